@@ -1,0 +1,15 @@
+namespace Flickblade.Engine;
+
+/// <summary>Where sounds go: the desktop's audio device, or a recorder headless. Voices are
+/// handles the backend gives out; a voice that finished reports false from <see cref="IsPlaying"/>.</summary>
+public interface IAudioBackend
+{
+    int Play(AudioClip clip, float volume, float pitch, bool loop);
+    void Stop(int voice);
+    void SetVolume(int voice, float volume);
+    void SetPitch(int voice, float pitch);
+    bool IsPlaying(int voice);
+
+    /// <summary>Once a frame, with the real (unscaled) frame time: streams refill, voices end.</summary>
+    void Update(float unscaledDeltaSeconds);
+}

@@ -1,0 +1,29 @@
+namespace Flickblade.Engine;
+
+/// <summary>A part of a <see cref="GameObject"/>. Plain components hold data or draw; behaviours
+/// (<see cref="Behaviour"/>) also take part in the lifecycle.</summary>
+public abstract class Component
+{
+    public GameObject gameObject { get; private set; } = null!;
+    public RectTransform transform => gameObject.transform;
+    public string name => gameObject.name;
+    public string tag => gameObject.tag;
+    public bool isDestroyed { get; internal set; }
+
+    internal void Attach(GameObject owner) => gameObject = owner;
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>() where T : class => gameObject.GetComponentInChildren<T>();
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
+    public static void Destroy(GameObject? obj) => GameObject.Destroy(obj);
+    public static void Destroy(GameObject obj, float delaySeconds) => GameObject.Destroy(obj, delaySeconds);
+
+    public static GameObject Instantiate(Prefab prefab, GameObject? parent) => prefab.Instantiate(parent);
+    public static GameObject Instantiate(Prefab prefab, GameObject? parent, Vector2 worldPosition) => prefab.Instantiate(parent, worldPosition);
+
+    public static void DontDestroyOnLoad(GameObject obj) => GameObject.DontDestroyOnLoad(obj);
+
+    /// <summary>Called when the component is added, before any lifecycle step.</summary>
+    internal virtual void OnAttached() { }
+}

@@ -1,0 +1,192 @@
+namespace Flickblade.Engine;
+
+/// <summary>Keeps every behaviour's lifecycle: who is awake, who still has to start, who updates,
+/// and who is finalised at the end of the frame.</summary>
+internal sealed class Lifecycle(GameHost host)
+{
+    private readonly List<Behaviour> pendingAwake = new();
+    private readonly List<Behaviour> pendingStart = new();
+    private readonly List<Behaviour> updating = new();
+    private readonly List<Behaviour> joiningUpdates = new();
+    private readonly List<GameObject> destroyed = new();
+    private readonly List<Behaviour> startBatch = new();
+    private int buildDepth;
+
+    /// <summary>Components added inside a build wake together when the outermost build ends.</summary>
+    public void BeginBuild() => buildDepth++;
+
+    public void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        while (pendingAwake.Count > 0)
+        {
+            var batch = pendingAwake.ToArray();
+            pendingAwake.Clear();
+            SortByOrder(batch);
+            foreach (var b in batch) WakeIfActive(b);
+        }
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        component.OnAttached();
+        if (component is not Behaviour b) return;
+        if (b.HasUpdate()) joiningUpdates.Add(b);
+        if (!b.gameObject.activeInHierarchy) return;
+        if (buildDepth > 0) pendingAwake.Add(b);
+        else WakeIfActive(b);
+    }
+
+    public void EnabledChanged(Behaviour b)
+    {
+        if (!b.awoken || !b.gameObject.activeInHierarchy) return;
+        if (b.enabled) Enable(b);
+        else Disable(b);
+    }
+
+    /// <summary>The object's active state in the hierarchy may have changed: wake, enable or disable
+    /// the behaviours of its subtree whose state did change.</summary>
+    public void ActiveChanged(GameObject obj, bool wasActive)
+    {
+        bool now = obj.activeInHierarchy;
+        if (now == wasActive) return;
+        if (now) Activate(obj);
+        else Deactivate(obj);
+    }
+
+    public void Deactivating(GameObject obj, bool wasActive)
+    {
+        if (wasActive) Deactivate(obj);
+    }
+
+    public void Destroyed(GameObject obj) => destroyed.Add(obj);
+
+    private void Activate(GameObject obj)
+    {
+        if (!obj.activeSelf) return;
+        foreach (var c in obj.Components)
+            if (c is Behaviour b)
+            {
+                if (!b.awoken)
+                {
+                    if (buildDepth > 0) pendingAwake.Add(b);
+                    else WakeIfActive(b);
+                }
+                else if (b.enabled) Enable(b);
+            }
+        for (int i = 0; i < obj.childCount; i++) Activate(obj.GetChild(i));
+    }
+
+    private void Deactivate(GameObject obj)
+    {
+        if (!obj.activeSelf) return;
+        foreach (var c in obj.Components)
+            if (c is Behaviour { awoken: true, enabled: true } b) Disable(b);
+        for (int i = 0; i < obj.childCount; i++) Deactivate(obj.GetChild(i));
+    }
+
+    private void WakeIfActive(Behaviour b)
+    {
+        if (b.awoken || b.isDestroyed || !b.gameObject.activeInHierarchy) return;
+        b.awoken = true;
+        b.Awake();
+        if (b.enabled && !b.isDestroyed && b.gameObject.activeInHierarchy) Enable(b);
+    }
+
+    private void Enable(Behaviour b)
+    {
+        if (b.enabledCalled) return;
+        b.enabledCalled = true;
+        b.OnEnable();
+        if (!b.started && !pendingStart.Contains(b)) pendingStart.Add(b);
+    }
+
+    private void Disable(Behaviour b)
+    {
+        if (!b.enabledCalled) return;
+        b.enabledCalled = false;
+        host.Coroutines.StopAll(b);
+        b.OnDisable();
+    }
+
+    /// <summary>Starts everything waiting to start, in execution order, including behaviours that
+    /// those starts create or activate.</summary>
+    public void RunStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            startBatch.Clear();
+            startBatch.AddRange(pendingStart);
+            pendingStart.Clear();
+            if (startBatch.Count > 1) SortByOrder(startBatch);
+            foreach (var b in startBatch)
+            {
+                if (b.started || !b.isActiveAndEnabled) continue;
+                b.started = true;
+                b.Start();
+            }
+        }
+        startBatch.Clear();
+    }
+
+    public void RunUpdates()
+    {
+        // Behaviours added during a frame join here, so the list never shifts under the loop.
+        foreach (var joining in joiningUpdates) InsertByOrder(updating, joining);
+        joiningUpdates.Clear();
+        int count = updating.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = updating[i];
+            if (b.started && b.enabledCalled && !b.isDestroyed) b.Update();
+        }
+    }
+
+    /// <summary>The end-of-frame removal point: destroyed objects get OnDestroy and leave every list.</summary>
+    public void FinaliseDestroyed()
+    {
+        if (destroyed.Count == 0) return;
+        var batch = destroyed.ToArray();
+        destroyed.Clear();
+        foreach (var obj in batch)
+            foreach (var c in obj.Components)
+            {
+                host.Coroutines.StopAll(c as Behaviour);
+                if (c is Behaviour { awoken: true } b) b.OnDestroy();
+                host.Unregister(c);
+            }
+        updating.RemoveAll(b => b.isDestroyed);
+        joiningUpdates.RemoveAll(b => b.isDestroyed);
+        pendingStart.RemoveAll(b => b.isDestroyed);
+        if (destroyed.Count > 0) FinaliseDestroyed();
+    }
+
+    private void SortByOrder(IList<Behaviour> list)
+    {
+        var rank = host.Scene.HierarchyRanks();
+        var sorted = list.Select((b, i) => (b, i))
+            .OrderBy(p => p.b.executionOrder)
+            .ThenBy(p => rank.TryGetValue(p.b.gameObject, out int r) ? r : int.MaxValue)
+            .ThenBy(p => p.b.gameObject.Components.IndexOf(p.b))
+            .ThenBy(p => p.i)
+            .Select(p => p.b).ToList();
+        for (int i = 0; i < sorted.Count; i++) list[i] = sorted[i];
+    }
+
+    private static void InsertByOrder(List<Behaviour> list, Behaviour b)
+    {
+        int i = list.Count;
+        while (i > 0 && list[i - 1].executionOrder > b.executionOrder) i--;
+        list.Insert(i, b);
+    }
+}
+
+internal static class ListExtensions
+{
+    public static int IndexOf<T>(this IReadOnlyList<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) return i;
+        return -1;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Flickblade.Engine;
+
+public enum DrawKind : byte
+{
+    /// <summary>A filled rectangle in <see cref="DrawCommand.color"/>, rounded when <see cref="DrawCommand.cornerRadius"/> &gt; 0.</summary>
+    Rect,
+    /// <summary>A sprite (its <see cref="DrawCommand.source"/> part) stretched over the rectangle, tinted.</summary>
+    Sprite,
+    /// <summary>A text run laid out inside the rectangle.</summary>
+    Text,
+    /// <summary>Everything until the matching pop is clipped to the rectangle (intersected with any outer clip).</summary>
+    PushClip,
+    PopClip,
+}
+
+public enum TextAnchor : byte
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
+
+/// <summary>One record of the draw list. Rectangles are in canvas units with the origin at the
+/// top left and y growing downwards, the way a screen is drawn.</summary>
+public struct DrawCommand
+{
+    public DrawKind kind;
+    public Rect rect;
+    public Color color;
+    public Sprite? sprite;
+    /// <summary>The part of the sprite to draw, in 0..1 texture coordinates from the top left.</summary>
+    public Rect source;
+    public string? text;
+    public float fontSize;
+    public TextAnchor alignment;
+    public bool wrap;
+    public float cornerRadius;
+    /// <summary>Outline colour of a text run; transparent for none.</summary>
+    public Color outline;
+}

@@ -1,0 +1,91 @@
+namespace Flickblade.Engine;
+
+/// <summary>Lays out and draws the scene into the draw list, top-level objects by sorting order,
+/// each subtree in hierarchy order, and notes what the pointer can hit.</summary>
+internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits)
+{
+    private readonly List<GameObject> ordered = new();
+
+    public void Render()
+    {
+        list.Clear();
+        hits.Clear();
+        ordered.Clear();
+        foreach (var root in scene.Roots) ordered.Add(root);
+        SortBySortingOrder(ordered);
+        var canvasSize = new Vector2(DrawList.CanvasWidth, DrawList.CanvasHeight);
+        foreach (var root in ordered)
+            DrawNode(root, Vector2.Zero, Vector2.One, canvasSize, Vector2.Zero, 1f, RectTransform.CanvasRect, true);
+    }
+
+    private void DrawNode(GameObject obj, Vector2 parentPivot, Vector2 parentScale, Vector2 parentSize, Vector2 parentPivotFraction,
+        float alpha, Rect clip, bool raycasts)
+    {
+        if (!obj.activeSelf) return;
+        var t = obj.transform;
+        var components = obj.Components;
+
+        // Layout first: a group places its children before anyone reads their rectangles.
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup group) group.Arrange();
+
+        t.ComputeFromParent(parentPivot, parentScale, parentSize, parentPivotFraction, out var pivot, out var scale, out var size);
+        var world = t.WorldRectOf(pivot, scale, size);
+        var screen = RectTransform.ToScreen(world);
+
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup cg)
+            {
+                alpha *= cg.alpha;
+                raycasts &= cg.blocksRaycasts;
+            }
+        if (alpha <= 0f) return;
+
+        bool clipped = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Graphic g)
+            {
+                g.Draw(list, screen, alpha, scale.Y);
+                if (g.raycastTarget && raycasts) hits.Add(g, world, clip);
+            }
+            else if (c is ScrollRect scroll && !clipped)
+            {
+                scroll.Clamp();
+                list.PushClip(screen);
+                clip = clip.Intersect(world);
+                clipped = true;
+            }
+        }
+
+        for (int i = 0; i < obj.childCount; i++)
+            DrawNode(obj.GetChild(i), pivot, scale, size, t.pivot, alpha, clip, raycasts);
+
+        if (clipped) list.PopClip();
+    }
+
+    private static void SortBySortingOrder(List<GameObject> roots)
+    {
+        // Insertion sort: stable, allocation-free, and the list is short and nearly sorted.
+        for (int i = 1; i < roots.Count; i++)
+        {
+            var item = roots[i];
+            int order = Order(item), j = i - 1;
+            while (j >= 0 && Order(roots[j]) > order)
+            {
+                roots[j + 1] = roots[j];
+                j--;
+            }
+            roots[j + 1] = item;
+        }
+    }
+
+    private static int Order(GameObject root)
+    {
+        var components = root.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Canvas canvas) return canvas.sortingOrder;
+        return 0;
+    }
+}

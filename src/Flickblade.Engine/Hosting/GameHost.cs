@@ -1,0 +1,165 @@
+namespace Flickblade.Engine;
+
+/// <summary>
+/// Runs one game: its scene, clock, services and frame loop. The window and the headless host
+/// both drive a GameHost; everything game code reaches statically (Time, Input, single
+/// instances) resolves through the host running on the current thread, so hosts share nothing.
+/// </summary>
+public sealed class GameHost
+{
+    [ThreadStatic] private static GameHost? current;
+
+    private readonly Dictionary<string, Action> scenes = new();
+    private readonly SceneRenderer renderer;
+    private readonly PointerEvents pointer;
+    private readonly HitTargets hits = new();
+    private string? requestedScene;
+    private bool inFrame;
+
+    public GameHost(HostServices? services = null)
+    {
+        services ??= new HostServices();
+        Random = services.random;
+        DeviceClock = services.clock;
+        Browser = services.browser;
+        Network = services.network;
+        Log = services.log;
+        Audio = services.audio;
+        TextMeasurer = services.textMeasurer;
+        Resources = new ResourceStore(services.resourceFolder, Log);
+        Store = new KeyValueStore(services.dataFolder, Log);
+        Scheduler = new Scheduler(Clock);
+        Coroutines = new CoroutineRunner(Clock, Log);
+        Lifecycle = new Lifecycle(this);
+        renderer = new SceneRenderer(Scene, DrawList, hits);
+        pointer = new PointerEvents(Input, hits);
+        current = this;
+    }
+
+    /// <summary>The host running on this thread: the one last created, entered or stepped here.</summary>
+    public static GameHost Current => current ?? throw new InvalidOperationException("no game host is running on this thread");
+
+    /// <summary>Makes this host the current one on this thread (hosts made later take over).</summary>
+    public void MakeCurrent() => current = this;
+
+    public IRandom Random { get; set; }
+    public IDeviceClock DeviceClock { get; }
+    public IBrowser Browser { get; }
+    public INetwork Network { get; }
+    public ILog Log { get; }
+    public IAudioBackend Audio { get; }
+    public ITextMeasurer TextMeasurer { get; }
+    public ResourceStore Resources { get; }
+    public KeyValueStore Store { get; private set; }
+
+    public FrameClock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public DrawList DrawList { get; } = new();
+    public Scene Scene { get; } = new();
+    public Singletons Singletons { get; } = new();
+
+    internal Lifecycle Lifecycle { get; }
+    internal Scheduler Scheduler { get; }
+    internal CoroutineRunner Coroutines { get; }
+    internal TriggerContacts Triggers { get; } = new();
+    internal List<Animator> Animators { get; } = new();
+
+    /// <summary>Number of delayed calls and running coroutines, for tests and benchmarks.</summary>
+    public int PendingDelayedCalls => Scheduler.Count;
+    public int RunningCoroutines => Coroutines.Count;
+
+    public IEnumerable<string> SceneNames => scenes.Keys;
+
+    /// <summary>Registers a scene: a function that builds its objects. Objects it makes wake when it returns.</summary>
+    public void RegisterScene(string name, Action build) => scenes[name] = build;
+
+    public bool HasScene(string name) => scenes.ContainsKey(name);
+
+    /// <summary>Loads a scene: at the end of the frame when asked during one, at once otherwise.</summary>
+    public void LoadScene(string name)
+    {
+        if (!scenes.ContainsKey(name)) throw new ArgumentException($"no scene named '{name}'", nameof(name));
+        if (inFrame) requestedScene = name;
+        else ReplaceScene(name);
+    }
+
+    /// <summary>Runs a function as a build: objects it makes wake together when it returns.</summary>
+    public T Build<T>(Func<T> build)
+    {
+        MakeCurrent();
+        Lifecycle.BeginBuild();
+        try { return build(); }
+        finally { Lifecycle.EndBuild(); }
+    }
+
+    /// <summary>One frame of <paramref name="deltaSeconds"/> real time; the backend has written the input.</summary>
+    public void Frame(float deltaSeconds)
+    {
+        MakeCurrent();
+        inFrame = true;
+        try
+        {
+            Clock.Advance(deltaSeconds);
+            Input.BeginFrame();
+            pointer.Process();
+            Lifecycle.RunStarts();
+            Lifecycle.RunUpdates();
+            Scheduler.RunDue();
+            Coroutines.RunDue();
+            float dt = Clock.deltaTime;
+            for (int i = 0; i < Animators.Count; i++) Animators[i].Advance(dt);
+            Triggers.Step();
+            Lifecycle.FinaliseDestroyed();
+            renderer.Render();
+        }
+        finally
+        {
+            inFrame = false;
+        }
+        if (requestedScene != null)
+        {
+            var name = requestedScene;
+            requestedScene = null;
+            ReplaceScene(name);
+        }
+        Input.EndFrame();
+        Audio.Update(Clock.unscaledDeltaTime);
+    }
+
+    /// <summary>Builds the drawing of the scene as it stands, without running a frame.</summary>
+    public void Render()
+    {
+        MakeCurrent();
+        renderer.Render();
+    }
+
+    /// <summary>Empties the store and forgets every single instance and object, as a fresh start
+    /// of the program would, then loads <paramref name="sceneName"/>.</summary>
+    public void Restart(string sceneName)
+    {
+        MakeCurrent();
+        foreach (var root in Scene.Roots.ToArray()) root.MarkDestroyed();
+        Lifecycle.FinaliseDestroyed();
+        Singletons.Clear();
+        Scheduler.Clear();
+        if (inFrame) requestedScene = sceneName;
+        else ReplaceScene(sceneName);
+    }
+
+    private void ReplaceScene(string name)
+    {
+        MakeCurrent();
+        foreach (var root in Scene.Roots.ToArray())
+            if (!root.dontDestroyOnLoad) root.MarkDestroyed();
+        Lifecycle.FinaliseDestroyed();
+        Scene.name = name;
+        Build(() => { scenes[name](); return 0; });
+        // Draw at once, so the new scene's buttons can be hit in the very next frame.
+        renderer.Render();
+    }
+
+    internal void Unregister(Component c)
+    {
+        if (c is Animator a) Animators.Remove(a);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Flickblade.Engine;
+
+/// <summary>The input of one frame. A backend (the window, or a test) writes the raw state before
+/// the frame; the frame start derives what was pressed and released since the previous frame.</summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int PadCount = Enum.GetValues<GamepadButton>().Length;
+
+    private readonly bool[] keys = new bool[KeyCount], keysBefore = new bool[KeyCount];
+    private readonly bool[] pad = new bool[PadCount], padBefore = new bool[PadCount];
+    private readonly Touch[] touches = new Touch[10];
+    private bool mouseDown, mouseDownBefore;
+    private float pendingWheel;
+
+    public Vector2 mousePosition { get; private set; }
+    public float mouseScrollDelta { get; private set; }
+    public int touchCount { get; private set; }
+    public bool mouseButton => mouseDown;
+    public bool mouseButtonDown => mouseDown && !mouseDownBefore;
+    public bool mouseButtonUp => !mouseDown && mouseDownBefore;
+
+    // ---- written by the backend, before the frame ----
+
+    /// <summary>The pointer in canvas units, y growing upwards, and whether the left button is held.</summary>
+    public void SetPointer(Vector2 canvasPosition, bool leftButtonDown)
+    {
+        mousePosition = canvasPosition;
+        mouseDown = leftButtonDown;
+    }
+
+    public void SetKey(Key key, bool down) => keys[(int)key] = down;
+    public void SetGamepadButton(GamepadButton button, bool down) => pad[(int)button] = down;
+    public void AddWheel(float notches) => pendingWheel += notches;
+
+    public void SetTouches(ReadOnlySpan<Touch> current)
+    {
+        touchCount = System.Math.Min(current.Length, touches.Length);
+        current[..touchCount].CopyTo(touches);
+    }
+
+    // ---- read by the game during the frame ----
+
+    public Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)touchCount) throw new ArgumentOutOfRangeException(nameof(index), "no such touch this frame");
+        return touches[index];
+    }
+
+    public bool GetKey(Key key) => keys[(int)key];
+    public bool GetKeyDown(Key key) => keys[(int)key] && !keysBefore[(int)key];
+    public bool GetKeyUp(Key key) => !keys[(int)key] && keysBefore[(int)key];
+    public bool GetButton(GamepadButton b) => pad[(int)b];
+    public bool GetButtonDown(GamepadButton b) => pad[(int)b] && !padBefore[(int)b];
+
+    /// <summary>Called by the host at the start of a frame: the wheel of the frame becomes visible.</summary>
+    internal void BeginFrame()
+    {
+        mouseScrollDelta = pendingWheel;
+        pendingWheel = 0;
+    }
+
+    /// <summary>Called by the host at the end of a frame: this frame's state becomes "before".</summary>
+    internal void EndFrame()
+    {
+        Array.Copy(keys, keysBefore, keys.Length);
+        Array.Copy(pad, padBefore, pad.Length);
+        mouseDownBefore = mouseDown;
+        // A touch that ended is gone next frame unless the backend says otherwise.
+        for (int i = 0; i < touchCount; i++)
+            if (touches[i].phase is TouchPhase.Began or TouchPhase.Moved) touches[i].phase = TouchPhase.Stationary;
+    }
+}

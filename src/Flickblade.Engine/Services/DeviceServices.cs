@@ -1,0 +1,63 @@
+namespace Flickblade.Engine;
+
+/// <summary>The device clock, as far as the game needs it.</summary>
+public interface IDeviceClock
+{
+    /// <summary>Day of the month, 1 to 31.</summary>
+    int DayOfMonth { get; }
+}
+
+public sealed class SystemClock : IDeviceClock
+{
+    public int DayOfMonth => DateTime.Now.Day;
+}
+
+public sealed class FixedClock(int dayOfMonth) : IDeviceClock
+{
+    public int DayOfMonth { get; set; } = dayOfMonth;
+}
+
+/// <summary>Opens an outside address (the desktop's browser or file viewer).</summary>
+public interface IBrowser
+{
+    void OpenUrl(string url);
+}
+
+/// <summary>Remembers what would have been opened; the headless default.</summary>
+public sealed class RecordingBrowser : IBrowser
+{
+    public List<string> Opened { get; } = new();
+    public void OpenUrl(string url) => Opened.Add(url);
+}
+
+public interface INetwork
+{
+    bool IsReachable { get; }
+}
+
+public sealed class FixedNetwork(bool reachable) : INetwork
+{
+    public bool IsReachable { get; set; } = reachable;
+}
+
+/// <summary>The diagnostic log.</summary>
+public interface ILog
+{
+    void Write(string line);
+}
+
+public sealed class ConsoleLog : ILog
+{
+    public void Write(string line) => Console.Error.WriteLine(line);
+}
+
+/// <summary>Keeps every line; the headless default, so tests can read what was logged.</summary>
+public sealed class MemoryLog : ILog
+{
+    private readonly List<string> lines = new();
+    public IReadOnlyList<string> Lines => lines;
+    public void Write(string line)
+    {
+        lock (lines) lines.Add(line);
+    }
+}

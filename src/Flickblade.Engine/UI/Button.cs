@@ -1,0 +1,64 @@
+namespace Flickblade.Engine;
+
+public enum ButtonState : byte { Normal, Highlighted, Pressed, Disabled }
+
+/// <summary>A pressable area. A press counts only when the pointer goes down and comes up over the
+/// same usable button, with no drag in between; the topmost graphic under the pointer decides
+/// which button that is. Its look tints its target graphic (the image on its object by default).</summary>
+public sealed class Button : Component
+{
+    private readonly List<Action> listeners = new();
+    private Graphic? target;
+
+    public bool interactable { get; set; } = true;
+
+    public Color normalColor { get; set; } = Color.white;
+    public Color highlightedColor { get; set; } = new(0.93f, 0.93f, 0.93f);
+    public Color pressedColor { get; set; } = new(0.75f, 0.75f, 0.75f);
+    public Color disabledColor { get; set; } = new(0.5f, 0.5f, 0.5f, 0.55f);
+
+    /// <summary>The graphic the button's look tints; defaults to the image on its object.</summary>
+    public Graphic? targetGraphic
+    {
+        get => target;
+        set
+        {
+            if (target != null) target.tintingButton = null;
+            target = value;
+            if (target != null) target.tintingButton = this;
+        }
+    }
+
+    internal bool hovered;
+    internal bool pressed;
+
+    public ButtonState state => !interactable ? ButtonState.Disabled
+        : pressed ? ButtonState.Pressed
+        : hovered ? ButtonState.Highlighted
+        : ButtonState.Normal;
+
+    internal Color CurrentTint => state switch
+    {
+        ButtonState.Disabled => disabledColor,
+        ButtonState.Pressed => pressedColor,
+        ButtonState.Highlighted => highlightedColor,
+        _ => normalColor,
+    };
+
+    public void AddListener(Action onClick) => listeners.Add(onClick);
+    public void RemoveAllListeners() => listeners.Clear();
+
+    /// <summary>Presses the button as a completed click would (usable, active buttons only).</summary>
+    public void Press()
+    {
+        if (!interactable || isDestroyed || !gameObject.activeInHierarchy) return;
+        // Listeners may rebuild the screen and clear this list; run the ones present now.
+        int count = listeners.Count;
+        for (int i = 0; i < count && i < listeners.Count; i++) listeners[i]();
+    }
+
+    internal override void OnAttached()
+    {
+        targetGraphic ??= gameObject.GetComponent<Image>();
+    }
+}

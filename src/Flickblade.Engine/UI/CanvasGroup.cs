@@ -1,0 +1,10 @@
+namespace Flickblade.Engine;
+
+/// <summary>Fades an object and everything under it; animations drive its alpha.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float alpha { get; set; } = 1f;
+
+    /// <summary>When false, nothing under it can be hit by the pointer.</summary>
+    public bool blocksRaycasts { get; set; } = true;
+}

@@ -1,0 +1,23 @@
+namespace Flickblade.Engine;
+
+/// <summary>Something that draws into the draw list: an image, a text, a slider.</summary>
+public abstract class Graphic : Component
+{
+    public Color color { get; set; } = Color.white;
+
+    /// <summary>Whether the pointer can hit it (and so press a button on it or above it).</summary>
+    public bool raycastTarget { get; set; } = true;
+
+    /// <summary>The button whose look tints this graphic, if any.</summary>
+    internal Button? tintingButton;
+
+    /// <summary>Adds this graphic's records; <paramref name="screen"/> is its rectangle in draw-list space.</summary>
+    internal abstract void Draw(DrawList list, Rect screen, float alpha, float scale);
+
+    protected Color Tinted(float alpha)
+    {
+        var c = color;
+        if (tintingButton != null) c *= tintingButton.CurrentTint;
+        return alpha >= 1f ? c : c.WithAlpha(c.a * alpha);
+    }
+}

@@ -1,0 +1,153 @@
+namespace Flickblade.Engine;
+
+/// <summary>Where an object sits: anchors in its parent's rectangle (0..1), a pivot in its own
+/// (0..1), an anchored position of the pivot from the anchors' reference point, a size added to
+/// the anchors' span, and a scale around the pivot that also scales its children. Layout space
+/// is the canvas, 540 × 960 units with y growing upwards; a top-level object's parent is the canvas.</summary>
+public sealed class RectTransform : Component
+{
+    public static readonly Rect CanvasRect = new(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight);
+
+    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchoredPosition { get; set; }
+    public Vector2 sizeDelta { get; set; } = new(100, 100);
+    public Vector2 localScale { get; set; } = Vector2.One;
+
+    /// <summary>Anchors and pivot at one point of the parent, with a fixed size.</summary>
+    public void Place(Vector2 anchor, Vector2 size, Vector2 position = default, Vector2? pivotPoint = null)
+    {
+        anchorMin = anchorMax = anchor;
+        pivot = pivotPoint ?? anchor;
+        sizeDelta = size;
+        anchoredPosition = position;
+    }
+
+    /// <summary>Fills the parent, inset by the given margins (left, bottom, right, top).</summary>
+    public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        pivot = new(0.5f, 0.5f);
+        sizeDelta = new(-(left + right), -(bottom + top));
+        anchoredPosition = new((left - right) / 2, (bottom - top) / 2);
+    }
+
+    /// <summary>The object's size in its own (unscaled) units.</summary>
+    public Vector2 size
+    {
+        get
+        {
+            var parentSize = ParentSize();
+            return new((anchorMax.X - anchorMin.X) * parentSize.X + sizeDelta.X,
+                (anchorMax.Y - anchorMin.Y) * parentSize.Y + sizeDelta.Y);
+        }
+    }
+
+    /// <summary>The rectangle in its own units, relative to its pivot.</summary>
+    public Rect rect
+    {
+        get
+        {
+            var s = size;
+            return new(-pivot.X * s.X, -pivot.Y * s.Y, s.X, s.Y);
+        }
+    }
+
+    /// <summary>The pivot's position on the canvas.</summary>
+    public Vector2 worldPivot
+    {
+        get
+        {
+            Compute(out var p, out _, out _);
+            return p;
+        }
+        set
+        {
+            var parentT = gameObject.parent?.transform;
+            Vector2 parentPivot = Vector2.Zero, parentScale = Vector2.One;
+            if (parentT != null) parentT.Compute(out parentPivot, out parentScale, out _);
+            var local = (value - parentPivot) / parentScale;
+            anchoredPosition = local - AnchorReference();
+        }
+    }
+
+    public Vector2 lossyScale
+    {
+        get
+        {
+            Compute(out _, out var s, out _);
+            return s;
+        }
+    }
+
+    /// <summary>The rectangle on the canvas (layout space, y up), with every scale applied.</summary>
+    public Rect worldRect
+    {
+        get
+        {
+            Compute(out var p, out var s, out var sz);
+            return WorldRectOf(p, s, sz);
+        }
+    }
+
+    /// <summary>The rectangle as the draw list and screenshots see it (origin top left, y down).</summary>
+    public Rect screenRect => ToScreen(worldRect);
+
+    public static Rect ToScreen(Rect world) => new(world.x, DrawList.CanvasHeight - world.yMax, world.width, world.height);
+
+    internal Rect WorldRectOf(Vector2 worldPivotPoint, Vector2 scale, Vector2 ownSize)
+    {
+        float w = ownSize.X * scale.X, h = ownSize.Y * scale.Y;
+        float x = worldPivotPoint.X - pivot.X * w, y = worldPivotPoint.Y - pivot.Y * h;
+        // A negative scale mirrors; keep the rectangle's size positive.
+        if (w < 0) { x += w; w = -w; }
+        if (h < 0) { y += h; h = -h; }
+        return new(x, y, w, h);
+    }
+
+    /// <summary>Pivot, scale and size on the canvas, given the parent's (top-down, no recursion).</summary>
+    internal void ComputeFromParent(Vector2 parentPivot, Vector2 parentScale, Vector2 parentSize, Vector2 parentPivotFraction,
+        out Vector2 worldPivotPoint, out Vector2 worldScale, out Vector2 ownSize)
+    {
+        ownSize = new((anchorMax.X - anchorMin.X) * parentSize.X + sizeDelta.X,
+            (anchorMax.Y - anchorMin.Y) * parentSize.Y + sizeDelta.Y);
+        var local = AnchorReference(parentSize, parentPivotFraction) + anchoredPosition;
+        worldPivotPoint = parentPivot + local * parentScale;
+        worldScale = parentScale * localScale;
+    }
+
+    private void Compute(out Vector2 worldPivotPoint, out Vector2 worldScale, out Vector2 ownSize)
+    {
+        var parentT = gameObject.parent?.transform;
+        if (parentT == null)
+        {
+            ComputeFromParent(Vector2.Zero, Vector2.One, new(CanvasRect.width, CanvasRect.height), Vector2.Zero,
+                out worldPivotPoint, out worldScale, out ownSize);
+            return;
+        }
+        parentT.Compute(out var pp, out var ps, out var psize);
+        ComputeFromParent(pp, ps, psize, parentT.pivot, out worldPivotPoint, out worldScale, out ownSize);
+    }
+
+    private Vector2 ParentSize() => gameObject.parent?.transform.size ?? new(CanvasRect.width, CanvasRect.height);
+
+    private Vector2 AnchorReference()
+    {
+        var parentT = gameObject.parent?.transform;
+        return parentT == null
+            ? AnchorReference(new(CanvasRect.width, CanvasRect.height), Vector2.Zero)
+            : AnchorReference(parentT.size, parentT.pivot);
+    }
+
+    /// <summary>The point the anchored position is measured from, in the parent's units relative to its pivot.</summary>
+    private Vector2 AnchorReference(Vector2 parentSize, Vector2 parentPivotFraction)
+    {
+        float x0 = (anchorMin.X - parentPivotFraction.X) * parentSize.X;
+        float x1 = (anchorMax.X - parentPivotFraction.X) * parentSize.X;
+        float y0 = (anchorMin.Y - parentPivotFraction.Y) * parentSize.Y;
+        float y1 = (anchorMax.Y - parentPivotFraction.Y) * parentSize.Y;
+        return new(x0 + (x1 - x0) * pivot.X, y0 + (y1 - y0) * pivot.Y);
+    }
+}
