@@ -26,6 +26,13 @@ public sealed class Singletons
 
     public T? Get<T>() where T : class => instances.TryGetValue(typeof(T), out var o) ? (T)o : null;
 
+    /// <summary>The host's one T, made on first use: for values the game keeps per run, not per scene.</summary>
+    public T GetOrCreate<T>() where T : class, new()
+    {
+        if (!instances.TryGetValue(typeof(T), out var o)) instances[typeof(T)] = o = new T();
+        return (T)o;
+    }
+
     public void Remove<T>() => instances.Remove(typeof(T));
 
     public void Clear() => instances.Clear();

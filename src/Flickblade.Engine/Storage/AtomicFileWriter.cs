@@ -1,0 +1,51 @@
+namespace Flickblade.Engine;
+
+/// <summary>
+/// Replaces a file so that a crash at any moment leaves either the old or the new contents
+/// under its name: the new contents go to a temporary file beside it, reach the disk, and
+/// only then take the file's name; the old file becomes the backup.
+/// </summary>
+internal static class AtomicFileWriter
+{
+    public static string TemporaryPath(string path) => path + ".tmp";
+
+    public static string BackupPath(string path) => path + ".bak";
+
+    /// <exception cref="IOException">Nothing was replaced; no temporary file of ours is left.</exception>
+    /// <exception cref="UnauthorizedAccessException">As for <see cref="IOException"/>.</exception>
+    public static void Write(string path, byte[] contents)
+    {
+        var temporary = TemporaryPath(path);
+        var created = false;
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                created = true;
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+
+            // File.Replace needs a file to replace; the very first save has none.
+            if (File.Exists(path)) File.Replace(temporary, path, BackupPath(path));
+            else File.Move(temporary, path);
+        }
+        catch when (created)
+        {
+            RemoveQuietly(temporary);
+            throw;
+        }
+    }
+
+    private static void RemoveQuietly(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The write has already failed; that is the error worth reporting.
+        }
+    }
+}

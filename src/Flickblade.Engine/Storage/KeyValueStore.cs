@@ -1,0 +1,127 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security;
+
+namespace Flickblade.Engine;
+
+/// <summary>
+/// The persistent key-value store: ints, floats, int lists and lists of records, kept typed
+/// in memory and written to one JSON file only by <see cref="Save"/>. A key read as another
+/// type than it holds reads as the default given. Lists go in and come out as copies.
+/// A damaged file or a failed write is logged and never stops the game.
+/// </summary>
+public sealed class KeyValueStore
+{
+    private readonly Dictionary<string, StoredValue> values;
+    private readonly ILog log;
+    private readonly string? folder;
+
+    /// <param name="folder">Where the save lives; null keeps everything in memory.</param>
+    /// <param name="fileName">A plain file name inside <paramref name="folder"/>.</param>
+    public KeyValueStore(string? folder, ILog log, string fileName = "save.json")
+        : this(folder, log, fileName, () => DateTime.Now)
+    {
+    }
+
+    /// <param name="now">The clock that stamps the name of a damaged file moved aside.</param>
+    internal KeyValueStore(string? folder, ILog log, string fileName, Func<DateTime> now)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        CheckFileName(fileName);
+        this.log = new OneLineLog(log);
+        if (folder is null)
+        {
+            values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            return;
+        }
+
+        if (folder.Trim().Length == 0) throw new ArgumentException("The save folder is empty; pass null for a store kept in memory.", nameof(folder));
+        this.folder = Path.GetFullPath(folder);
+        FilePath = Path.Combine(this.folder, fileName);
+        values = SaveFileLoader.Load(FilePath, this.log, now);
+    }
+
+    /// <summary>The save file, or null for a store kept in memory.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>Saves that succeeded (in memory, every call to <see cref="Save"/>).</summary>
+    public int SaveCount { get; private set; }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>Forgets every key; the file changes at the next <see cref="Save"/>.</summary>
+    public void DeleteAll() => values.Clear();
+
+    public void SetInt(string key, int value) => values[key] = new IntValue(value);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.GetValueOrDefault(key) is IntValue stored ? stored.Value : defaultValue;
+
+    public void SetFloat(string key, float value) => values[key] = new FloatValue(value);
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.GetValueOrDefault(key) is FloatValue stored ? stored.Value : defaultValue;
+
+    public void SetIntList(string key, List<int> value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = new IntListValue(value.ToArray());
+    }
+
+    /// <returns>A new list, or <paramref name="defaultValue"/> itself when the key holds no int list.</returns>
+    public List<int> GetIntList(string key, List<int> defaultValue) =>
+        values.GetValueOrDefault(key) is IntListValue stored ? new List<int>(stored.Values) : defaultValue;
+
+    /// <summary>Saves each record's public fields and public settable properties by name;
+    /// they must be int, float, string or bool.</summary>
+    /// <exception cref="NotSupportedException">The record type has a member of another type.</exception>
+    public void SetRecordList<[DynamicallyAccessedMembers(RecordMembers.Used)] T>(string key, List<T> value) where T : new()
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = RecordShape<T>.Capture(value);
+    }
+
+    /// <returns>New records, or <paramref name="defaultValue"/> itself when the key holds no
+    /// record list or its saved fields do not fit <typeparamref name="T"/>.</returns>
+    public List<T> GetRecordList<[DynamicallyAccessedMembers(RecordMembers.Used)] T>(string key, List<T> defaultValue) where T : new() =>
+        values.GetValueOrDefault(key) is RecordListValue stored && RecordShape<T>.TryRebuild(stored, out var records)
+            ? records
+            : defaultValue;
+
+    /// <summary>Writes every value to the save file, keeping the previous file as the
+    /// backup. On failure the previous file stays as it was, one line is logged, and the
+    /// values stay in memory for the next try.</summary>
+    public void Save()
+    {
+        if (FilePath is null || folder is null)
+        {
+            SaveCount++;
+            return;
+        }
+
+        var contents = SaveFileCodec.Encode(values);
+        if (contents.Length > SaveFileCodec.MaxFileBytes)
+        {
+            log.Write($"Did not write {FilePath}: the save would be {contents.Length} bytes, over the limit of {SaveFileCodec.MaxFileBytes}; the file on disk is unchanged.");
+            return;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+            AtomicFileWriter.Write(FilePath, contents);
+            SaveCount++;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or SecurityException)
+        {
+            log.Write($"Could not write {FilePath}: {e.Message.TrimEnd('.')}; the file on disk is unchanged.");
+        }
+    }
+
+    private static void CheckFileName(string fileName)
+    {
+        ArgumentNullException.ThrowIfNull(fileName);
+        if (fileName.Length == 0 || fileName is "." or ".." || Path.GetFileName(fileName) != fileName
+            || fileName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || fileName.Contains('\\'))
+            throw new ArgumentException($"The save file name must be a plain file name, not \"{fileName}\".", nameof(fileName));
+    }
+}
