@@ -9,14 +9,21 @@ public static class GameSetup
     /// <summary>Registers the game with the host and returns the name of the scene to start in.</summary>
     public static string Install(GameHost host)
     {
+        host.MakeCurrent();
+        host.RegisterScene(SceneNames.Startup, StartupScene.Build);
+        host.RegisterScene(SceneNames.Top, TopScene.Build);
+        host.RegisterScene(SceneNames.Map, MapScene.Build);
+        host.RegisterScene(SceneNames.Other, OtherScene.Build);
         host.RegisterScene(BenchmarkScene.Name, BenchmarkScene.Build);
         host.RegisterScene(DemoScene.Name, DemoScene.Build);
-        return DemoScene.Name;
+        return SceneNames.Startup;
     }
 
-    /// <summary>The window is closing: keep what the player would lose.</summary>
+    /// <summary>The window is closing: save as a scene change does, so quitting loses nothing.</summary>
     public static void Quit(GameHost host)
     {
         host.MakeCurrent();
+        GameData.instanceGD?.Save();
+        CharaData.instanceCD?.Save();
     }
 }

@@ -1,0 +1,177 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game;
+
+/// <summary>The persistent character: level, points, base stats, equipment levels and slots, and
+/// the derived status that <see cref="StatusUpdate"/> computes from them and the slotted cards.</summary>
+public sealed partial class CharaData : Behaviour
+{
+    /// <summary>A slot entry: -1 open and empty, 0 or more a card id, anything else locked.</summary>
+    public const int EmptySlot = -1;
+    public const int LockedSlot = -2;
+    public const int WeaponSlots = 4;
+    public const int ArmourSlots = 1;
+
+    public static CharaData? instanceCD => GameHost.Current.Singletons.Get<CharaData>();
+
+    // Saved progress and allocation.
+    public int level;
+    public int exp;
+    public int maxExp;
+    public int point;
+    public int equipStr;
+    public float equipAgi;
+    public float equipVit;
+    public int equipDex;
+    public int equipLuk;
+    public int swordLevel, spearLevel, bowLevel, helmetLevel, armorLevel, bootsLevel;
+    public List<int> swordSlot = new(), spearSlot = new(), bowSlot = new(), helmetSlot = new(), armorSlot = new(), bootsSlot = new();
+
+    // Derived status, written only by StatusUpdate.
+    public int str, dex, luk;
+    public float agi, vit;
+    public int satk, baseSatk, correctionSatk;
+    public int matk, baseMatk, correctionMatk;
+    public int latk, baseLatk, correctionLatk;
+    public int maxHP;
+    public int maxDef, minDef;
+    public float aspd;
+    public float span;
+    public int cri;
+    public int avoid;
+
+    public CardDatabase? cardDatabase;
+
+    /// <summary>The slot lists by equipment type: 0 sword, 1 spear, 2 bow, 3 helmet, 4 armor, 5 boots.</summary>
+    public List<int> SlotsOf(int equipmentType) => equipmentType switch
+    {
+        0 => swordSlot,
+        1 => spearSlot,
+        2 => bowSlot,
+        3 => helmetSlot,
+        4 => armorSlot,
+        5 => bootsSlot,
+        _ => throw new ArgumentOutOfRangeException(nameof(equipmentType)),
+    };
+
+    /// <summary>Fills the six slot lists with a new game's contents: every slot locked.</summary>
+    public void SetNewGameSlots()
+    {
+        swordSlot = Locked(WeaponSlots);
+        spearSlot = Locked(WeaponSlots);
+        bowSlot = Locked(WeaponSlots);
+        helmetSlot = Locked(ArmourSlots);
+        armorSlot = Locked(ArmourSlots);
+        bootsSlot = Locked(ArmourSlots);
+    }
+
+    private static List<int> Locked(int count) => Enumerable.Repeat(LockedSlot, count).ToList();
+
+    protected override void Awake()
+    {
+        if (!host.Singletons.Claim(this)) return;
+        cardDatabase = CardDatabase.instanceCDB;
+        DataLoad();
+        // A battle copies the derived status; never let it copy a character of zeros.
+        StatusUpdate();
+    }
+
+    public void DataLoad()
+    {
+        var store = host.Store;
+        level = OneIfZero(store.GetInt("level", 0));
+        exp = store.GetInt("exp", 0);
+        maxExp = store.GetInt("maxExp", 0);
+        if (maxExp == 0) maxExp = 10;
+        point = store.GetInt("point", 0);
+        equipStr = OneIfZero(store.GetInt("equipStr", 0));
+        equipAgi = OneIfZero(store.GetFloat("equipAgi", 0f));
+        equipVit = OneIfZero(store.GetFloat("equipVit", 0f));
+        equipDex = OneIfZero(store.GetInt("equipDex", 0));
+        equipLuk = OneIfZero(store.GetInt("equipLuk", 0));
+        swordLevel = OneIfZero(store.GetInt("swordLevel", 0));
+        spearLevel = OneIfZero(store.GetInt("spearLevel", 0));
+        bowLevel = OneIfZero(store.GetInt("bowLevel", 0));
+        helmetLevel = OneIfZero(store.GetInt("helmetLevel", 0));
+        armorLevel = OneIfZero(store.GetInt("armorLevel", 0));
+        bootsLevel = OneIfZero(store.GetInt("bootsLevel", 0));
+        swordSlot = store.GetIntList("swordSlot", swordSlot);
+        spearSlot = store.GetIntList("spearSlot", spearSlot);
+        bowSlot = store.GetIntList("bowSlot", bowSlot);
+        helmetSlot = store.GetIntList("helmetSlot", helmetSlot);
+        armorSlot = store.GetIntList("armorSlot", armorSlot);
+        bootsSlot = store.GetIntList("bootsSlot", bootsSlot);
+        SaveRepair.RepairCharaData(this, GameData.instanceGD, cardDatabase, host.Log);
+    }
+
+    private static int OneIfZero(int v) => v == 0 ? 1 : v;
+    private static float OneIfZero(float v) => v == 0f ? 1f : v;
+
+    public void Save()
+    {
+        var store = host.Store;
+        store.SetInt("level", level);
+        store.SetInt("exp", exp);
+        store.SetInt("maxExp", maxExp);
+        store.SetInt("point", point);
+        store.SetInt("equipStr", equipStr);
+        store.SetFloat("equipAgi", equipAgi);
+        store.SetFloat("equipVit", equipVit);
+        store.SetInt("equipDex", equipDex);
+        store.SetInt("equipLuk", equipLuk);
+        store.SetInt("swordLevel", swordLevel);
+        store.SetInt("spearLevel", spearLevel);
+        store.SetInt("bowLevel", bowLevel);
+        store.SetInt("helmetLevel", helmetLevel);
+        store.SetInt("armorLevel", armorLevel);
+        store.SetInt("bootsLevel", bootsLevel);
+        store.SetIntList("swordSlot", swordSlot);
+        store.SetIntList("spearSlot", spearSlot);
+        store.SetIntList("bowSlot", bowSlot);
+        store.SetIntList("helmetSlot", helmetSlot);
+        store.SetIntList("armorSlot", armorSlot);
+        store.SetIntList("bootsSlot", bootsSlot);
+        store.Save();
+    }
+
+    /// <summary>The stat bonus: k = n / 10, then k(k + 1) / 2.</summary>
+    public int Bounus(int n)
+    {
+        int k = n / 10;
+        return k * (k + 1) / 2;
+    }
+
+    public int DefMax() => System.Math.Max(helmetLevel, System.Math.Max(armorLevel, bootsLevel));
+
+    public int DefMin() => (int)(System.Math.Min(helmetLevel, System.Math.Min(armorLevel, bootsLevel)) * 0.5f);
+
+    public void StatusUpdate()
+    {
+        CardStatusUpdate();
+        agi = equipAgi + intAgi;
+        vit = equipVit + intVit;
+        str = equipStr + intStr;
+        dex = equipDex + intDex;
+        luk = equipLuk + intLuk;
+        aspd = agi / 5f + 165f;
+        maxHP = piercing >= 1 ? 1 : (int)((intHP + 25f + 15f * level) * (vit / 100f + 1f) * (ratioHP / 100f + 1f));
+        correctionSatk = ratioSatk + swordLevel;
+        correctionMatk = ratioMatk + spearLevel;
+        correctionLatk = ratioLatk + bowLevel;
+        baseSatk = str + Bounus(str);
+        satk = baseSatk + intSatk;
+        baseLatk = dex + Bounus(dex);
+        latk = baseLatk + intLatk;
+        int s = str + dex;
+        int k = s / 20;
+        baseMatk = k * (k + 1) / 2 + s / 2;
+        matk = baseMatk + intMatk;
+        cri = intCri + luk / 3;
+        avoid = intAvoid + luk / 10;
+        span = (1f - ratioAspd / 100f) * (1f / (50f / (200f - aspd)));
+        if (span < 0.14f) span = 0.14f;
+        maxDef = System.Math.Min(DefMax() + intDef, 99);
+        minDef = DefMin() + intDef;
+        if (minDef > 99) minDef = 50;
+    }
+}

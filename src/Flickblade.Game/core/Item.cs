@@ -1,0 +1,22 @@
+namespace Flickblade.Game;
+
+/// <summary>One row of the item table: a kind of buff item. Its id is also its buff kind.</summary>
+public sealed class Item
+{
+    public const string ResourcePath = "CSV/Items - data";
+    public const int Columns = 3;
+
+    public readonly string itemName;
+    public readonly int itemID;
+    public readonly string itemDetail;
+
+    public Item(string _name, int _id, string _detail)
+    {
+        itemName = _name;
+        itemID = _id;
+        itemDetail = _detail;
+    }
+
+    /// <summary>An item from the three cells of its table line.</summary>
+    public static Item FromCells(string[] cells) => new(cells[0], CsvTable.Int(cells, 1), cells[2]);
+}

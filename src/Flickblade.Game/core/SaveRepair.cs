@@ -1,0 +1,97 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game;
+
+/// <summary>Mends saved values that would crash the game (a damaged or hand-edited save) to their
+/// nearest sound form, logging each repair. Values that are merely odd are kept as they are.</summary>
+internal static class SaveRepair
+{
+    public static void RepairGameData(GameData gd, ILog log)
+    {
+        PadTo(gd.floors, GameData.AreaEntries, "floors", log);
+        PadTo(gd.getReward, GameData.AreaEntries, "getReward", log);
+
+        var cards = CardDatabase.instanceCDB;
+        if (cards != null && cards.cards.Count > 0)
+        {
+            int before = gd.cardInventory.Count;
+            var merged = gd.cardInventory
+                .Where(c => c != null && c.count > 0 && cards.Find(c.cardID) != null)
+                .GroupBy(c => c.cardID)
+                .Select(g => new GameData.Card(g.Key, g.Sum(c => c.count)))
+                .OrderBy(c => c.cardID)
+                .ToList();
+            if (merged.Count != before || !merged.Select(c => c.cardID).SequenceEqual(gd.cardInventory.Select(c => c?.cardID ?? -1)))
+            {
+                log.Write($"save repair: cardInventory had unknown, empty, duplicate or unsorted records ({before} records, now {merged.Count})");
+                gd.cardInventory = merged;
+            }
+            var have = gd.cardHaveList.Where(id => cards.Find(id) != null).Distinct().Order().ToList();
+            if (!have.SequenceEqual(gd.cardHaveList))
+            {
+                log.Write($"save repair: cardHaveList had unknown, duplicate or unsorted ids ({gd.cardHaveList.Count} ids, now {have.Count})");
+                gd.cardHaveList = have;
+            }
+        }
+
+        var items = ItemDatabase.instanceIDB;
+        if (items != null && items.items.Count > 0)
+        {
+            int count = items.items.Count;
+            int removed = gd.itemInventory.RemoveAll(id => id < 0 || id >= count);
+            if (removed > 0) log.Write($"save repair: itemInventory held {removed} unknown item ids");
+        }
+        gd.questList.RemoveAll(q => q == null);
+        gd.missionList.RemoveAll(q => q == null);
+    }
+
+    public static void RepairCharaData(CharaData cd, GameData? gd, CardDatabase? cards, ILog log)
+    {
+        for (int type = 0; type < 6; type++)
+        {
+            var slots = cd.SlotsOf(type);
+            int wanted = type < 3 ? CharaData.WeaponSlots : CharaData.ArmourSlots;
+            if (slots.Count < wanted)
+            {
+                log.Write($"save repair: slot list {type} had {slots.Count} entries, {wanted} expected; the missing ones are locked");
+                while (slots.Count < wanted) slots.Add(CharaData.LockedSlot);
+            }
+            else if (slots.Count > wanted)
+            {
+                log.Write($"save repair: slot list {type} had {slots.Count} entries, {wanted} expected; cards in the extra ones go back to the inventory");
+                foreach (int id in slots.Skip(wanted))
+                    if (id >= 0 && gd != null) ReturnCard(gd, id);
+                // The start-up scene reloads the game data; keep the returned cards in the store.
+                gd?.Save();
+                slots.RemoveRange(wanted, slots.Count - wanted);
+            }
+            if (cards == null || cards.cards.Count == 0) continue;
+            for (int i = 0; i < slots.Count; i++)
+                if (slots[i] >= 0 && cards.Find(slots[i]) == null)
+                {
+                    log.Write($"save repair: slot {i} of list {type} held unknown card {slots[i]}; it is now empty");
+                    slots[i] = CharaData.EmptySlot;
+                }
+        }
+    }
+
+    private static void PadTo(List<int> list, int entries, string key, ILog log)
+    {
+        if (list.Count >= entries) return;
+        log.Write($"save repair: {key} had {list.Count} entries, {entries} expected; the missing ones are 0");
+        while (list.Count < entries) list.Add(0);
+    }
+
+    private static void ReturnCard(GameData gd, int id)
+    {
+        var owned = gd.cardInventory.FirstOrDefault(c => c.cardID == id);
+        if (owned != null) owned.CardCountIncrement();
+        else gd.CardCreate(id);
+        gd.cardInventory.Sort((a, b) => a.cardID.CompareTo(b.cardID));
+        if (!gd.cardHaveList.Contains(id))
+        {
+            gd.cardHaveList.Add(id);
+            gd.cardHaveList.Sort();
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Flickblade.Engine;
+using Flickblade.Game.UI;
+
+namespace Flickblade.Game;
+
+/// <summary>The map screen: thirteen area tiles, shown as far as the player has reached, the
+/// chosen area's name, its music previews, and the ways into the battle.</summary>
+public static class MapScene
+{
+    private const float TileWidth = 156, TileHeight = 74, Gap = 12;
+
+    public static void Build()
+    {
+        CoreObjects.Build();
+        var root = UiKit.Screen();
+        var scenes = root.AddComponent<SceneChangeManager>();
+        UiKit.AdStrip(root);
+        HeaderView.Build(root);
+        var map = root.AddComponent<MapManager>();
+        map.sceneChangeManager = scenes;
+        map.audioM = root.AddComponent<AudioSource>();
+        map.audioM.loop = true;
+
+        const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight + 14;
+        var areas = new GameObject?[14];
+        areas[0] = UiKit.Label(root, "WorldMap", "エリアを選んでください", ScreenLayout.Margin, top, 508, 30, TextSize.Body, Palette.TextMuted).gameObject;
+        for (int id = 1; id <= 13; id++)
+        {
+            int col = (id - 1) % 3, row = (id - 1) / 3;
+            float x = ScreenLayout.Margin + col * (TileWidth + Gap), y = top + 38 + row * (TileHeight + Gap);
+            int chosen = id;
+            var tile = UiKit.Button(root, "Area" + id, "", x, y, TileWidth, TileHeight, ButtonStyle.Plain, () => map.MapSelect(chosen));
+            var caption = tile.GetComponentInChildren<Text>()!;
+            caption.text = id + "  " + MapManager.MapNames[id - 1];
+            caption.fontSize = TextSize.Heading;
+            tile.gameObject.SetActive(false);
+            areas[id] = tile.gameObject;
+        }
+        map.areas = areas;
+        map.selectObj = SelectionMarker(areas[1]!);
+
+        float infoY = top + 38 + 5 * (TileHeight + Gap) + 4;
+        var info = UiKit.Panel(root, "StagePanel", ScreenLayout.Margin, infoY, 508, 196);
+        map.stageText = UiKit.Label(info, "StageName", map.MapNameCheck(), 20, 12, 300, 44, TextSize.Title, Palette.Accent);
+        UiKit.Button(info, "StageMusic", "♪ エリア曲", 20, 66, 226, 48, ButtonStyle.Plain, map.StageMusic);
+        UiKit.Button(info, "BossMusic", "♪ ボス曲", 262, 66, 226, 48, ButtonStyle.Plain, map.BossMusic);
+        var go = UiKit.Button(info, "StartButton", "出撃", 20, 128, 226, 56, ButtonStyle.Main, scenes.BattleSceneChange, TextSize.Heading);
+        var endless = UiKit.Button(info, "InfinityButton", "無限ダンジョン", 262, 128, 226, 56, ButtonStyle.Reward, map.InfinityDungeon);
+        // Until the battle exists in this build, the ways into it stay greyed.
+        bool battle = GameHost.Current.HasScene(SceneNames.Battle);
+        go.interactable = battle;
+        endless.interactable = battle;
+        map.infinityButton = endless.gameObject;
+
+        NavBar.Build(root, scenes, SceneNames.Map);
+    }
+
+    /// <summary>A gold frame laid over the chosen tile.</summary>
+    private static GameObject SelectionMarker(GameObject firstTile)
+    {
+        var marker = new GameObject("Select", firstTile);
+        marker.transform.Place(new(0.5f, 0.5f), new(TileWidth + 8, TileHeight + 8));
+        const float t = 4;
+        Edge(marker, "Top", new(0, 1), new(1, 1), new(0, t));
+        Edge(marker, "Bottom", new(0, 0), new(1, 0), new(0, t));
+        Edge(marker, "Left", new(0, 0), new(0, 1), new(t, 0));
+        Edge(marker, "Right", new(1, 0), new(1, 1), new(t, 0));
+        return marker;
+    }
+
+    private static void Edge(GameObject marker, string name, Vector2 min, Vector2 max, Vector2 size)
+    {
+        var edge = new GameObject(name, marker);
+        edge.transform.anchorMin = min;
+        edge.transform.anchorMax = max;
+        edge.transform.pivot = new((min.X + max.X) / 2, (min.Y + max.Y) / 2);
+        edge.transform.sizeDelta = size;
+        var image = edge.AddComponent<Image>();
+        image.color = Palette.Accent;
+        image.raycastTarget = false;
+    }
+}

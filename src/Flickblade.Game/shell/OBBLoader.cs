@@ -1,0 +1,28 @@
+using System.Collections;
+using Flickblade.Engine;
+
+namespace Flickblade.Game;
+
+/// <summary>The start-up decision: a new player goes to the tutorial scene, a returning one on.</summary>
+public sealed class OBBLoader : Behaviour
+{
+    public string turorialSceneName = SceneNames.Battle;
+    public string nextSceneName = SceneNames.Top;
+    public GameData? gameData;
+
+    protected override void Awake() => gameData?.DataLoad();
+
+    protected override void Start() => StartCoroutine(Load());
+
+    private IEnumerator Load()
+    {
+        string scene = gameData is { tutorialFlag: not 0 } ? nextSceneName : turorialSceneName;
+        if (!host.HasScene(scene))
+        {
+            host.Log.Write($"start-up: scene '{scene}' is not part of this build; opening '{nextSceneName}'");
+            scene = nextSceneName;
+        }
+        SceneManager.LoadScene(scene);
+        yield return null;
+    }
+}

@@ -1,0 +1,27 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game;
+
+/// <summary>The screen of outside links: each operation opens one page in the desktop's browser.</summary>
+public sealed class OtherManager : Behaviour
+{
+    private OutsidePages? pages;
+
+    protected override void Awake() => pages = OutsidePages.Load(host.Resources, host.Log);
+
+    public void PolicyPage() => Open("policy");
+    public void ManualPage() => Open("manual");
+    public void ReviewPage() => Open("review");
+    public void AppPage() => Open("apps");
+
+    private void Open(string page)
+    {
+        var address = pages?.AddressOf(page, AppContext.BaseDirectory);
+        if (address == null)
+        {
+            host.Log.Write($"outside page '{page}' has no usable address");
+            return;
+        }
+        host.Browser.OpenUrl(address);
+    }
+}

@@ -1,0 +1,30 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game;
+
+/// <summary>The title screen: shows the tutorial panel the first time it starts in a new game.</summary>
+public sealed class TopManager : Behaviour
+{
+    public GameData? gameData;
+    public CharaData? charaData;
+    public SoundManager? soundManager;
+    public GameObject? tutorialPanel;
+
+    protected override void Awake()
+    {
+        gameData = GameData.instanceGD;
+        charaData = CharaData.instanceCD;
+    }
+
+    protected override void Start()
+    {
+        soundManager = SoundManager.instanceSM;
+        if (gameData is { tutorialFlag: 0 })
+        {
+            gameData.tutorialFlag = 1;
+            tutorialPanel?.SetActive(true);
+        }
+    }
+
+    public void TutorialPanelOff() => tutorialPanel?.SetActive(false);
+}

@@ -1,0 +1,48 @@
+using Flickblade.Engine;
+using Flickblade.Game.UI;
+
+namespace Flickblade.Game;
+
+/// <summary>The title and home screen, with the first-visit tutorial panel.</summary>
+public static class TopScene
+{
+    public const string TutorialText =
+        "モンスターと1対1で戦い、フロアを登っていこう。\n\n" +
+        "・キャラクターは3×3のマスに立つ。立っている列で武器が決まる（左：剣　中：槍　右：弓）。\n" +
+        "・攻撃は自動。武器ボタンをタップするたびに追加で攻撃！\n" +
+        "・敵の攻撃はマスに予告が出る。フリックして別のマスへ避けよう。\n" +
+        "・避け続けるとチェインが伸びて、与えるダメージが上がる。\n" +
+        "・倒した敵から経験値・ゴールド・素材・アイテム・カードが手に入る。\n" +
+        "・10階に中ボス、20階にエリアボス。倒すと次のエリアへ進める。";
+
+    public static void Build()
+    {
+        CoreObjects.Build();
+        var root = UiKit.Screen();
+        var scenes = root.AddComponent<SceneChangeManager>();
+        UiKit.AdStrip(root);
+        HeaderView.Build(root);
+
+        const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight;
+        UiKit.Label(root, "Title", "Flickblade", 0, top + 36, ScreenLayout.Width, 56, 48, Palette.Accent, TextAnchor.MiddleCenter);
+        UiKit.Label(root, "Subtitle", "フリックブレード", 0, top + 94, ScreenLayout.Width, 30, TextSize.Heading, Palette.TextMuted, TextAnchor.MiddleCenter);
+        CharacterSummary.Build(root, 60, top + 150, ScreenLayout.Width - 120);
+        UiKit.Button(root, "MapButton", "冒険に出る", 60, top + 420, ScreenLayout.Width - 120, 72, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading);
+
+        NavBar.Build(root, scenes, SceneNames.Top);
+
+        var manager = root.AddComponent<TopManager>();
+        manager.tutorialPanel = BuildTutorialPanel(root, manager);
+    }
+
+    private static GameObject BuildTutorialPanel(GameObject root, TopManager manager)
+    {
+        var overlay = UiKit.Overlay(root, "TutorialPanel");
+        var panel = UiKit.Panel(overlay, "Panel", 30, 150, ScreenLayout.Width - 60, 640, Palette.PanelLight);
+        UiKit.Label(panel, "Heading", "遊び方", 0, 20, ScreenLayout.Width - 60, 44, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
+        var body = UiKit.Label(panel, "Body", TutorialText, 24, 80, ScreenLayout.Width - 108, 460, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
+        body.wrap = true;
+        UiKit.Button(panel, "CloseButton", "はじめる", 100, 560, ScreenLayout.Width - 260, 60, ButtonStyle.Main, manager.TutorialPanelOff, TextSize.Heading);
+        return overlay;
+    }
+}

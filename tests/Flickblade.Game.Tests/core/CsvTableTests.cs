@@ -1,0 +1,58 @@
+namespace Flickblade.Game.Tests;
+
+public class CsvTableTests
+{
+    private const string Resource = "CSV/Test";
+
+    private static List<string> Rows(string text) =>
+        CsvTable.Parse(Resource, text, 2, cells => string.Join("|", cells));
+
+    [Theory]
+    [InlineData("h,h\n1,x\n2,y\n")]
+    [InlineData("h,h\n1,x\n2,y")]
+    [InlineData("h,h\r\n1,x\r\n2,y\r\n")]
+    [InlineData("h,h\r\n1,x\r\n2,y")]
+    [InlineData("h,h\r1,x\r2,y\r")]
+    [InlineData("h,h\r\n1,x\n2,y\r")]
+    public void Every_line_ending_gives_the_same_records(string text) =>
+        Assert.Equal(["1|x", "2|y"], Rows(text));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("h,h")]
+    [InlineData("h,h\n")]
+    [InlineData("h,h\r\n")]
+    public void A_header_alone_gives_no_records(string text) => Assert.Empty(Rows(text));
+
+    [Fact]
+    public void The_header_is_skipped_even_when_it_looks_like_data() =>
+        Assert.Equal(["2|y"], Rows("1,x\n2,y\n"));
+
+    [Fact]
+    public void Empty_cells_are_empty_strings() =>
+        Assert.Equal(["|", "a|"], Rows("h,h\n,\na,\n"));
+
+    [Theory]
+    [InlineData("h,h\n1,x\n\n2,y\n", 3, 0, "empty line")]
+    [InlineData("h,h\n1,x\n2,y\n\n", 4, 0, "empty line")]
+    [InlineData("h,h\r\n1,x\r\n\r\n2,y", 3, 0, "empty line")]
+    [InlineData("h,h\n1,x\n2\n", 3, 1, "expected 2 cells, found 1")]
+    [InlineData("h,h\n1,x,z,w\n", 2, 2, "expected 2 cells, found 4")]
+    public void A_malformed_line_is_reported_with_its_resource_line_and_cell(
+        string text, int line, int cell, string reason)
+    {
+        var e = Assert.Throws<CsvFormatException>(() => Rows(text));
+
+        Assert.Equal((Resource, line, cell, reason), (e.Resource, e.LineNumber, e.Cell, e.Reason));
+        Assert.Equal($"\"{Resource}\" line {line}, cell {cell}: {reason}", e.Message);
+    }
+
+    [Fact]
+    public void A_bad_cell_reported_by_the_builder_gets_the_line_added()
+    {
+        var e = Assert.Throws<CsvFormatException>(() => CsvTable.Parse(Resource, "h,h\n1,x\n2,y\n", 2,
+            cells => cells[0] == "2" ? throw new CsvFormatException(1, "no y here") : cells[1]));
+
+        Assert.Equal($"\"{Resource}\" line 3, cell 1: no y here", e.Message);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Flickblade.Game.Tests;
+
+public class MasterRecordTests
+{
+    private const string CardHeader = "name,id,detail,effect1,effect2,effect3,effect4,effect5\n";
+    private const string ItemHeader = "name,id,detail\n";
+    private const string MonsterHeader =
+        "name,id,element,tribe,boss,hp,attack,vit,sdef,mdef,ldef,exp,material,span,attackCount,attackPattern,weak\n";
+
+    private const string GoodCard = "スライム,0,VIT+2,vit:int:2.0,-,-,-,-";
+    private const string GoodItem = "ヒールポーション,0,回復する";
+    private const string GoodMonster = "スライム,0,無属性,無形,0,2,3,1,4,5,6,7,3,2.5,1,6,弱点：剣";
+
+    private static Card ParseCard(string line) =>
+        Assert.Single(CsvTable.Parse(Card.ResourcePath, CardHeader + line, Card.Columns, Card.FromCells));
+
+    private static Monster ParseMonster(string line) =>
+        Assert.Single(CsvTable.Parse(Monster.ResourcePath, MonsterHeader + line, Monster.Columns, Monster.FromCells));
+
+    [Fact]
+    public void A_card_with_every_effect_cell_a_dash_has_no_effects() =>
+        Assert.Empty(ParseCard("無名,3,なし,-,-,-,-,-").effects);
+
+    [Fact]
+    public void Dash_cells_are_skipped_and_the_rest_keep_column_order()
+    {
+        var card = ParseCard("火の札,4,説明,-,str:int:5,-,火属性:ratio:10.5,-");
+
+        Assert.Equal(("火の札", 4, "説明"), (card.cardName, card.cardID, card.cardDetail));
+        Assert.Equal([new Card.Effects("str", "int", 5f), new Card.Effects("火属性", "ratio", 10.5f)], card.effects);
+    }
+
+    [Theory]
+    [InlineData("hp:ratio:-3.7", -3.7f)]
+    [InlineData("hp:int:+12", 12f)]
+    [InlineData("hp:int:0.25", 0.25f)]
+    [InlineData("hp:int:7", 7f)]
+    public void Effect_values_are_invariant_decimal_numbers(string cell, float expected) =>
+        Assert.Equal(expected, ParseCard($"札,0,説明,{cell},-,-,-,-").effects[0].value);
+
+    [Fact]
+    public void A_monster_line_fills_every_field_in_column_order()
+    {
+        var m = ParseMonster("ゴブリン,3,土属性,人型,2,10,11,12,13,14,15,16,1,2.5,3,1:3:5,弱点：弓");
+
+        Assert.Equal(("ゴブリン", 3, "土属性", "人型", 2), (m.monsterName, m.monsterID, m.element, m.trive, m.boss));
+        Assert.Equal((10, 11, 12, 13, 14, 15, 16, 1), (m.hp, m.attack, m.vit, m.sdef, m.mdef, m.ldef, m.exp, m.material));
+        Assert.Equal((2.5f, 3, "弱点：弓"), (m.span, m.attackCount, m.weak));
+        Assert.Equal([1, 3, 5], m.attackPattern);
+    }
+
+    [Theory]
+    [InlineData("4", new[] { 4 })]
+    [InlineData("8:8", new[] { 8, 8 })]
+    [InlineData("0:1:2:3:4:5:6:7:8", new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 })]
+    public void Attack_patterns_keep_their_order_and_repeats(string cell, int[] expected) =>
+        Assert.Equal(expected, ParseMonster($"m,0,無属性,無形,0,1,1,0,0,0,0,1,0,3.0,1,{cell},弱点なし").attackPattern);
+
+    [Fact]
+    public void An_item_line_fills_its_three_fields()
+    {
+        var item = Assert.Single(CsvTable.Parse(Item.ResourcePath, ItemHeader + "宝の地図,7,ドロップが増える", Item.Columns, Item.FromCells));
+
+        Assert.Equal(("宝の地図", 7, "ドロップが増える"), (item.itemName, item.itemID, item.itemDetail));
+    }
+
+    [Theory]
+    [InlineData(Card.ResourcePath, "札,x,説明,-,-,-,-,-", 1, "\"x\" is not an integer")]
+    [InlineData(Card.ResourcePath, "札,,説明,-,-,-,-,-", 1, "\"\" is not an integer")]
+    [InlineData(Card.ResourcePath, "札,1,説明,-,str:int,-,-,-", 4, "effect \"str:int\" is neither \"-\" nor type:effectType:value")]
+    [InlineData(Card.ResourcePath, "札,1,説明,-,-,,-,-", 5, "effect \"\" is neither \"-\" nor type:effectType:value")]
+    [InlineData(Card.ResourcePath, "札,1,説明,-,-,-,str:int:abc,-", 6, "\"abc\" is not a number")]
+    [InlineData(Card.ResourcePath, "札,1,説明,-,-,-,-,str:int:1,5", 8, "expected 8 cells, found 9")]
+    [InlineData(Item.ResourcePath, "薬,1.0,説明", 1, "\"1.0\" is not an integer")]
+    [InlineData(Item.ResourcePath, "薬,1", 2, "expected 3 cells, found 2")]
+    [InlineData(Monster.ResourcePath, "m,1,無属性,無形,1.5,1,1,0,0,0,0,1,0,3.0,1,6,弱点なし", 4, "\"1.5\" is not an integer")]
+    [InlineData(Monster.ResourcePath, "m,1,無属性,無形,0,,1,0,0,0,0,1,0,3.0,1,6,弱点なし", 5, "\"\" is not an integer")]
+    [InlineData(Monster.ResourcePath, "m,1,無属性,無形,0,1,1,0,0,0,0,1,0,2.5.1,1,6,弱点なし", 13, "\"2.5.1\" is not a number")]
+    [InlineData(Monster.ResourcePath, "m,1,無属性,無形,0,1,1,0,0,0,0,1,0,NaN,1,6,弱点なし", 13, "\"NaN\" is not a number")]
+    [InlineData(Monster.ResourcePath, "m,1,無属性,無形,0,1,1,0,0,0,0,1,0,3.0,1,1::3,弱点なし", 15, "\"\" is not an integer")]
+    [InlineData(Monster.ResourcePath, "m,1,無属性,無形,0,1,1,0,0,0,0,1,0,3.0,1,,弱点なし", 15, "\"\" is not an integer")]
+    [InlineData(Monster.ResourcePath, "m,1,無属性,無形,0,1,1,0,0,0,0,1,0,3.0,1,6", 16, "expected 17 cells, found 16")]
+    public void A_bad_cell_is_named_by_resource_line_and_cell(string resource, string badLine, int cell, string reason)
+    {
+        // The bad line follows a good one, so it is line 3 of the text.
+        var e = Assert.Throws<CsvFormatException>(() => ParseTable(resource, badLine));
+
+        Assert.Equal($"\"{resource}\" line 3, cell {cell}: {reason}", e.Message);
+        Assert.Equal((resource, 3, cell), (e.Resource, e.LineNumber, e.Cell));
+    }
+
+    private static int ParseTable(string resource, string badLine) => resource switch
+    {
+        Card.ResourcePath => CsvTable.Parse(resource, $"{CardHeader}{GoodCard}\n{badLine}\n", Card.Columns, Card.FromCells).Count,
+        Item.ResourcePath => CsvTable.Parse(resource, $"{ItemHeader}{GoodItem}\n{badLine}\n", Item.Columns, Item.FromCells).Count,
+        _ => CsvTable.Parse(resource, $"{MonsterHeader}{GoodMonster}\n{badLine}\n", Monster.Columns, Monster.FromCells).Count,
+    };
+}

@@ -1,0 +1,63 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game.Tests;
+
+/// <summary>The whole game on a headless host, with its save in a temporary folder of its own.</summary>
+public sealed class GameHarness : IDisposable
+{
+    public GameHarness(string? dataFolder = null, int seed = 1)
+    {
+        ownsFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("flickblade-test-").FullName;
+        Headless = new HeadlessHost(new HostServices
+        {
+            random = new SeededRandom(seed),
+            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            dataFolder = DataFolder,
+        });
+        StartScene = GameSetup.Install(Host);
+    }
+
+    private readonly bool ownsFolder;
+
+    public HeadlessHost Headless { get; }
+    public GameHost Host => Headless.Host;
+    public string DataFolder { get; }
+    public string StartScene { get; }
+
+    public GameData GameData => GameData.instanceGD ?? throw new InvalidOperationException("GameData has not woken");
+    public CharaData CharaData => CharaData.instanceCD ?? throw new InvalidOperationException("CharaData has not woken");
+
+    /// <summary>Starts the program as a player would and lets the start-up scene decide.</summary>
+    public GameHarness Boot()
+    {
+        Headless.LoadScene(StartScene);
+        Headless.Step(3);
+        return this;
+    }
+
+    public GameHarness Open(string scene)
+    {
+        Host.MakeCurrent();
+        Headless.LoadScene(scene);
+        Headless.Step(2);
+        return this;
+    }
+
+    public string SceneName => Host.Scene.name;
+
+    /// <summary>Closes the title screen's first-visit panel, if it is showing.</summary>
+    public GameHarness CloseTutorialPanel()
+    {
+        if (Headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true })
+            Headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
+        return this;
+    }
+
+    public void Dispose()
+    {
+        if (!ownsFolder) return;
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+}
