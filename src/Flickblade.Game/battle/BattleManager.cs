@@ -1,0 +1,219 @@
+using System.Collections;
+using Flickblade.Engine;
+
+namespace Flickblade.Game;
+
+/// <summary>The battle scene's controller: the map, the floor, the battle clock, the picture, the
+/// music, the damage meter, the quest counter, the last battle and the hand-off to the ending.</summary>
+public sealed class BattleManager : Behaviour
+{
+    /// <summary>One hit on the enemy, counted by the meter for one second.</summary>
+    public sealed class DamagePerSecond
+    {
+        public int damage;
+    }
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds FadeStep = new(0.2f);
+
+    public GameData? gameData;
+    public int dungeonID;
+    public bool infinity;
+    public int floor;
+    public bool gameTime;
+    public List<DamagePerSecond> dps = new();
+    public int sum;
+    public GameObject? stagePanel;
+    public GameObject? tutorialBattlePanel;
+    public AudioSource? audioMusic;
+    public Image? mapImage;
+    public Enemy? enemy;
+    public Player? player;
+    public Text? dungeonText;
+    public Text? floorText;
+    public Text? dpsText;
+    public GameObject? failedText;
+    public GameObject? alertObj;
+    public GameObject? bossAlertObj;
+    public GameObject? nextMapAlert;
+    public Text? questText;
+    public Text? questDefeatText;
+    public Image? antenPanel;
+
+    public override int executionOrder => -10;
+
+    public int Floor
+    {
+        get => floor;
+        set
+        {
+            floor = value;
+            if (floorText != null) floorText.text = value.ToString();
+            if (gameData != null && gameData.floors[dungeonID] < value) gameData.floors[dungeonID] = value;
+            if (value >= 1 && value % 10 == 0) Enemy.Show(value >= 100 ? bossAlertObj : alertObj);
+        }
+    }
+
+    public int Sum
+    {
+        get => sum;
+        set
+        {
+            sum = value;
+            DpsUpdate();
+            if (gameData != null && gameData.maxDPS < value) gameData.maxDPS = value;
+        }
+    }
+
+    protected override void Start()
+    {
+        gameData = GameData.instanceGD;
+        dungeonID = MapManager.mapID;
+        infinity = MapManager.infinity;
+        MapImageLoad(dungeonID);
+        floor = MapManager.startFloor;
+        if (dungeonID != 0) stagePanel?.SetActive(true);
+        else tutorialBattlePanel?.SetActive(true);
+        string name = MapNameCheck();
+        if (stagePanel?.Find("StageText")?.GetComponent<Text>() is { } stageText) stageText.text = name;
+        if (dungeonText != null) dungeonText.text = name;
+        var quest = gameData != null && gameData.questList.Count > 0 ? gameData.questList[0] : null;
+        if (questText != null) questText.text = quest?.questName ?? "";
+        if (questDefeatText != null) questDefeatText.text = quest == null ? "" : quest.defeatNum + "/" + quest.defeatMaxNum;
+        StageBattleMusic();
+    }
+
+    public void DpsAdd(int _damage)
+    {
+        var record = new DamagePerSecond { damage = _damage };
+        dps.Add(record);
+        DpsCalc();
+        StartCoroutine(DestroyDamage(record));
+    }
+
+    public IEnumerator DestroyDamage(DamagePerSecond _dps)
+    {
+        yield return OneSecond;
+        _dps.damage = 0;
+        DpsCalc();
+    }
+
+    public void DpsCalc()
+    {
+        int total = 0;
+        foreach (var d in dps) total += d.damage;
+        Sum = total;
+        dps.RemoveAll(d => d.damage == 0);
+    }
+
+    public void DpsUpdate()
+    {
+        if (dpsText != null) dpsText.text = sum + "/s";
+    }
+
+    public void DefeatIncrement(int _id)
+    {
+        var q = gameData!.questList[0];
+        if (_id != q.id || q.defeatNum >= q.defeatMaxNum) return;
+        q.defeatNum += 1;
+        if (questDefeatText != null) questDefeatText.text = q.defeatNum + "/" + q.defeatMaxNum;
+    }
+
+    public void MapLoad()
+    {
+        Floor = 0;
+        dungeonID += 1;
+        if (gameData != null && gameData.clearMap < dungeonID)
+        {
+            gameData.clearMap = dungeonID;
+            Enemy.Show(nextMapAlert);
+        }
+        if (dungeonID > 13) dungeonID = 1;
+        MapImageLoad(dungeonID);
+        if (dungeonText != null) dungeonText.text = MapNameCheck();
+        StageBattleMusic();
+    }
+
+    public void MapImageLoad(int _dungeonID)
+    {
+        if (mapImage == null) return;
+        mapImage.sprite = Resources.Load<Sprite>("Map/" + (dungeonID == 0 ? 1 : _dungeonID));
+    }
+
+    public string MapNameCheck() => dungeonID switch
+    {
+        0 => "草原",
+        >= 1 and <= 13 => MapManager.MapNames[dungeonID - 1],
+        _ => "？？",
+    };
+
+    public void StageBattleMusic()
+    {
+        if (audioMusic == null) return;
+        audioMusic.pitch = 1f;
+        audioMusic.clip = Resources.Load<AudioClip>("Music/" + (dungeonID == 0 ? 1 : dungeonID));
+        audioMusic.Play();
+    }
+
+    public void BossBattleMusic()
+    {
+        if (audioMusic == null) return;
+        audioMusic.clip = Resources.Load<AudioClip>("Music/" + dungeonID * 100);
+        audioMusic.Play();
+    }
+
+    public void PitchUp()
+    {
+        if (audioMusic != null) audioMusic.pitch = 1.1f;
+    }
+
+    public void LastBattle()
+    {
+        Floor = floor + 1;
+        if (mapImage != null) mapImage.color = new Color(0, 0, 0, 1);
+        StartCoroutine(LastBattleImage());
+        if (audioMusic == null) return;
+        audioMusic.pitch = 1f;
+        audioMusic.clip = Resources.Load<AudioClip>("Music/10000");
+        audioMusic.Play();
+    }
+
+    public IEnumerator LastBattleImage()
+    {
+        float c = 0;
+        yield return OneSecond;
+        while (c < 1)
+        {
+            c += 0.05f;
+            if (mapImage != null) mapImage.color = new Color(c, c, c, 1);
+            yield return null;
+        }
+        Enemy.Show(bossAlertObj);
+        enemy?.LastBossSet();
+    }
+
+    public void Ending()
+    {
+        if (gameData != null && gameData.clearMap <= 12) gameData.clearMap = 13;
+        StartCoroutine(SoundFadeOut());
+        antenPanel?.gameObject.SetActive(true);
+    }
+
+    public IEnumerator SoundFadeOut()
+    {
+        if (audioMusic == null) yield break;
+        float v = audioMusic.volume;
+        while (v > 0)
+        {
+            v -= 0.05f;
+            audioMusic.volume = v;
+            yield return FadeStep;
+        }
+    }
+
+    public void TutorialStart()
+    {
+        enemy?.NextEnemySet();
+        tutorialBattlePanel?.SetActive(false);
+    }
+}

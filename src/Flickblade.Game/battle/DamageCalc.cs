@@ -1,0 +1,43 @@
+namespace Flickblade.Game;
+
+/// <summary>The physical part of a hit: the attack less the target's toughness, less its defence
+/// in per cent, never below 1.</summary>
+public sealed class DamageCalc(int _attack, int _vit, float _def)
+{
+    public int attack = _attack;
+    public int vit = _vit;
+    public float def = _def;
+    public float damage;
+
+    public float Damage()
+    {
+        damage = System.Math.Max(1f, (1f - def / 100f) * (attack - vit));
+        return damage;
+    }
+}
+
+/// <summary>The bonus against the target's element.</summary>
+public sealed class ElementDamageCalc(float _damage)
+{
+    public float damage = _damage;
+
+    public float ElementDamage(string _elementType, float[] _elementRatio)
+    {
+        int i = Elements.IndexOf(_elementType);
+        if (i >= 0) damage *= 1f + _elementRatio[i] / 100f;
+        return damage;
+    }
+}
+
+/// <summary>The bonus against the target's tribe.</summary>
+public sealed class TriveDamageCalc(float _damage)
+{
+    public float damage = _damage;
+
+    public float TriveDamage(string _trive, float[] _triveRatio)
+    {
+        int i = Tribes.IndexOf(_trive);
+        if (i >= 0) damage *= 1f + _triveRatio[i] / 100f;
+        return damage;
+    }
+}

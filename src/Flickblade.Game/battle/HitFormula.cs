@@ -1,0 +1,24 @@
+namespace Flickblade.Game;
+
+/// <summary>The two hits of the battle, in the fixed order of their bonuses.</summary>
+public static class HitFormula
+{
+    /// <summary>The player's hit on a monster.</summary>
+    public static int PlayerHit(int attack, int monsterVit, int monsterDef, bool critical, int piercing,
+        float[] elementRatio, float[] triveRatio, string element, string trive, int boss, float bossRatio,
+        float chainCount, float ratioCri)
+    {
+        int def = piercing > 0 ? 0 : critical ? monsterDef / 2 : monsterDef;
+        int vit = critical ? 0 : monsterVit;
+        float d = new DamageCalc(attack, vit, def).Damage();
+        d = new ElementDamageCalc(d).ElementDamage(element, elementRatio);
+        d = new TriveDamageCalc(d).TriveDamage(trive, triveRatio);
+        if (boss >= 1) d *= 1f + bossRatio / 100f;
+        d *= 1f + chainCount / 100f;
+        if (critical) d *= 1f + ratioCri / 100f;
+        return (int)d;
+    }
+
+    /// <summary>A monster's hit on the player, at a defence drawn from the player's range.</summary>
+    public static int EnemyHit(int attack, int playerVit, int defence) => (int)new DamageCalc(attack, playerVit, defence).Damage();
+}
