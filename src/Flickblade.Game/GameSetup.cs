@@ -14,6 +14,7 @@ public static class GameSetup
         host.RegisterScene(SceneNames.Top, TopScene.Build);
         host.RegisterScene(SceneNames.Map, MapScene.Build);
         host.RegisterScene(SceneNames.Other, OtherScene.Build);
+        host.RegisterScene(SceneNames.Battle, BattleScene.Build);
         host.RegisterScene(BenchmarkScene.Name, BenchmarkScene.Build);
         host.RegisterScene(DemoScene.Name, DemoScene.Build);
         return SceneNames.Startup;
@@ -23,6 +24,8 @@ public static class GameSetup
     public static void Quit(GameHost host)
     {
         host.MakeCurrent();
+        // Mid-battle, the battle's level and experience reach the character first, as a fall does.
+        GameObject.FindWithTag(Player.Tag)?.GetComponent<Player>()?.WriteBack();
         GameData.instanceGD?.Save();
         CharaData.instanceCD?.Save();
     }

@@ -64,8 +64,10 @@ internal sealed class Lifecycle(GameHost host)
     private void Activate(GameObject obj)
     {
         if (!obj.activeSelf) return;
-        foreach (var c in obj.Components)
-            if (c is Behaviour b)
+        // Index loops: a waking behaviour may add components to its own object.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b)
             {
                 if (!b.awoken)
                 {
@@ -77,12 +79,15 @@ internal sealed class Lifecycle(GameHost host)
         for (int i = 0; i < obj.childCount; i++) Activate(obj.GetChild(i));
     }
 
+    /// <summary>Disables the subtree of an object that just stopped being active (its own flag may
+    /// already be off; children that were off by themselves were inactive before and are skipped).</summary>
     private void Deactivate(GameObject obj)
     {
-        if (!obj.activeSelf) return;
-        foreach (var c in obj.Components)
-            if (c is Behaviour { awoken: true, enabled: true } b) Disable(b);
-        for (int i = 0; i < obj.childCount; i++) Deactivate(obj.GetChild(i));
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { awoken: true, enabled: true } b) Disable(b);
+        for (int i = 0; i < obj.childCount; i++)
+            if (obj.GetChild(i).activeSelf) Deactivate(obj.GetChild(i));
     }
 
     private void WakeIfActive(Behaviour b)
