@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Art;
 using Flickblade.Game.Demo;
 
 namespace Flickblade.Game;
@@ -10,6 +11,7 @@ public static class GameSetup
     public static string Install(GameHost host)
     {
         host.MakeCurrent();
+        ArtGenerators.Register(host.Resources, id => MonsterLookOf(host, id));
         host.RegisterScene(SceneNames.Startup, StartupScene.Build);
         host.RegisterScene(SceneNames.Top, TopScene.Build);
         host.RegisterScene(SceneNames.Map, MapScene.Build);
@@ -18,6 +20,14 @@ public static class GameSetup
         host.RegisterScene(BenchmarkScene.Name, BenchmarkScene.Build);
         host.RegisterScene(DemoScene.Name, DemoScene.Build);
         return SceneNames.Startup;
+    }
+
+    /// <summary>A monster's look from the table, once the table is loaded.</summary>
+    private static MonsterLook? MonsterLookOf(GameHost host, int id)
+    {
+        var table = host.Singletons.Get<MonsterDatabase>();
+        var monster = table?.monsters.FirstOrDefault(m => m.monsterID == id);
+        return monster == null ? MonsterLook.Fallback(id) : MonsterLook.Of(id, monster.trive, monster.element, monster.boss);
     }
 
     /// <summary>The window is closing: save as a scene change does, so quitting loses nothing.</summary>

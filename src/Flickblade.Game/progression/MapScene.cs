@@ -41,9 +41,10 @@ public static class MapScene
 
         float infoY = top + 38 + 5 * (TileHeight + Gap) + 4;
         var info = UiKit.Panel(root, "StagePanel", ScreenLayout.Margin, infoY, 508, 196);
-        map.stageText = UiKit.Label(info, "StageName", map.MapNameCheck(), 20, 12, 300, 44, TextSize.Title, Palette.Accent);
-        UiKit.Button(info, "StageMusic", "♪ エリア曲", 20, 66, 226, 48, ButtonStyle.Plain, map.StageMusic);
-        UiKit.Button(info, "BossMusic", "♪ ボス曲", 262, 66, 226, 48, ButtonStyle.Plain, map.BossMusic);
+        // Opening the map screen always preselects the first area.
+        map.stageText = UiKit.Label(info, "StageName", MapManager.MapNames[0], 20, 12, 300, 44, TextSize.Title, Palette.Accent);
+        UiKit.Button(info, "StageMusic", "エリア曲を聴く", 20, 66, 226, 48, ButtonStyle.Plain, map.StageMusic);
+        UiKit.Button(info, "BossMusic", "ボス曲を聴く", 262, 66, 226, 48, ButtonStyle.Plain, map.BossMusic);
         var go = UiKit.Button(info, "StartButton", "出撃", 20, 128, 226, 56, ButtonStyle.Main, scenes.BattleSceneChange, TextSize.Heading);
         var endless = UiKit.Button(info, "InfinityButton", "無限ダンジョン", 262, 128, 226, 56, ButtonStyle.Reward, map.InfinityDungeon);
         // Until the battle exists in this build, the ways into it stay greyed.

@@ -1,0 +1,89 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game.Tests;
+
+public class ShellTests
+{
+    [Fact]
+    public void The_title_screen_shows_its_tutorial_panel_once_per_new_game()
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Top);
+        var h = game.Headless;
+        Assert.True(h.Get("Canvas/TutorialPanel").activeSelf);
+        Assert.Equal(1, game.GameData.tutorialFlag);
+        game.CloseTutorialPanel();
+        Assert.False(h.Get("Canvas/TutorialPanel").activeSelf);
+        h.Tap("Canvas/NavBar/MapButton");
+        h.Tap("Canvas/NavBar/TopButton");
+        Assert.False(h.Get("Canvas/TutorialPanel").activeSelf);
+    }
+
+    [Fact]
+    public void A_returning_player_starts_on_the_title_screen()
+    {
+        using var first = new GameHarness().Boot().Open(SceneNames.Top).CloseTutorialPanel();
+        first.Headless.Tap("Canvas/NavBar/MapButton");
+        using var again = new GameHarness(first.DataFolder).Boot();
+        Assert.Equal(SceneNames.Top, again.SceneName);
+        Assert.False(again.Headless.Get("Canvas/TutorialPanel").activeSelf);
+    }
+
+    [Fact]
+    public void Every_menu_action_plays_one_effect_and_a_new_one_cuts_off_the_last()
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Top).CloseTutorialPanel();
+        var h = game.Headless;
+        h.Tap("Canvas/NavBar/MapButton");
+        Assert.Equal("Sound/Select", h.Audio!.Playing.Single().clip.name);
+        var sound = game.Host.Singletons.Get<SoundManager>()!;
+        sound.Cash();
+        sound.Cancel();
+        Assert.Equal("Sound/Cancel", h.Audio.Playing.Single().clip.name);
+        Assert.Single(game.Host.Scene.RootObjects, o => o.GetComponent<SoundManager>() != null);
+    }
+
+    [Fact]
+    public void Outside_pages_reach_the_opener_as_file_or_web_addresses_only()
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Other);
+        var h = game.Headless;
+        foreach (var button in new[] { "ManualButton", "PolicyButton", "ReviewButton", "AppButton" }) h.Tap("Canvas/" + button);
+        Assert.Equal(4, h.Browser!.Opened.Count);
+        Assert.All(h.Browser.Opened, url => Assert.StartsWith("file:///", url));
+        Assert.EndsWith("docs/manual.html", h.Browser.Opened[0]);
+        Assert.True(File.Exists(new Uri(h.Browser.Opened[1]).LocalPath));
+    }
+
+    [Theory]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("https://example.org/x", "https://example.org/x")]
+    [InlineData("ftp://example.org/x", null)]
+    [InlineData("docs/manual.html#top", "/docs/manual.html#top")]
+    public void Configured_addresses_are_checked_before_they_are_opened(string configured, string? expectedEnd)
+    {
+        var pages = OutsidePages.Load(new ResourceStore(null, new MemoryLog()), new MemoryLog());
+        var field = typeof(OutsidePages).GetField("addresses", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        ((Dictionary<string, string>)field.GetValue(pages)!)["manual"] = configured;
+        var address = pages.AddressOf("manual", "/opt/game");
+        if (expectedEnd == null) Assert.Null(address);
+        else Assert.EndsWith(expectedEnd, address);
+    }
+
+    [Fact]
+    public void Deleting_the_save_starts_a_new_game_that_stays_new()
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Top).CloseTutorialPanel();
+        var h = game.Headless;
+        game.GameData.gold = 500;
+        h.Tap("Canvas/NavBar/OtherButton");
+        h.Tap("Canvas/DeleteButton");
+        Assert.True(h.Get("Canvas/DeleteConfirm").activeSelf);
+        h.Tap("Canvas/DeleteConfirm/Panel/ConfirmButton");
+        h.Step(3);
+        Assert.Equal(0, game.GameData.gold);
+        Assert.Equal(0, game.GameData.tutorialFlag);
+        Assert.Equal(SceneNames.Battle, game.SceneName);
+        using var reopened = new GameHarness(game.DataFolder).Boot();
+        Assert.Equal(0, reopened.GameData.gold);
+    }
+}
