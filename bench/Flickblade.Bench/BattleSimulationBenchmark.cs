@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Flickblade.Engine;
+using Flickblade.Game;
+
+namespace Flickblade.Bench;
+
+/// <summary>Ten simulated minutes of a scripted player on a mid-game map, headless at 60 frames a
+/// second: wall time and managed bytes per frame.</summary>
+internal static class BattleSimulationBenchmark
+{
+    private const int Map = 6;
+    private const int Frames = 10 * 60 * 60;
+
+    public static void Run()
+    {
+        var folder = Directory.CreateTempSubdirectory("flickblade-bench-").FullName;
+        var headless = new HeadlessHost(new HostServices
+        {
+            random = new SeededRandom(7),
+            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            dataFolder = folder,
+        });
+        var host = headless.Host;
+        string start = GameSetup.Install(host);
+        headless.LoadScene(start);
+        headless.Step(3);
+        var cd = CharaData.instanceCD!;
+        var gd = GameData.instanceGD!;
+        gd.tutorialFlag = 1;
+        gd.clearMap = Map;
+        cd.level = 45;
+        cd.equipStr = 70;
+        cd.equipDex = 60;
+        cd.equipVit = 60;
+        cd.equipAgi = 60;
+        cd.equipLuk = 40;
+        cd.swordLevel = cd.spearLevel = cd.bowLevel = 40;
+        cd.helmetLevel = cd.armorLevel = cd.bootsLevel = 40;
+        cd.StatusUpdate();
+        MapManager.mapID = Map;
+        headless.LoadScene(SceneNames.Battle);
+
+        var script = new ScriptedPlayer(headless, 11);
+        // Warm up: the first monsters, their pictures and the music are generated here.
+        for (int i = 0; i < 600; i++) script.Frame();
+
+        int falls = 0;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        int gen0 = GC.CollectionCount(0);
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < Frames; i++)
+        {
+            script.Frame();
+            if (host.Scene.name != SceneNames.Battle || host.Scene.FindByPath("Canvas/FailedPanel") is { activeSelf: true })
+            {
+                falls++;
+                host.MakeCurrent();
+                MapManager.mapID = Map;
+                host.LoadScene(SceneNames.Battle);
+            }
+        }
+        clock.Stop();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        host.MakeCurrent();
+        Console.WriteLine($"battle simulation: map {Map}, {Frames} frames (10 simulated minutes at 60 fps)");
+        Console.WriteLine($"wall time {clock.Elapsed.TotalSeconds:0.000} s ({Frames / 60.0 / clock.Elapsed.TotalSeconds:0}x real time), " +
+            $"{(double)allocated / Frames:0} B/frame, {GC.CollectionCount(0) - gen0} gen-0 collections");
+        Console.WriteLine($"reached floor {gd.floors[Map]} on map {Map}, level {cd.level}, {falls} falls, gold {gd.gold}");
+        Directory.Delete(folder, recursive: true);
+    }
+}
