@@ -11,7 +11,9 @@ public static class GameSetup
     public static string Install(GameHost host)
     {
         host.MakeCurrent();
-        ArtGenerators.Register(host.Resources, id => MonsterLookOf(host, id));
+        var warmer = ContentWarmer.For(host);
+        ArtGenerators.Register(host.Resources, warmer.LookOf);
+        warmer.WarmCommon();
         host.RegisterScene(SceneNames.Startup, StartupScene.Build);
         host.RegisterScene(SceneNames.Top, TopScene.Build);
         host.RegisterScene(SceneNames.Map, MapScene.Build);
@@ -20,14 +22,6 @@ public static class GameSetup
         host.RegisterScene(BenchmarkScene.Name, BenchmarkScene.Build);
         host.RegisterScene(DemoScene.Name, DemoScene.Build);
         return SceneNames.Startup;
-    }
-
-    /// <summary>A monster's look from the table, once the table is loaded.</summary>
-    private static MonsterLook? MonsterLookOf(GameHost host, int id)
-    {
-        var table = host.Singletons.Get<MonsterDatabase>();
-        var monster = table?.monsters.FirstOrDefault(m => m.monsterID == id);
-        return monster == null ? MonsterLook.Fallback(id) : MonsterLook.Of(id, monster.trive, monster.element, monster.boss);
     }
 
     /// <summary>The window is closing: save as a scene change does, so quitting loses nothing.</summary>

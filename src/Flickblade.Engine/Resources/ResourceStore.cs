@@ -13,7 +13,8 @@ public sealed class ResourceStore
     private readonly string? root;
     private readonly ILog log;
     private readonly List<(string prefix, Type type, Func<string, object?> make)> generators = new();
-    private readonly Dictionary<(Type, string), object?> cache = new();
+    // One lazy per path: a second thread asking for a path being made waits for it instead of making it again.
+    private readonly Dictionary<(Type, string), Lazy<object?>> cache = new();
     private readonly object gate = new();
 
     /// <param name="root">The folder holding resource files, or null for generators only.</param>
@@ -35,9 +36,15 @@ public sealed class ResourceStore
     public T? Load<T>(string path) where T : class
     {
         var key = (typeof(T), path);
+        Lazy<object?>? entry;
         lock (gate)
-            if (cache.TryGetValue(key, out var known)) return (T?)known;
+            if (!cache.TryGetValue(key, out entry))
+                cache[key] = entry = new Lazy<object?>(() => Find<T>(path), LazyThreadSafetyMode.ExecutionAndPublication);
+        return (T?)entry.Value;
+    }
 
+    private T? Find<T>(string path) where T : class
+    {
         T? found = null;
         try
         {
@@ -48,14 +55,13 @@ public sealed class ResourceStore
             log.Write($"resource '{path}' ({typeof(T).Name}) failed to load: {e.Message}");
         }
         if (found == null) log.Write($"resource '{path}' ({typeof(T).Name}) not found");
-        lock (gate) cache[key] = found;
         return found;
     }
 
     /// <summary>True when the path is already loaded (or known to be missing).</summary>
     public bool IsLoaded<T>(string path) where T : class
     {
-        lock (gate) return cache.ContainsKey((typeof(T), path));
+        lock (gate) return cache.TryGetValue((typeof(T), path), out var entry) && entry.IsValueCreated;
     }
 
     private T? FromFile<T>(string path) where T : class

@@ -81,6 +81,17 @@ public sealed class BattleManager : Behaviour
         if (questText != null) questText.text = quest?.questName ?? "";
         if (questDefeatText != null) questDefeatText.text = quest == null ? "" : quest.defeatNum + "/" + quest.defeatMaxNum;
         StageBattleMusic();
+        WarmAreas();
+    }
+
+    /// <summary>Gets this area's and the next one's pictures and music made before they are needed.</summary>
+    private void WarmAreas()
+    {
+        var lineUps = enemy?.appearMonster?.monsterList;
+        if (lineUps == null) return;
+        var warmer = ContentWarmer.For(host);
+        for (int map = dungeonID; map <= System.Math.Min(dungeonID + 1, 13); map++)
+            if (map < lineUps.Count) warmer.WarmArea(map, lineUps[map].dungeonList);
     }
 
     public void DpsAdd(int _damage)
@@ -132,6 +143,7 @@ public sealed class BattleManager : Behaviour
         MapImageLoad(dungeonID);
         if (dungeonText != null) dungeonText.text = MapNameCheck();
         StageBattleMusic();
+        WarmAreas();
     }
 
     public void MapImageLoad(int _dungeonID)

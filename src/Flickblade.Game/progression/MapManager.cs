@@ -46,6 +46,8 @@ public sealed class MapManager : Behaviour
         for (int i = 0; i < areas.Length; i++)
             if (i <= clearMap) areas[i]?.SetActive(true);
         InfinityCheck();
+        var reached = Enumerable.Range(1, System.Math.Clamp(clearMap, 1, 13)).ToList();
+        ContentWarmer.For(host).Warm(reached.Select(m => "Music/" + m).Concat(reached.Select(m => "Music/" + m * 100)));
     }
 
     public void MapSelect(int id)

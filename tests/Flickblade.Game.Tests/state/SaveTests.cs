@@ -55,7 +55,7 @@ public class SaveTests
     [Fact]
     public void A_scene_change_writes_the_store_twice_with_the_same_values()
     {
-        using var game = new GameHarness().Boot().CloseTutorialPanel();
+        using var game = new GameHarness().Boot().Open(SceneNames.Top).CloseTutorialPanel();
         var store = game.Host.Store;
         string file = store.FilePath!;
         int before = store.SaveCount;

@@ -1,0 +1,61 @@
+using Flickblade.Engine;
+using Flickblade.Game.Art;
+
+namespace Flickblade.Game;
+
+/// <summary>Generates pictures and music ahead of need on a background thread, so no frame waits
+/// for a monster, a background or a music piece: the start warms the title's and the first area's
+/// content, each battle its own area and the next, the map screen the music it can preview.</summary>
+public sealed class ContentWarmer
+{
+    private readonly ArtPreloader preloader;
+    private volatile MonsterDatabase? table;
+
+    private ContentWarmer(GameHost host) => preloader = new ArtPreloader(host.Resources);
+
+    public static ContentWarmer For(GameHost host)
+    {
+        var warmer = host.Singletons.Get<ContentWarmer>();
+        if (warmer == null)
+        {
+            warmer = new ContentWarmer(host);
+            host.Singletons.Set(warmer);
+        }
+        return warmer;
+    }
+
+    /// <summary>A monster's look from the table; safe on the loader thread.</summary>
+    public MonsterLook LookOf(int id)
+    {
+        var monster = table?.monsters.FirstOrDefault(m => m.monsterID == id);
+        return monster == null ? MonsterLook.Fallback(id) : MonsterLook.Of(id, monster.trive, monster.element, monster.boss);
+    }
+
+    public void Warm(IEnumerable<string> paths)
+    {
+        table ??= MonsterDatabase.instanceMDB;
+        preloader.Warm(paths.ToList());
+    }
+
+    /// <summary>What every screen may need at once: the sound effects, icons and effects.</summary>
+    public void WarmCommon() => Warm(ArtPaths.SoundNames.Select(n => ArtPaths.Sound + n)
+        .Concat(ArtPaths.IconPaths).Concat(ArtPaths.EffectPaths));
+
+    /// <summary>An area's monsters, background and music; the last battle's too for the twelfth area.</summary>
+    public void WarmArea(int map, IReadOnlyList<int> lineUp)
+    {
+        int shown = map == 0 ? 1 : map;
+        var paths = lineUp.Select(position => ArtPaths.Monster + MonsterIdAt(position))
+            .Append(ArtPaths.Map + shown).Append(ArtPaths.Music + shown).Append(ArtPaths.Music + map * 100);
+        if (map == 12)
+            paths = paths.Append(ArtPaths.Map + ArtPaths.LastBattleMap).Append(ArtPaths.Music + ArtPaths.LastBattleMusic)
+                .Append(ArtPaths.Monster + MonsterDatabase.LastBossID);
+        Warm(paths);
+    }
+
+    private int MonsterIdAt(int position)
+    {
+        var monsters = (table ?? MonsterDatabase.instanceMDB)?.monsters;
+        return monsters != null && position < monsters.Count ? monsters[position].monsterID : position;
+    }
+}
