@@ -1,13 +1,17 @@
 namespace Flickblade.Engine;
 
 /// <summary>Plays named clips on its object: by name, by trigger, or on being shown. Runs in the
-/// frame's animation phase on game time, so a paused game holds its animations.</summary>
+/// frame's animation phase on game time, so a paused game holds its animations. A clip started
+/// during a frame shows its start in that frame and advances from the next, so its events keep
+/// the timing of every other wait: an event at t fires on the first frame whose time reaches t.</summary>
 public sealed class Animator : Behaviour
 {
     private readonly Dictionary<string, AnimationClip> clips = new();
     private readonly Dictionary<string, string> triggers = new();
     private GameObject?[] targets = [];
-    private float playhead;
+    // Double, like the host's clock, so the playhead and the clock agree on when a time is reached.
+    private double playhead;
+    private int playedFrame = -1;
 
     public AnimationClip? currentClip { get; private set; }
     public bool isPlaying { get; private set; }
@@ -44,6 +48,7 @@ public sealed class Animator : Behaviour
         }
         currentClip = clip;
         playhead = 0;
+        playedFrame = host.Clock.frameCount;
         isPlaying = true;
         ResolveTargets(clip);
         Apply(0);
@@ -63,18 +68,19 @@ public sealed class Animator : Behaviour
 
     internal void Advance(float deltaSeconds)
     {
-        if (!isPlaying || currentClip == null || !isActiveAndEnabled) return;
+        if (!isPlaying || currentClip == null || !isActiveAndEnabled || playedFrame == host.Clock.frameCount) return;
         var clip = currentClip;
-        float before = playhead;
-        playhead += deltaSeconds * speed;
-        if (playhead >= clip.lengthSeconds)
+        double before = playhead;
+        playhead += (double)deltaSeconds * speed;
+        if (playhead + FrameClock.Epsilon >= clip.lengthSeconds)
         {
             if (clip.loop && clip.lengthSeconds > 0)
             {
                 Apply(clip.lengthSeconds);
                 FireEvents(before, clip.lengthSeconds);
-                playhead %= clip.lengthSeconds;
-                if (currentClip == clip && isPlaying) FireEvents(-1, playhead);
+                if (currentClip != clip || !isPlaying) return;
+                playhead = System.Math.Max(0, playhead - clip.lengthSeconds * System.Math.Floor((playhead + FrameClock.Epsilon) / clip.lengthSeconds));
+                FireEvents(-1, playhead);
             }
             else
             {
@@ -89,14 +95,15 @@ public sealed class Animator : Behaviour
         if (currentClip == clip) FireEvents(before, playhead);
     }
 
-    private void FireEvents(float afterSeconds, float upToSeconds)
+    /// <summary>Fires the events in (after, upTo], both ends shifted by the clock's slack.</summary>
+    private void FireEvents(double afterSeconds, double upToSeconds)
     {
         var clip = currentClip!;
         var events = clip.Events;
         for (int i = 0; i < events.Count; i++)
         {
             var (at, action) = events[i];
-            if (at <= afterSeconds || at > upToSeconds) continue;
+            if (at <= afterSeconds + FrameClock.Epsilon || at > upToSeconds + FrameClock.Epsilon) continue;
             action();
             // An event may hide, destroy or restart the animation: stop firing this pass then.
             if (currentClip != clip || !isActiveAndEnabled) return;
@@ -116,14 +123,14 @@ public sealed class Animator : Behaviour
         }
     }
 
-    private void Apply(float timeSeconds)
+    private void Apply(double timeSeconds)
     {
         var tracks = currentClip!.Tracks;
         for (int i = 0; i < tracks.Count; i++)
         {
             var target = targets[i];
             if (target == null || target.isDestroyed) continue;
-            var k = tracks[i].Sample(timeSeconds);
+            var k = tracks[i].Sample((float)timeSeconds);
             switch (tracks[i].property)
             {
                 case TrackProperty.Position:

@@ -11,7 +11,7 @@ public sealed class DrawList
     private DrawCommand[] commands = new DrawCommand[256];
     private readonly Stack<Rect> clips = new();
     private object? batchTexture;
-    private bool batchOpen;
+    private bool batchOpen, closedByClip;
     private static readonly object AtlasTexture = new();
 
     public int Count { get; private set; }
@@ -19,7 +19,8 @@ public sealed class DrawList
     /// <summary>Draw calls this list needs: texture switches plus the flushes clipping forces.</summary>
     public int BatchCount { get; private set; }
 
-    /// <summary>Batches started by clipping alone.</summary>
+    /// <summary>Batches started by clipping alone: their first record would have joined the batch
+    /// before the clip change, had there been none.</summary>
     public int ClipFlushCount { get; private set; }
 
     public ref readonly DrawCommand this[int index]
@@ -45,7 +46,7 @@ public sealed class DrawList
         ClipFlushCount = 0;
         clips.Clear();
         batchTexture = null;
-        batchOpen = false;
+        batchOpen = closedByClip = false;
     }
 
     public void AddRect(Rect rect, Color color, float cornerRadius = 0f)
@@ -102,8 +103,7 @@ public sealed class DrawList
     {
         if (!batchOpen) return;
         batchOpen = false;
-        batchTexture = null;
-        ClipFlushCount++;
+        closedByClip = true;
     }
 
     private ref DrawCommand Next(DrawKind kind, object? texture)
@@ -111,6 +111,8 @@ public sealed class DrawList
         if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
         if (texture != null && (!batchOpen || !ReferenceEquals(texture, batchTexture)))
         {
+            if (closedByClip && ReferenceEquals(texture, batchTexture)) ClipFlushCount++;
+            closedByClip = false;
             batchOpen = true;
             batchTexture = texture;
             BatchCount++;

@@ -14,7 +14,7 @@ public sealed class GameHost
     private readonly PointerEvents pointer;
     private readonly HitTargets hits = new();
     private string? requestedScene;
-    private bool inFrame;
+    private bool inFrame, loading;
 
     public GameHost(HostServices? services = null)
     {
@@ -75,12 +75,13 @@ public sealed class GameHost
 
     public bool HasScene(string name) => scenes.ContainsKey(name);
 
-    /// <summary>Loads a scene: at the end of the frame when asked during one, at once otherwise.</summary>
+    /// <summary>Loads a scene: at the end of the frame when asked during one, after the build when
+    /// asked while a scene is being built, at once otherwise.</summary>
     public void LoadScene(string name)
     {
         if (!scenes.ContainsKey(name)) throw new ArgumentException($"no scene named '{name}'", nameof(name));
-        if (inFrame) requestedScene = name;
-        else ReplaceScene(name);
+        requestedScene = name;
+        if (!inFrame && !loading) LoadRequested();
     }
 
     /// <summary>Runs a function as a build: objects it makes wake together when it returns.</summary>
@@ -116,12 +117,7 @@ public sealed class GameHost
         {
             inFrame = false;
         }
-        if (requestedScene != null)
-        {
-            var name = requestedScene;
-            requestedScene = null;
-            ReplaceScene(name);
-        }
+        LoadRequested();
         Input.EndFrame();
         Audio.Update(Clock.unscaledDeltaTime);
     }
@@ -142,18 +138,37 @@ public sealed class GameHost
         Lifecycle.FinaliseDestroyed();
         Singletons.Clear();
         Scheduler.Clear();
-        if (inFrame) requestedScene = sceneName;
-        else ReplaceScene(sceneName);
+        requestedScene = sceneName;
+        if (!inFrame && !loading) LoadRequested();
+    }
+
+    /// <summary>Loads the scene last asked for, and any that its own build asks for in turn.</summary>
+    private void LoadRequested()
+    {
+        while (requestedScene != null)
+        {
+            var name = requestedScene;
+            requestedScene = null;
+            ReplaceScene(name);
+        }
     }
 
     private void ReplaceScene(string name)
     {
         MakeCurrent();
-        foreach (var root in Scene.Roots.ToArray())
-            if (!root.dontDestroyOnLoad) root.MarkDestroyed();
-        Lifecycle.FinaliseDestroyed();
-        Scene.name = name;
-        Build(() => { scenes[name](); return 0; });
+        loading = true;
+        try
+        {
+            foreach (var root in Scene.Roots.ToArray())
+                if (!root.dontDestroyOnLoad) root.MarkDestroyed();
+            Lifecycle.FinaliseDestroyed();
+            Scene.name = name;
+            Build(() => { scenes[name](); return 0; });
+        }
+        finally
+        {
+            loading = false;
+        }
         // Draw at once, so the new scene's buttons can be hit in the very next frame.
         renderer.Render();
     }

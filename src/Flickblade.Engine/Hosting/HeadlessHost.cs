@@ -7,6 +7,10 @@ public sealed class HeadlessHost
 {
     public HeadlessHost(HostServices? services = null, float frameSeconds = 1f / 60f)
     {
+        // A longer step would be cut to the clock's cap, and the game would run slower than the test counts.
+        if (!(frameSeconds > 0 && frameSeconds <= FrameClock.MaxFrameSeconds))
+            throw new ArgumentOutOfRangeException(nameof(frameSeconds), frameSeconds,
+                $"a headless frame must last more than 0 s and at most {FrameClock.MaxFrameSeconds} s");
         Host = new GameHost(services);
         FrameSeconds = frameSeconds;
     }

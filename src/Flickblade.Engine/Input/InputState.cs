@@ -66,8 +66,15 @@ public sealed class InputState
         Array.Copy(keys, keysBefore, keys.Length);
         Array.Copy(pad, padBefore, pad.Length);
         mouseDownBefore = mouseDown;
-        // A touch that ended is gone next frame unless the backend says otherwise.
+        // A touch that ended is gone next frame and one that is held stays where it is, unless
+        // the backend says otherwise, so a touch written once is not seen beginning or ending twice.
+        int kept = 0;
         for (int i = 0; i < touchCount; i++)
-            if (touches[i].phase is TouchPhase.Began or TouchPhase.Moved) touches[i].phase = TouchPhase.Stationary;
+        {
+            if (touches[i].phase is TouchPhase.Ended or TouchPhase.Canceled) continue;
+            touches[kept] = touches[i];
+            touches[kept++].phase = TouchPhase.Stationary;
+        }
+        touchCount = kept;
     }
 }

@@ -25,10 +25,11 @@ internal sealed class TriggerContacts
         entered.Clear();
         for (int i = 0; i < areas.Count; i++)
         {
-            if (rects[i].width <= 0 || rects[i].height <= 0) continue;
+            if (IsEmpty(rects[i])) continue;
             for (int j = i + 1; j < areas.Count; j++)
             {
-                if (areas[i].gameObject == areas[j].gameObject || !rects[i].Overlaps(rects[j])) continue;
+                // An empty rectangle (an inactive area's) would still count as inside a larger one.
+                if (IsEmpty(rects[j]) || areas[i].gameObject == areas[j].gameObject || !rects[i].Overlaps(rects[j])) continue;
                 long key = PairKey(areas[i].id, areas[j].id);
                 touchingNow.Add(key);
                 if (!touching.Contains(key)) entered.Add((areas[i], areas[j]));
@@ -50,6 +51,8 @@ internal sealed class TriggerContacts
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Behaviour { isActiveAndEnabled: true } b) b.OnTriggerEnter(other);
     }
+
+    private static bool IsEmpty(Rect r) => r.width <= 0 || r.height <= 0;
 
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 }

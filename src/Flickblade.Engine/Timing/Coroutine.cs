@@ -56,21 +56,29 @@ internal sealed class CoroutineRunner(FrameClock clock, ILog log)
             if (co.owner == owner) co.isDone = true;
     }
 
-    /// <summary>Steps every routine whose wait is over. Routines started during this pass already
-    /// ran their first step and wait from the next frame.</summary>
+    /// <summary>Steps every routine whose wait is over, each at most once a frame. Routines started
+    /// during this phase already ran their first step and wait from the next frame. A routine
+    /// waiting on one that ends in this phase resumes in this frame, wherever the two stand in the
+    /// list: the pass repeats while a routine ended and another was left waiting.</summary>
     public void RunDue()
     {
-        int count = running.Count;
-        for (int i = 0; i < count; i++)
+        bool ended, waiting;
+        do
         {
-            var co = running[i];
-            if (co.isDone) continue;
-            if (!co.owner.isActiveAndEnabled) { co.isDone = true; continue; }
-            if (co.lastStepFrame == clock.frameCount) continue;
-            if (co.waitingFor is { isDone: false }) continue;
-            if (!clock.Reached(co.resumeAtSeconds)) continue;
-            Step(co);
-        }
+            ended = waiting = false;
+            int count = running.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var co = running[i];
+                if (co.isDone) continue;
+                if (!co.owner.isActiveAndEnabled) { co.isDone = ended = true; continue; }
+                if (co.lastStepFrame == clock.frameCount) continue;
+                if (co.waitingFor is { isDone: false }) { waiting = true; continue; }
+                if (!clock.Reached(co.resumeAtSeconds)) continue;
+                Step(co);
+                ended |= co.isDone;
+            }
+        } while (ended && waiting);
         running.RemoveAll(co => co.isDone);
     }
 
