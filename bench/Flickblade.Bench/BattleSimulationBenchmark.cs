@@ -37,12 +37,17 @@ internal static class BattleSimulationBenchmark
         cd.swordLevel = cd.spearLevel = cd.bowLevel = 40;
         cd.helmetLevel = cd.armorLevel = cd.bootsLevel = 40;
         cd.StatusUpdate();
-        MapManager.mapID = Map;
-        headless.LoadScene(SceneNames.Battle);
+        // As a player does: open the map, choose the area, look at it a moment, set out.
+        headless.LoadScene(SceneNames.Map);
+        headless.Step(2);
+        headless.Tap("Canvas/Area" + Map);
+        // Headless seconds pass in no time; a player on the map screen gives the loaders real ones.
+        var warmer = ContentWarmer.For(host);
+        while (warmer.IsBusy) Thread.Sleep(10);
+        headless.Tap("Canvas/StagePanel/StartButton");
 
         var script = new ScriptedPlayer(headless, 11);
-        // Warm up: the first monsters, their pictures and the music are generated here.
-        for (int i = 0; i < 600; i++) script.Frame();
+        for (int i = 0; i < 60; i++) script.Frame();
 
         int falls = 0;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -61,10 +66,12 @@ internal static class BattleSimulationBenchmark
         }
         clock.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        long worstFrameTicks = script.WorstFrameTicks;
         host.MakeCurrent();
         Console.WriteLine($"battle simulation: map {Map}, {Frames} frames (10 simulated minutes at 60 fps)");
         Console.WriteLine($"wall time {clock.Elapsed.TotalSeconds:0.000} s ({Frames / 60.0 / clock.Elapsed.TotalSeconds:0}x real time), " +
-            $"{(double)allocated / Frames:0} B/frame, {GC.CollectionCount(0) - gen0} gen-0 collections");
+            $"{(double)allocated / Frames:0} B/frame, {GC.CollectionCount(0) - gen0} gen-0 collections, " +
+            $"slowest frame {worstFrameTicks * 1000.0 / Stopwatch.Frequency:0.0} ms");
         Console.WriteLine($"reached floor {gd.floors[Map]} on map {Map}, level {cd.level}, {falls} falls, gold {gd.gold}");
         Directory.Delete(folder, recursive: true);
     }

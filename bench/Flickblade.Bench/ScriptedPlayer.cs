@@ -29,6 +29,11 @@ internal sealed class ScriptedPlayer(HeadlessHost headless, int seed)
         {
             foreach (var k in new[] { Key.Left, Key.Right, Key.Up, Key.Down }) headless.Input.SetKey(k, false);
         }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         host.Frame(headless.FrameSeconds);
+        WorstFrameTicks = System.Math.Max(WorstFrameTicks, System.Diagnostics.Stopwatch.GetTimestamp() - start);
     }
+
+    /// <summary>The longest single frame so far, in stopwatch ticks.</summary>
+    public long WorstFrameTicks { get; private set; }
 }

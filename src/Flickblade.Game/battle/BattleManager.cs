@@ -91,7 +91,7 @@ public sealed class BattleManager : Behaviour
         if (lineUps == null) return;
         var warmer = ContentWarmer.For(host);
         for (int map = dungeonID; map <= System.Math.Min(dungeonID + 1, 13); map++)
-            if (map < lineUps.Count) warmer.WarmArea(map, lineUps[map].dungeonList);
+            if (map < lineUps.Count) warmer.WarmArea(map, lineUps[map].dungeonList, next: map == dungeonID);
     }
 
     public void DpsAdd(int _damage)

@@ -46,6 +46,7 @@ public sealed class MapManager : Behaviour
         for (int i = 0; i < areas.Length; i++)
             if (i <= clearMap) areas[i]?.SetActive(true);
         InfinityCheck();
+        WarmChosenArea();
         var reached = Enumerable.Range(1, System.Math.Clamp(clearMap, 1, 13)).ToList();
         ContentWarmer.For(host).Warm(reached.Select(m => "Music/" + m).Concat(reached.Select(m => "Music/" + m * 100)));
     }
@@ -63,6 +64,13 @@ public sealed class MapManager : Behaviour
         }
         if (stageText != null) stageText.text = MapNameCheck();
         InfinityCheck();
+        WarmChosenArea();
+    }
+
+    /// <summary>The chosen area's monsters, background and music get made while the player looks.</summary>
+    private void WarmChosenArea()
+    {
+        if (mapID is >= 1 and <= 13) ContentWarmer.For(host).WarmArea(mapID, AppearMonster.Standard()[mapID].dungeonList);
     }
 
     public void InfinityCheck() => infinityButton?.SetActive(mapID < (gameData?.clearMap ?? 0));

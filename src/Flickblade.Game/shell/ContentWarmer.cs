@@ -8,10 +8,15 @@ namespace Flickblade.Game;
 /// content, each battle its own area and the next, the map screen the music it can preview.</summary>
 public sealed class ContentWarmer
 {
-    private readonly ArtPreloader preloader;
+    // Two loader threads: what the player is about to see never queues behind what may come later.
+    private readonly ArtPreloader soon, later;
     private volatile MonsterDatabase? table;
 
-    private ContentWarmer(GameHost host) => preloader = new ArtPreloader(host.Resources);
+    private ContentWarmer(GameHost host)
+    {
+        soon = new ArtPreloader(host.Resources);
+        later = new ArtPreloader(host.Resources);
+    }
 
     public static ContentWarmer For(GameHost host)
     {
@@ -24,6 +29,9 @@ public sealed class ContentWarmer
         return warmer;
     }
 
+    /// <summary>True while either loader thread still has work.</summary>
+    public bool IsBusy => soon.IsBusy || later.IsBusy;
+
     /// <summary>A monster's look from the table; safe on the loader thread.</summary>
     public MonsterLook LookOf(int id)
     {
@@ -31,18 +39,22 @@ public sealed class ContentWarmer
         return monster == null ? MonsterLook.Fallback(id) : MonsterLook.Of(id, monster.trive, monster.element, monster.boss);
     }
 
-    public void Warm(IEnumerable<string> paths)
+    /// <summary>Content that may be needed in a while.</summary>
+    public void Warm(IEnumerable<string> paths) => Queue(later, paths);
+
+    private void Queue(ArtPreloader loader, IEnumerable<string> paths)
     {
         table ??= MonsterDatabase.instanceMDB;
-        preloader.Warm(paths.ToList());
+        loader.Warm(paths.ToList());
     }
 
     /// <summary>What every screen may need at once: the sound effects, icons and effects.</summary>
     public void WarmCommon() => Warm(ArtPaths.SoundNames.Select(n => ArtPaths.Sound + n)
         .Concat(ArtPaths.IconPaths).Concat(ArtPaths.EffectPaths));
 
-    /// <summary>An area's monsters, background and music; the last battle's too for the twelfth area.</summary>
-    public void WarmArea(int map, IReadOnlyList<int> lineUp)
+    /// <summary>An area's monsters, background and music; the last battle's too for the twelfth area.
+    /// <paramref name="next"/>: needed soon (the chosen or current area) or later (the one after).</summary>
+    public void WarmArea(int map, IReadOnlyList<int> lineUp, bool next = true)
     {
         int shown = map == 0 ? 1 : map;
         var paths = lineUp.Select(position => ArtPaths.Monster + MonsterIdAt(position))
@@ -50,7 +62,7 @@ public sealed class ContentWarmer
         if (map == 12)
             paths = paths.Append(ArtPaths.Map + ArtPaths.LastBattleMap).Append(ArtPaths.Music + ArtPaths.LastBattleMusic)
                 .Append(ArtPaths.Monster + MonsterDatabase.LastBossID);
-        Warm(paths);
+        Queue(next ? soon : later, paths);
     }
 
     private int MonsterIdAt(int position)

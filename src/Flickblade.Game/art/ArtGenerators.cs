@@ -1,0 +1,46 @@
+using System.Globalization;
+using Flickblade.Engine;
+
+namespace Flickblade.Game.Art;
+
+/// <summary>Registers the generated pictures and sounds with a resource store. A file at the same
+/// path under the store's folder still wins; the store only asks a generator when there is none.</summary>
+public static class ArtGenerators
+{
+    /// <param name="monsterLook">The look of a monster id from the game's monster table, or null when the
+    /// table has no such row (a stand-in look is drawn then).</param>
+    public static void Register(ResourceStore store, Func<int, MonsterLook?> monsterLook)
+    {
+        store.RegisterGenerator(ArtPaths.Monster, path =>
+            Number(path, ArtPaths.Monster) is int id && (id is >= 0 and < 78 || id == MonsterLook.LastBossId)
+                ? MonsterPainter.Paint(monsterLook(id) ?? MonsterLook.Fallback(id), path)
+                : null);
+        store.RegisterGenerator(ArtPaths.Item, path =>
+            Number(path, ArtPaths.Item) is int item && item is >= 0 and < ArtPaths.ItemCount ? ItemIcons.Paint(item, path) : null);
+        store.RegisterGenerator(ArtPaths.Map, path =>
+            Number(path, ArtPaths.Map) is int map && BackgroundPainter.Knows(map) ? BackgroundPainter.Paint(map, path) : null);
+        store.RegisterGenerator(ArtPaths.ElementIcon, path =>
+            Number(path, ArtPaths.ElementIcon) is int element && element is >= 0 and < 7 ? EmblemIcons.Element(element, path) : null);
+        store.RegisterGenerator(ArtPaths.MaterialIcon, path =>
+            Number(path, ArtPaths.MaterialIcon) is int material && material is >= 0 and < 4 ? EmblemIcons.Material(material, path) : null);
+        store.RegisterGenerator(ArtPaths.GoldIcon, path => path == ArtPaths.GoldIcon ? EmblemIcons.Gold(path) : null);
+        store.RegisterGenerator(ArtPaths.CardIcon, path => path == ArtPaths.CardIcon ? EmblemIcons.Card(path) : null);
+        store.RegisterGenerator(ArtPaths.Effect, path =>
+            ArtPaths.AttackEffects.Contains(path) ? AttackEffects.Paint(path)
+            : ArtPaths.EffectPaths.Contains(path) ? MarkEffects.Paint(path)
+            : null);
+        store.RegisterGenerator(ArtPaths.Music, path =>
+            Number(path, ArtPaths.Music) is int music && MusicGenerator.Knows(music) ? MusicGenerator.Generate(music, path) : null);
+        store.RegisterGenerator(ArtPaths.Sound, path =>
+            SoundEffects.Knows(path[ArtPaths.Sound.Length..]) ? SoundEffects.Generate(path[ArtPaths.Sound.Length..], path) : null);
+    }
+
+    /// <summary>The decimal number after a prefix ("Map/12" gives 12); null for anything else ("Map/012" too,
+    /// so each picture has exactly one path).</summary>
+    private static int? Number(string path, string prefix)
+    {
+        string rest = path[prefix.Length..];
+        if (rest.Length == 0 || rest.Length > 6 || !rest.All(char.IsAsciiDigit) || rest.Length > 1 && rest[0] == '0') return null;
+        return int.Parse(rest, CultureInfo.InvariantCulture);
+    }
+}
