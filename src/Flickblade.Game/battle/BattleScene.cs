@@ -257,10 +257,10 @@ public static class BattleScene
     private static void BuildOverlays(GameObject root, BattleManager bm, Player player)
     {
         var tutorial = UiKit.Overlay(root, "TutorialBattlePanel");
-        var panel = UiKit.Panel(tutorial, "Panel", 30, 170, ScreenLayout.Width - 60, 560, Palette.PanelLight);
+        var panel = UiKit.Panel(tutorial, "Panel", 30, 200, ScreenLayout.Width - 60, 480, Palette.PanelLight);
         UiKit.Label(panel, "Heading", "チュートリアル", 0, 16, ScreenLayout.Width - 60, 44, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
-        UiKit.Label(panel, "Body", TutorialText, 24, 72, ScreenLayout.Width - 108, 380, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
-        UiKit.Button(panel, "StartButton", "戦闘開始", 100, 474, ScreenLayout.Width - 260, 60, ButtonStyle.Main, bm.TutorialStart, TextSize.Heading);
+        UiKit.Label(panel, "Body", TutorialText, 24, 72, ScreenLayout.Width - 108, 300, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
+        UiKit.Button(panel, "StartButton", "戦闘開始", 100, 396, ScreenLayout.Width - 260, 60, ButtonStyle.Main, bm.TutorialStart, TextSize.Heading);
         bm.tutorialBattlePanel = tutorial;
 
         var failed = UiKit.Overlay(root, "FailedPanel");

@@ -38,11 +38,11 @@ public static class TopScene
     private static GameObject BuildTutorialPanel(GameObject root, TopManager manager)
     {
         var overlay = UiKit.Overlay(root, "TutorialPanel");
-        var panel = UiKit.Panel(overlay, "Panel", 30, 150, ScreenLayout.Width - 60, 640, Palette.PanelLight);
+        var panel = UiKit.Panel(overlay, "Panel", 30, 190, ScreenLayout.Width - 60, 540, Palette.PanelLight);
         UiKit.Label(panel, "Heading", "遊び方", 0, 20, ScreenLayout.Width - 60, 44, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
-        var body = UiKit.Label(panel, "Body", TutorialText, 24, 80, ScreenLayout.Width - 108, 460, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
+        var body = UiKit.Label(panel, "Body", TutorialText, 24, 80, ScreenLayout.Width - 108, 360, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
         body.wrap = true;
-        UiKit.Button(panel, "CloseButton", "はじめる", 100, 560, ScreenLayout.Width - 260, 60, ButtonStyle.Main, manager.TutorialPanelOff, TextSize.Heading);
+        UiKit.Button(panel, "CloseButton", "はじめる", 100, 456, ScreenLayout.Width - 260, 60, ButtonStyle.Main, manager.TutorialPanelOff, TextSize.Heading);
         return overlay;
     }
 }
