@@ -9,6 +9,13 @@ public static class BattleTemplates
     public static void Wire(Enemy enemy, Player player, InputManager input, GameObject itemWindow, GameObject buffView)
     {
         input.DRAG_PARTICLE = TrailPrefab();
+        enemy.attackObj = AttackPrefabs.EnemyEffects();
+        enemy.positionObj = AttackPrefabs.WarningMark();
+        enemy.seriousObj = AttackPrefabs.SeriousAura();
+        player.swordEffect = AttackPrefabs.PlayerEffects(0);
+        player.spearEffect = AttackPrefabs.PlayerEffects(1);
+        player.bowEffect = AttackPrefabs.PlayerEffects(2);
+        player.damageText = AttackPrefabs.PlayerDamageNumber();
     }
 
     /// <summary>Called by the black-out panel's clip when the screen is black.</summary>

@@ -98,7 +98,7 @@ public class ArtGeneratorsTests(GeneratedArt art)
     }
 
     [Theory]
-    [InlineData("Music/0")]
+    [InlineData("Music/00")]
     [InlineData("Music/14")]
     [InlineData("Music/1400")]
     [InlineData("Music/150")]
