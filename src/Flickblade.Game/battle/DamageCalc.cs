@@ -14,6 +14,10 @@ public sealed class DamageCalc(int _attack, int _vit, float _def)
         damage = System.Math.Max(1f, (1f - def / 100f) * (attack - vit));
         return damage;
     }
+
+    /// <summary>Damage times the bonus factor of a ratio list's entry; a name outside the table (index −1) gives none.</summary>
+    internal static float WithBonus(float damage, int index, float[] ratios) =>
+        index >= 0 ? damage * (1f + ratios[index] / 100f) : damage;
 }
 
 /// <summary>The bonus against the target's element.</summary>
@@ -21,12 +25,8 @@ public sealed class ElementDamageCalc(float _damage)
 {
     public float damage = _damage;
 
-    public float ElementDamage(string _elementType, float[] _elementRatio)
-    {
-        int i = Elements.IndexOf(_elementType);
-        if (i >= 0) damage *= 1f + _elementRatio[i] / 100f;
-        return damage;
-    }
+    public float ElementDamage(string _elementType, float[] _elementRatio) =>
+        damage = DamageCalc.WithBonus(damage, Elements.IndexOf(_elementType), _elementRatio);
 }
 
 /// <summary>The bonus against the target's tribe.</summary>
@@ -34,10 +34,6 @@ public sealed class TriveDamageCalc(float _damage)
 {
     public float damage = _damage;
 
-    public float TriveDamage(string _trive, float[] _triveRatio)
-    {
-        int i = Tribes.IndexOf(_trive);
-        if (i >= 0) damage *= 1f + _triveRatio[i] / 100f;
-        return damage;
-    }
+    public float TriveDamage(string _trive, float[] _triveRatio) =>
+        damage = DamageCalc.WithBonus(damage, Tribes.IndexOf(_trive), _triveRatio);
 }

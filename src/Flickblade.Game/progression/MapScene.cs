@@ -11,11 +11,7 @@ public static class MapScene
 
     public static void Build()
     {
-        CoreObjects.Build();
-        var root = UiKit.Screen();
-        var scenes = root.AddComponent<SceneChangeManager>();
-        UiKit.AdStrip(root);
-        HeaderView.Build(root);
+        var (root, scenes) = MenuScreen.Build();
         var map = root.AddComponent<MapManager>();
         map.sceneChangeManager = scenes;
         map.audioM = root.AddComponent<AudioSource>();

@@ -8,12 +8,8 @@ public static class OtherScene
 {
     public static void Build()
     {
-        CoreObjects.Build();
-        var root = UiKit.Screen();
-        var scenes = root.AddComponent<SceneChangeManager>();
+        var (root, scenes) = MenuScreen.Build();
         var other = root.AddComponent<OtherManager>();
-        UiKit.AdStrip(root);
-        HeaderView.Build(root);
 
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight + 20;
         const float x = 40, width = ScreenLayout.Width - 80, height = 64, step = 80;

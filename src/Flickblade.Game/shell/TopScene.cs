@@ -17,11 +17,7 @@ public static class TopScene
 
     public static void Build()
     {
-        CoreObjects.Build();
-        var root = UiKit.Screen();
-        var scenes = root.AddComponent<SceneChangeManager>();
-        UiKit.AdStrip(root);
-        HeaderView.Build(root);
+        var (root, scenes) = MenuScreen.Build();
 
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight;
         UiKit.Label(root, "Title", "Flickblade", 0, top + 36, ScreenLayout.Width, 56, 48, Palette.Accent, TextAnchor.MiddleCenter);
