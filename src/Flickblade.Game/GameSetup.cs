@@ -19,6 +19,7 @@ public static class GameSetup
         host.RegisterScene(SceneNames.Map, MapScene.Build);
         host.RegisterScene(SceneNames.Other, OtherScene.Build);
         host.RegisterScene(SceneNames.Battle, BattleScene.Build);
+        host.RegisterScene(SceneNames.Ending, EndingScene.Build);
         host.RegisterScene(BenchmarkScene.Name, BenchmarkScene.Build);
         host.RegisterScene(DemoScene.Name, DemoScene.Build);
         return SceneNames.Startup;

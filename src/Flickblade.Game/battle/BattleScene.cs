@@ -276,10 +276,11 @@ public static class BattleScene
         black.transform.Stretch();
         var blackImage = black.AddComponent<Image>();
         blackImage.color = Color.black;
+        var changer = black.AddComponent<EndingSceneChanger>();
         var fade = black.AddComponent<Animator>();
         fade.AddClip(new AnimationClip("Blackout", 4.2f)
             .Track(TrackProperty.Alpha, new Keyframe(0, 0), new Keyframe(4f, 1))
-            .Event(4.2f, () => BattleTemplates.EndingSceneChange(black)));
+            .Event(4.2f, changer.EndingSceneChange));
         fade.playOnEnable = "Blackout";
         black.SetActive(false);
         bm.antenPanel = blackImage;

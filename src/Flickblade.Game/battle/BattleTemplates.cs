@@ -16,13 +16,14 @@ public static class BattleTemplates
         player.spearEffect = AttackPrefabs.PlayerEffects(1);
         player.bowEffect = AttackPrefabs.PlayerEffects(2);
         player.damageText = AttackPrefabs.PlayerDamageNumber();
+        enemy.dropObj = DropPrefabs.Drop();
+        player.itemWindow = itemWindow;
+        player.buffView = buffView;
+        player.itemObj = Items.ItemPrefabs.ItemButton();
+        player.buffObj = Items.ItemPrefabs.BuffIcon();
+        player.itemEffectObj = Items.ItemPrefabs.ItemEffects();
     }
 
-    /// <summary>Called by the black-out panel's clip when the screen is black.</summary>
-    public static void EndingSceneChange(GameObject blackout)
-    {
-        if (GameHost.Current.HasScene(SceneNames.Ending)) SceneManager.LoadScene(SceneNames.Ending);
-    }
 
     private static Prefab TrailPrefab() => new("FingerTrail", parent =>
     {

@@ -1,8 +1,56 @@
+using Flickblade.Engine;
+
 namespace Flickblade.Game;
 
+/// <summary>The fallen monster's drops: spawned at the fall, collected a second later.</summary>
 public sealed partial class Enemy
 {
-    public void ItemDrop() { }
+    public void ItemDrop()
+    {
+        if (dropObj == null || enemyImage?.gameObject.parent is not { } view) return;
+        var drop = Instantiate(dropObj, view);
+        var lottery = drop.GetComponent<DropLottery>();
+        lottery?.Drop(battleManager?.Floor ?? 0, materialType);
+        if (lottery?.itemType == DropLottery.CardType && cardAlert != null)
+        {
+            if (cardAlert.Find("Text")?.GetComponent<Text>() is { } text) text.text = monsterName + "カード";
+            Show(cardAlert);
+        }
+        dropItems.Add(drop);
+    }
 
-    public void DropReset() { }
+    public void DropReset()
+    {
+        foreach (var drop in dropItems)
+        {
+            if (gameData != null && drop.GetComponent<DropLottery>() is { } lottery) Collect(lottery, gameData);
+            Destroy(drop);
+        }
+        dropItems.Clear();
+    }
+
+    private void Collect(DropLottery drop, GameData gd)
+    {
+        switch (drop.itemType)
+        {
+            case DropLottery.GoldType:
+                drop.GetGold(gd, battleManager?.dungeonID ?? 0);
+                if (goldText != null) goldText.text = gd.gold.ToString();
+                break;
+            case DropLottery.MaterialType:
+                drop.GetMaterial(gd, materialType);
+                if (ironText != null) ironText.text = gd.iron.ToString();
+                if (leatherText != null) leatherText.text = gd.leather.ToString();
+                if (woodText != null) woodText.text = gd.wood.ToString();
+                if (boneText != null) boneText.text = gd.bone.ToString();
+                break;
+            case DropLottery.ItemType:
+                drop.GetItem(gd);
+                player?.InventoryLoad();
+                break;
+            default:
+                drop.GetCard(gd, monsterID);
+                break;
+        }
+    }
 }

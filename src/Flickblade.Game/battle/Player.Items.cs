@@ -1,8 +1,39 @@
+using Flickblade.Engine;
+using Flickblade.Game.Items;
+
 namespace Flickblade.Game;
 
+/// <summary>The player's item row and buffs.</summary>
 public sealed partial class Player
 {
-    public void InventoryLoad() { }
+    public GameObject? itemWindow;
+    public Prefab? itemObj;
+    public Prefab? buffObj;
+    public GameObject? buffView;
+    public Prefab?[] itemEffectObj = new Prefab?[8];
 
-    public void CreateBuff(int _itemID) { }
+    /// <summary>Rebuilds the item row from the bag, one button per entry, in bag order.</summary>
+    public void InventoryLoad()
+    {
+        if (itemWindow == null) return;
+        foreach (var old in itemWindow.Children.ToList()) Destroy(old);
+        var bag = (gameData ?? GameData.instanceGD)?.itemInventory;
+        if (itemObj == null || bag == null) return;
+        for (int i = 0; i < bag.Count; i++)
+        {
+            var button = Instantiate(itemObj, itemWindow);
+            var item = button.GetComponent<ItemObj>()!;
+            item.itemID = bag[i];
+            item.index = i;
+            if (button.Find("Image")?.GetComponent<Image>() is { } picture) ItemPrefabs.ShowItem(picture, item.itemID);
+            button.GetComponent<Button>()?.AddListener(() => item.UseItem(this));
+        }
+    }
+
+    /// <summary>Starts a buff for an item id: its icon on the buff display and its effect on the figure.</summary>
+    public void CreateBuff(int _itemID)
+    {
+        if (buffObj != null && buffView != null) Instantiate(buffObj, buffView).GetComponent<Buff>()!.itemID = _itemID;
+        if ((uint)_itemID < itemEffectObj.Length && itemEffectObj[_itemID] is { } effect) Instantiate(effect, gameObject);
+    }
 }

@@ -1,0 +1,23 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game.Items;
+
+/// <summary>One button of the battle's item row: the item at <see cref="index"/> of the bag.</summary>
+public sealed class ItemObj : Behaviour, IUseItem
+{
+    public GameData? gameData;
+    public int itemID;
+    public int index;
+
+    protected override void Start() => gameData = GameData.instanceGD;
+
+    public void UseItem(Player player)
+    {
+        player.CreateBuff(itemID);
+        // A press in the frame the row was rebuilt comes before this button's start.
+        var bag = (gameData ?? GameData.instanceGD)?.itemInventory;
+        if (bag != null && index < bag.Count) bag.RemoveAt(index);
+        player.InventoryLoad();
+        Destroy(gameObject);
+    }
+}

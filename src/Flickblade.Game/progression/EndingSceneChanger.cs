@@ -1,0 +1,9 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game;
+
+/// <summary>On the battle's black-out panel: its clip calls this when the screen is black.</summary>
+public sealed class EndingSceneChanger : Behaviour
+{
+    public void EndingSceneChange() => SceneManager.LoadScene(SceneNames.Ending);
+}
