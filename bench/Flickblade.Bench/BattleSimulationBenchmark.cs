@@ -10,6 +10,7 @@ internal static class BattleSimulationBenchmark
 {
     private const int Map = 6;
     private const int Frames = 10 * 60 * 60;
+    private const int WarmFrames = 60 * 60;
 
     public static void Run()
     {
@@ -47,7 +48,13 @@ internal static class BattleSimulationBenchmark
         headless.Tap("Canvas/StagePanel/StartButton");
 
         var script = new ScriptedPlayer(headless, 11);
-        for (int i = 0; i < 60; i++) script.Frame();
+        // One simulated minute first, so the measured ten run on fully compiled code, as a game
+        // that has been running for a while does.
+        for (int i = 0; i < WarmFrames; i++) script.Frame();
+        // A real minute gives the loader threads and the runtime's second compilation their time;
+        // headless, the minute passed in a fraction of a second, so give them that time here.
+        while (warmer.IsBusy) Thread.Sleep(10);
+        Thread.Sleep(1000);
 
         int falls = 0;
         long bytes = GC.GetAllocatedBytesForCurrentThread();

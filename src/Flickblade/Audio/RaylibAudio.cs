@@ -1,0 +1,152 @@
+using Flickblade.Engine;
+using Raylib_cs;
+
+namespace Flickblade.Desktop.Audio;
+
+/// <summary>Plays the game's sounds through raylib's audio device: short clips as sounds,
+/// looping clips as music streams. The device opens after the first frame is shown (it is slow
+/// to start); without a device every voice runs silently for its clip's length, so the game
+/// sees the same voices start and end either way.</summary>
+internal sealed class RaylibAudio : IAudioBackend, IDisposable
+{
+    private sealed class Voice
+    {
+        public required AudioClip clip;
+        public float volume, pitch, elapsedSeconds;
+        public bool loop, hasSound, hasMusic;
+        public Sound sound;
+        public Music music;
+    }
+
+    private readonly Dictionary<int, Voice> voices = new();
+    private readonly List<int> finished = new();
+    private readonly List<ClipSounds> loadedClips = new();
+    private readonly ILog log;
+    private int nextVoice = 1;
+    private bool opened;
+
+    public RaylibAudio(ILog log) => this.log = log;
+
+    public bool deviceReady { get; private set; }
+
+    /// <summary>Opens the device and starts what the game asked to play so far.</summary>
+    public void Open()
+    {
+        if (opened) return;
+        opened = true;
+        AlsaErrorSilencer.Install();
+        // A missing device is reported below, once, in the game's own words.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(Hosting.GameWindow.logLevel);
+        deviceReady = Raylib.IsAudioDeviceReady();
+        if (!deviceReady)
+        {
+            log.Write("audio: no sound device; the game runs silently");
+            return;
+        }
+        foreach (var voice in voices.Values) Start(voice);
+    }
+
+    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        var voice = new Voice { clip = clip, volume = volume, pitch = pitch, loop = loop };
+        int id = nextVoice++;
+        voices[id] = voice;
+        if (deviceReady) Start(voice);
+        return id;
+    }
+
+    public void Stop(int voice)
+    {
+        if (!voices.Remove(voice, out var v)) return;
+        Release(v);
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (!voices.TryGetValue(voice, out var v)) return;
+        v.volume = volume;
+        if (v.hasSound) Raylib.SetSoundVolume(v.sound, volume);
+        if (v.hasMusic) Raylib.SetMusicVolume(v.music, volume);
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (!voices.TryGetValue(voice, out var v)) return;
+        v.pitch = pitch;
+        if (v.hasSound) Raylib.SetSoundPitch(v.sound, pitch);
+        if (v.hasMusic) Raylib.SetMusicPitch(v.music, pitch);
+    }
+
+    public bool IsPlaying(int voice) => voices.ContainsKey(voice);
+
+    public void Update(float unscaledDeltaSeconds)
+    {
+        foreach (var (id, v) in voices)
+        {
+            v.elapsedSeconds += unscaledDeltaSeconds * System.Math.Max(0f, v.pitch);
+            if (v.hasMusic) Raylib.UpdateMusicStream(v.music);
+            bool done = v.hasSound ? !Raylib.IsSoundPlaying(v.sound) : !v.loop && v.elapsedSeconds >= v.clip.lengthSeconds;
+            if (done) finished.Add(id);
+        }
+        foreach (int id in finished) Stop(id);
+        finished.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in voices.Values) Release(v);
+        voices.Clear();
+        foreach (var clip in loadedClips) clip.Dispose();
+        loadedClips.Clear();
+        if (deviceReady) Raylib.CloseAudioDevice();
+        deviceReady = false;
+    }
+
+    private void Start(Voice v)
+    {
+        var sounds = SoundsOf(v.clip);
+        if (v.loop)
+        {
+            v.music = sounds.OpenStream();
+            v.music.Looping = true;
+            v.hasMusic = true;
+            Raylib.SetMusicVolume(v.music, v.volume);
+            Raylib.SetMusicPitch(v.music, v.pitch);
+            Raylib.PlayMusicStream(v.music);
+        }
+        else
+        {
+            v.sound = sounds.TakeAlias();
+            v.hasSound = true;
+            Raylib.SetSoundVolume(v.sound, v.volume);
+            Raylib.SetSoundPitch(v.sound, v.pitch);
+            Raylib.PlaySound(v.sound);
+        }
+    }
+
+    private void Release(Voice v)
+    {
+        if (v.hasSound)
+        {
+            Raylib.StopSound(v.sound);
+            SoundsOf(v.clip).ReturnAlias(v.sound);
+        }
+        if (v.hasMusic)
+        {
+            Raylib.StopMusicStream(v.music);
+            Raylib.UnloadMusicStream(v.music);
+        }
+        v.hasSound = v.hasMusic = false;
+    }
+
+    private ClipSounds SoundsOf(AudioClip clip)
+    {
+        if (clip.backendHandle is ClipSounds known) return known;
+        var sounds = new ClipSounds(clip);
+        clip.backendHandle = sounds;
+        loadedClips.Add(sounds);
+        return sounds;
+    }
+}

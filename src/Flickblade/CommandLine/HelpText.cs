@@ -1,0 +1,22 @@
+namespace Flickblade.Desktop.CommandLine;
+
+public static class HelpText
+{
+    public const string Usage = """
+        Flickblade: a portrait role-playing game of flicks and blades.
+
+        Usage: Flickblade [options]
+
+          --headless          run without a window, at a fixed 60 frames a second (needs --frames)
+          --frames N          stop after N frames
+          --seed N            seed the game's random numbers, for repeatable runs
+          --data-dir DIR      keep the save file in DIR
+                              (default: the user's data folder, e.g. ~/.local/share/flickblade)
+          --scene NAME        start in the scene NAME instead of the title
+          --screenshot FILE   save the last frame as a PNG picture, then exit (needs --frames)
+          --window WxH        open the window at W x H pixels (default: 540x960, smaller on small screens)
+          --help              show this text
+
+        Exit codes: 0 finished, 1 failed, 2 bad command line or unknown scene.
+        """;
+}

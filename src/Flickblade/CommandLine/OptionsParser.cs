@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Flickblade.Desktop.CommandLine;
+
+/// <summary>Reads the command line into <see cref="Options"/>. Pure: no files are touched and
+/// nothing is printed, so every rule here is checked by unit tests.</summary>
+public static class OptionsParser
+{
+    public const int MinWindowSide = 100;
+    public const int MaxWindowSide = 16384;
+
+    public static ParsedCommandLine Parse(IReadOnlyList<string> args)
+    {
+        // Asking for help is never an error, whatever else is on the line.
+        if (args.Any(a => a is "--help" or "-h")) return ParsedCommandLine.Help();
+        var options = new Options();
+        var seen = new HashSet<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal)) return ParsedCommandLine.Fail($"unexpected argument '{arg}' (options start with --)");
+
+            string name = arg;
+            string? inline = null;
+            int equals = arg.IndexOf('=');
+            if (equals > 0)
+            {
+                name = arg[..equals];
+                inline = arg[(equals + 1)..];
+            }
+            if (!seen.Add(name)) return ParsedCommandLine.Fail($"{name} is given twice");
+
+            if (name is "--headless" or "--bench-replay")
+            {
+                if (inline != null) return ParsedCommandLine.Fail($"{name} takes no value");
+                options = name == "--headless" ? options with { headless = true } : options with { benchReplay = true };
+                continue;
+            }
+            if (!TakesValue(name)) return ParsedCommandLine.Fail($"unknown option '{name}'");
+
+            string? value = inline;
+            if (value == null)
+            {
+                if (i + 1 >= args.Count) return ParsedCommandLine.Fail($"{name} needs a value");
+                value = args[++i];
+            }
+            var (updated, error) = Apply(options, name, value);
+            if (error != null) return ParsedCommandLine.Fail(error);
+            options = updated;
+        }
+        string? conflict = Conflict(options);
+        return conflict != null ? ParsedCommandLine.Fail(conflict) : ParsedCommandLine.Run(options);
+    }
+
+    private static bool TakesValue(string name) =>
+        name is "--frames" or "--seed" or "--data-dir" or "--scene" or "--screenshot" or "--window";
+
+    private static (Options options, string? error) Apply(Options options, string name, string value)
+    {
+        switch (name)
+        {
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    return (options, $"--frames needs a whole number of at least 1, not '{value}'");
+                return (options with { frames = frames }, null);
+            case "--seed":
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    return (options, $"--seed needs a whole number, not '{value}'");
+                return (options with { seed = seed }, null);
+            case "--data-dir":
+                if (value.Trim().Length == 0) return (options, "--data-dir needs a folder");
+                return (options with { dataDir = value }, null);
+            case "--scene":
+                if (value.Trim().Length == 0) return (options, "--scene needs a scene name");
+                return (options with { scene = value }, null);
+            case "--screenshot":
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    return (options, $"--screenshot needs a file ending in .png, not '{value}'");
+                return (options with { screenshotPath = value }, null);
+            default:
+                return ParseWindow(value) is { } size
+                    ? (options with { windowSize = size }, null)
+                    : (options, $"--window needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide}, not '{value}'");
+        }
+    }
+
+    private static WindowSize? ParseWindow(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2) return null;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)) return null;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return null;
+        bool inRange = w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide;
+        return inRange ? new WindowSize(w, h) : null;
+    }
+
+    private static string? Conflict(Options o)
+    {
+        if (o.screenshotPath != null && o.frames == null) return "--screenshot needs --frames N (the picture is the last frame)";
+        if (o.screenshotPath != null && o.headless) return "--screenshot needs the window; it cannot be used with --headless";
+        if (o.headless && o.frames == null) return "--headless needs --frames N (without a window nothing else ends the run)";
+        if (o.headless && o.windowSize != null) return "--window cannot be used with --headless";
+        if (o.headless && o.benchReplay) return "--bench-replay needs the window; it cannot be used with --headless";
+        return null;
+    }
+}

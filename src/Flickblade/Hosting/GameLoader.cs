@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Services;
+using Flickblade.Engine;
+
+namespace Flickblade.Desktop.Hosting;
+
+/// <summary>The game as it stands before its first frame: font read, host made, scene built.</summary>
+internal sealed record LoadedGame(GameFont font, GameHost host, double loadMs);
+
+/// <summary>Reads the font, makes the host, installs the game and builds the start scene on a
+/// worker thread while the main thread opens the window (which takes as long again): none of it
+/// touches raylib. The host moves to the main thread when its first frame runs.</summary>
+internal sealed class GameLoader
+{
+    private readonly TaskCompletionSource installed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Task<LoadedGame> loading;
+
+    public GameLoader(Options options, string dataFolder, IAudioBackend audio, ILog log) =>
+        loading = Task.Run(() => Load(options, dataFolder, audio, log));
+
+    /// <summary>Waits until the start scene is known to exist; a bad scene name throws here.</summary>
+    public void WaitUntilInstalled()
+    {
+        Task.WaitAny(installed.Task, loading);
+        if (loading.IsFaulted) loading.GetAwaiter().GetResult();
+    }
+
+    public LoadedGame Wait() => loading.GetAwaiter().GetResult();
+
+    private LoadedGame Load(Options options, string dataFolder, IAudioBackend audio, ILog log)
+    {
+        long started = Stopwatch.GetTimestamp();
+        var font = GameFont.Load();
+        var services = GameLaunch.Services(options, dataFolder, font.metrics, audio, new DesktopBrowser(log), log);
+        var host = new GameHost(services);
+        string scene = GameLaunch.Install(host, options);
+        installed.SetResult();
+        host.LoadScene(scene);
+        return new LoadedGame(font, host, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    }
+}

@@ -1,0 +1,27 @@
+using Flickblade.Desktop.CommandLine;
+using Flickblade.Engine;
+using Flickblade.Game;
+
+namespace Flickblade.Desktop.Hosting;
+
+/// <summary>The game without a window: the engine's headless host at a fixed 60 frames a second,
+/// with the real save folder, font metrics and log; sounds and pages are only recorded.</summary>
+internal static class HeadlessRun
+{
+    public static int Run(Options options)
+    {
+        var font = GameFont.Load();
+        var log = new ConsoleLog();
+        string dataFolder = DataFolder.Resolve(options.dataDir);
+        var services = GameLaunch.Services(options, dataFolder, font.metrics, new RecordingAudioBackend(), new RecordingBrowser(), log);
+        var headless = new HeadlessHost(services);
+        var host = headless.Host;
+        string scene = GameLaunch.Install(host, options);
+        host.LoadScene(scene);
+        int frames = options.frames ?? 0;
+        headless.Step(frames);
+        GameSetup.Quit(host);
+        Console.WriteLine($"headless: {frames} frames, ending in scene '{host.Scene.name}'");
+        return 0;
+    }
+}

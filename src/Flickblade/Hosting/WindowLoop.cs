@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using Flickblade.Desktop.Audio;
+using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Diagnostics;
+using Flickblade.Desktop.Input;
+using Flickblade.Desktop.Rendering;
+using Flickblade.Engine;
+using Raylib_cs;
+
+namespace Flickblade.Desktop.Hosting;
+
+/// <summary>One turn per frame: read input, run one engine frame, draw its list, present. Stops
+/// when the window closes or after the asked number of frames (saving the last as a picture).</summary>
+internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibAudio audio, Options options, RunTrace trace, StartupPhases phases)
+{
+    private const float FixedStepSeconds = 1f / 60f;
+    // After a stall (a dragged or restored window) the game moves on by at most this much.
+    private const float MaxFrameSeconds = 0.1f;
+    private const int WarmUpFrames = 60;
+
+    private readonly DesktopInput input = new();
+    private readonly FrameMeter meter = new(WarmUpFrames);
+    private RecordedFrame? replay;
+    private volatile bool stopAsked;
+
+    /// <summary>Automated runs (a frame count) step a fixed 1/60 s as fast as they can, so they repeat exactly.</summary>
+    private bool fixedStep => options.frames != null;
+
+    public void Run(string? screenshotPath)
+    {
+        if (!fixedStep) Raylib.SetTargetFPS(System.Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        // Ctrl+C in the terminal, or the session ending, closes the game as the window's close button does.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
+        for (int frame = 1; !Raylib.WindowShouldClose() && !stopAsked; frame++)
+        {
+            bool last = frame == options.frames;
+            Frame(frame, last ? screenshotPath : null);
+            if (frame == 1) FirstFramePresented();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (last) break;
+        }
+        meter.Stop();
+        ReportCosts();
+    }
+
+    private void AskToStop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopAsked = true;
+    }
+
+    private void Frame(int frame, string? screenshotPath)
+    {
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        meter.BeginFrame();
+        // Measuring aid: from the end of the warm-up on, replay the raylib calls of one recorded frame.
+        bool replaying = replay != null && frame > WarmUpFrames;
+        renderer.calls.recorder = options.benchReplay && frame == WarmUpFrames ? replay = new RecordedFrame() : null;
+        if (!replaying)
+        {
+            input.Poll(host.Input, box);
+            host.Frame(fixedStep ? FixedStepSeconds : System.Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+        }
+        if (frame == 1) phases.Mark("update");
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (replaying) replay!.Replay();
+        else renderer.Draw(host.DrawList, box);
+        meter.EndWork(renderer.calls.batches, host.DrawList.BatchCount);
+        if (frame == 1) phases.Mark("draw");
+
+        if (screenshotPath != null)
+        {
+            meter.Stop();
+            Screenshot.Save(screenshotPath);
+        }
+        Raylib.EndDrawing();
+    }
+
+    private void FirstFramePresented()
+    {
+        phases.Mark("present");
+        trace.Write($"first frame presented {phases.totalMs:F1} ms after Main, unix={RunTrace.UnixSeconds():F6} ({phases})");
+        // The audio device is slow to open; nothing the first frame shows waits for it.
+        audio.Open();
+    }
+
+    private void ReportCosts()
+    {
+        trace.Write($"{(replay != null ? "replay" : "game")} {meter.Summary()}");
+        var glyphs = renderer.glyphCache;
+        if (glyphs.rasterisedCount > 0)
+            trace.Write($"glyphs rasterised={glyphs.rasterisedCount} total_ms={glyphs.rasteriseSeconds * 1000:F2} per_glyph_us={glyphs.rasteriseSeconds * 1e6 / glyphs.rasterisedCount:F1} atlas={renderer.atlasSide}");
+    }
+}

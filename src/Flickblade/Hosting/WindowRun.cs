@@ -1,0 +1,60 @@
+using Flickblade.Desktop.Audio;
+using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Diagnostics;
+using Flickblade.Desktop.Rendering;
+using Flickblade.Engine;
+using Flickblade.Game;
+using Raylib_cs;
+
+namespace Flickblade.Desktop.Hosting;
+
+/// <summary>The game in its window: the game loads while the window opens, then the frame loop
+/// runs; when it ends (the window closed, or the frames are done) the game keeps its progress.</summary>
+internal static class WindowRun
+{
+    public static int Run(Options options, RunTrace trace, long startedTimestamp)
+    {
+        var phases = new StartupPhases(startedTimestamp);
+        var log = new ConsoleLog();
+        string dataFolder = DataFolder.Resolve(options.dataDir);
+        string? screenshot = options.screenshotPath == null ? null : Path.GetFullPath(options.screenshotPath);
+        KeepRaylibScreenshotsInDataFolder(dataFolder);
+        using var audio = new RaylibAudio(log);
+        var loader = new GameLoader(options, dataFolder, audio, log);
+        // A scene asked for by name must exist before a window opens.
+        if (options.scene != null) loader.WaitUntilInstalled();
+
+        GameWindow.Open(options.windowSize, trace.enabled);
+        phases.Mark("window");
+        try
+        {
+            var game = loader.Wait();
+            phases.Mark($"wait_for_game(load={game.loadMs:F1})");
+            using var renderer = new WindowRenderer(game.font.bytes, game.font.file, game.font.metrics, log);
+            phases.Mark("renderer");
+            new WindowLoop(game.host, renderer, audio, options, trace, phases).Run(screenshot);
+            GameSetup.Quit(game.host);
+        }
+        finally
+        {
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    /// <summary>raylib saves a screenshot into the working folder whenever F12 is pressed, and that
+    /// cannot be switched off: make the working folder the data folder, so they land beside the save.</summary>
+    private static void KeepRaylibScreenshotsInDataFolder(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            Directory.SetCurrentDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"cannot use the data folder {dataFolder}: {e.Message}", LaunchException.Failed);
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using Flickblade.Desktop.Text;
+using Flickblade.Engine;
+using Raylib_cs;
+
+namespace Flickblade.Desktop.Rendering;
+
+/// <summary>Draws a frame's draw list straight into the window: canvas units scaled to window
+/// pixels and offset into the letterbox, clipped to the canvas so the bars stay black. Before
+/// drawing, everything the frame needs is put into the shared atlas (changing the atlas
+/// mid-frame would change what the batch already holds).</summary>
+internal sealed class WindowRenderer : IDisposable
+{
+    // Dropped sprites are looked for this often; the check walks every uploaded texture.
+    private const int ReleaseEveryFrames = 600;
+
+    private readonly SharedAtlas atlas = new();
+    private readonly GlyphCache glyphs;
+    private readonly TextRenderer text;
+    private readonly SpriteTextures sprites;
+    private readonly ILog log;
+    private int boundAtlasGeneration = -1;
+    private int framesSinceRelease;
+    private bool warnedFull;
+
+    public WindowRenderer(byte[] font, FontFile fontFile, FontMetrics metrics, ILog log)
+    {
+        this.log = log;
+        glyphs = new GlyphCache(font, fontFile, atlas, log);
+        sprites = new SpriteTextures(atlas);
+        text = new TextRenderer(metrics, glyphs, atlas, calls, log);
+    }
+
+    public DrawCalls calls { get; } = new();
+    public GlyphCache glyphCache => glyphs;
+    public int atlasSide => atlas.side;
+
+    public void Draw(DrawList list, Letterbox box)
+    {
+        Prepare(list, box);
+        if (boundAtlasGeneration != atlas.generation)
+        {
+            Raylib.SetShapesTexture(atlas.texture, atlas.whiteRect);
+            calls.shapesTexture = atlas.texture.Id;
+            boundAtlasGeneration = atlas.generation;
+        }
+        calls.BeginFrame();
+        Clip(new Rect(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight), box);
+        foreach (ref readonly var c in list.Commands)
+        {
+            switch (c.kind)
+            {
+                case DrawKind.Rect:
+                    DrawRect(c, box);
+                    break;
+                case DrawKind.Sprite:
+                    DrawSprite(c, box);
+                    break;
+                case DrawKind.Text:
+                    text.Draw(c, box);
+                    break;
+                case DrawKind.PushClip:
+                case DrawKind.PopClip:
+                    // A pop carries the clip in force after it: the outer one, or the whole canvas.
+                    Clip(c.rect, box);
+                    break;
+            }
+        }
+        calls.EndClip();
+        if (++framesSinceRelease >= ReleaseEveryFrames)
+        {
+            framesSinceRelease = 0;
+            sprites.ReleaseUnused();
+        }
+    }
+
+    public void Dispose()
+    {
+        sprites.Dispose();
+        glyphs.Dispose();
+        atlas.Dispose();
+    }
+
+    private void Prepare(DrawList list, Letterbox box)
+    {
+        if (!Fill(list, box))
+        {
+            // Full: start again with only this frame's needs, growing the sheet if even they do not fit.
+            atlas.Empty(grow: false);
+            while (!Fill(list, box))
+            {
+                if (atlas.Empty(grow: true)) continue;
+                if (!warnedFull) log.Write($"atlas: full at {atlas.side} px; some characters and icons are drawn without it");
+                warnedFull = true;
+                break;
+            }
+        }
+        text.ReportMissing();
+    }
+
+    private bool Fill(DrawList list, Letterbox box)
+    {
+        text.Request(list, box);
+        return glyphs.RasterisePending() && sprites.PlaceAll(list);
+    }
+
+    private void DrawRect(in DrawCommand c, Letterbox box)
+    {
+        var r = box.ToWindow(c.rect);
+        var rect = new Rectangle(r.x, r.y, r.width, r.height);
+        float radius = c.cornerRadius * box.scale;
+        if (radius < 0.5f) calls.Rect(rect, c.color.ToRaylib());
+        else
+        {
+            // raylib's roundness is the corner radius as a share of half the shorter side.
+            float roundness = System.Math.Min(1f, radius * 2f / System.Math.Min(r.width, r.height));
+            calls.RoundedRect(rect, roundness, c.color.ToRaylib());
+        }
+    }
+
+    private void DrawSprite(in DrawCommand c, Letterbox box)
+    {
+        sprites.Source(c.sprite!, c.source, out var texture, out var source);
+        var r = box.ToWindow(c.rect);
+        calls.Quad(texture, source, new Rectangle(r.x, r.y, r.width, r.height), c.color.ToRaylib());
+    }
+
+    private void Clip(Rect canvasRect, Letterbox box)
+    {
+        var p = box.ToWindowPixels(canvasRect.Intersect(new Rect(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight)));
+        calls.Clip(p.x, p.y, p.width, p.height);
+    }
+}

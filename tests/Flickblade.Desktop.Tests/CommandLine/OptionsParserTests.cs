@@ -1,0 +1,72 @@
+using Flickblade.Desktop.CommandLine;
+
+namespace Flickblade.Desktop.Tests.CommandLine;
+
+public class OptionsParserTests
+{
+    [Fact]
+    public void NoArgumentsRunTheGameWithDefaults()
+    {
+        var parsed = OptionsParser.Parse([]);
+        Assert.Equal(new Options(), parsed.options);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var parsed = OptionsParser.Parse(["--frames", "120", "--seed", "-7", "--data-dir", "saves", "--scene", "Map",
+            "--screenshot", "/tmp/a.png", "--window=800x600"]);
+        Assert.Null(parsed.error);
+        Assert.Equal(new Options
+        {
+            frames = 120, seed = -7, dataDir = "saves", scene = "Map", screenshotPath = "/tmp/a.png", windowSize = new WindowSize(800, 600),
+        }, parsed.options);
+    }
+
+    [Fact]
+    public void HeadlessWithFrames()
+    {
+        var parsed = OptionsParser.Parse(["--headless", "--frames=3"]);
+        Assert.Equal(new Options { headless = true, frames = 3 }, parsed.options);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames", "x", "--help")]
+    [InlineData("--bogus", "-h")]
+    public void HelpWinsOverEverythingElse(params string[] args)
+    {
+        var parsed = OptionsParser.Parse(args);
+        Assert.True(parsed.showHelp);
+        Assert.Null(parsed.options);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames needs a whole number of at least 1, not '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number of at least 1, not '-5'", "--frames", "-5")]
+    [InlineData("--frames needs a whole number of at least 1, not '1e3'", "--frames", "1e3")]
+    [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
+    [InlineData("--seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
+    [InlineData("--data-dir needs a folder", "--data-dir", " ")]
+    [InlineData("--scene needs a scene name", "--scene=")]
+    [InlineData("--screenshot needs a file ending in .png", "--frames", "1", "--screenshot", "shot.jpg")]
+    [InlineData("--screenshot needs --frames N", "--screenshot", "shot.png")]
+    [InlineData("cannot be used with --headless", "--headless", "--frames", "1", "--screenshot", "shot.png")]
+    [InlineData("--headless needs --frames N", "--headless")]
+    [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--window needs WIDTHxHEIGHT", "--window", "800")]
+    [InlineData("--window needs WIDTHxHEIGHT", "--window", "50x600")]
+    [InlineData("--window needs WIDTHxHEIGHT", "--window", "800x-600")]
+    [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
+    public void BadCommandLinesAreRefusedWithAReason(string expected, params string[] args)
+    {
+        var parsed = OptionsParser.Parse(args);
+        Assert.Null(parsed.options);
+        Assert.False(parsed.showHelp);
+        Assert.Contains(expected, parsed.error);
+    }
+}
