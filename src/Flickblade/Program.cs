@@ -25,6 +25,7 @@ public static class Program
         var options = parsed.options!;
         try
         {
+            if (options.contactSheetDir != null) return ContactSheetRun.Run(options.contactSheetDir);
             return options.headless ? HeadlessRun.Run(options) : WindowRun.Run(options, RunTrace.FromEnvironment(), started);
         }
         catch (LaunchException e)

@@ -21,6 +21,7 @@ public sealed class CsvReader : Behaviour
         CardDatabaseLoad();
         ItemDatabaseLoad();
         MonsterDatabaseLoad();
+        if (monsterDatabase != null) ContentWarmer.For(host).UseMonsterTable(monsterDatabase);
     }
 
     public void CardDatabaseLoad() => cardDatabase?.cards.AddRange(Read(Card.ResourcePath, Card.Columns, Card.FromCells));

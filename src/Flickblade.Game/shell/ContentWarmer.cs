@@ -42,11 +42,10 @@ public sealed class ContentWarmer
     /// <summary>Content that may be needed in a while.</summary>
     public void Warm(IEnumerable<string> paths) => Queue(later, paths);
 
-    private void Queue(ArtPreloader loader, IEnumerable<string> paths)
-    {
-        table ??= MonsterDatabase.instanceMDB;
-        loader.Warm(paths.ToList());
-    }
+    private void Queue(ArtPreloader loader, IEnumerable<string> paths) => loader.Warm(paths.ToList());
+
+    /// <summary>The monster table, once read: pictures drawn from now on follow its tribes and elements.</summary>
+    public void UseMonsterTable(MonsterDatabase monsters) => table = monsters;
 
     /// <summary>What every screen may need at once: the sound effects, icons and effects.</summary>
     public void WarmCommon() => Warm(ArtPaths.SoundNames.Select(n => ArtPaths.Sound + n)
@@ -67,7 +66,7 @@ public sealed class ContentWarmer
 
     private int MonsterIdAt(int position)
     {
-        var monsters = (table ?? MonsterDatabase.instanceMDB)?.monsters;
+        var monsters = table?.monsters;
         return monsters != null && position < monsters.Count ? monsters[position].monsterID : position;
     }
 }

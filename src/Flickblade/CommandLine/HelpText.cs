@@ -15,6 +15,7 @@ public static class HelpText
           --scene NAME        start in the scene NAME instead of the title
           --screenshot FILE   save the last frame as a PNG picture, then exit (needs --frames)
           --window WxH        open the window at W x H pixels (default: 540x960, smaller on small screens)
+          --contact-sheet DIR write every generated picture (as contact sheets) and sound (as WAV) into DIR
           --help              show this text
 
         Exit codes: 0 finished, 1 failed, 2 bad command line or unknown scene.

@@ -11,6 +11,10 @@ public sealed record Options
     public string? screenshotPath { get; init; }
     public WindowSize? windowSize { get; init; }
 
+    /// <summary>Writes pictures of every generated monster, icon, effect and background and every
+    /// generated piece of music and sound effect into this folder, then exits.</summary>
+    public string? contactSheetDir { get; init; }
+
     /// <summary>Replays one recorded frame of raw drawing calls instead of running the game (a measurement aid).</summary>
     public bool benchReplay { get; init; }
 }

@@ -53,7 +53,7 @@ public static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--frames" or "--seed" or "--data-dir" or "--scene" or "--screenshot" or "--window";
+        name is "--frames" or "--seed" or "--data-dir" or "--scene" or "--screenshot" or "--window" or "--contact-sheet";
 
     private static (Options options, string? error) Apply(Options options, string name, string value)
     {
@@ -73,6 +73,9 @@ public static class OptionsParser
             case "--scene":
                 if (value.Trim().Length == 0) return (options, "--scene needs a scene name");
                 return (options with { scene = value }, null);
+            case "--contact-sheet":
+                if (value.Trim().Length == 0) return (options, "--contact-sheet needs a folder");
+                return (options with { contactSheetDir = value }, null);
             case "--screenshot":
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return (options, $"--screenshot needs a file ending in .png, not '{value}'");
@@ -96,6 +99,8 @@ public static class OptionsParser
 
     private static string? Conflict(Options o)
     {
+        if (o.contactSheetDir != null && (o.headless || o.frames != null || o.scene != null || o.screenshotPath != null || o.windowSize != null || o.benchReplay))
+            return "--contact-sheet runs on its own: it writes the pictures and sounds and exits";
         if (o.screenshotPath != null && o.frames == null) return "--screenshot needs --frames N (the picture is the last frame)";
         if (o.screenshotPath != null && o.headless) return "--screenshot needs the window; it cannot be used with --headless";
         if (o.headless && o.frames == null) return "--headless needs --frames N (without a window nothing else ends the run)";

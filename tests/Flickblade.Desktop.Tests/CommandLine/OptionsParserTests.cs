@@ -62,6 +62,8 @@ public class OptionsParserTests
     [InlineData("--window needs WIDTHxHEIGHT", "--window", "50x600")]
     [InlineData("--window needs WIDTHxHEIGHT", "--window", "800x-600")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
+    [InlineData("--contact-sheet runs on its own", "--contact-sheet", "out", "--frames", "5")]
+    [InlineData("--contact-sheet needs a folder", "--contact-sheet", "")]
     public void BadCommandLinesAreRefusedWithAReason(string expected, params string[] args)
     {
         var parsed = OptionsParser.Parse(args);

@@ -1,0 +1,26 @@
+using Flickblade.Engine;
+using Flickblade.Game;
+using Flickblade.Game.Art;
+
+namespace Flickblade.Desktop.Hosting;
+
+/// <summary>Writes the generated content where a person can look at it and listen to it:
+/// monsters.png, icons.png, backgrounds.png and a WAV file per music piece and sound effect.</summary>
+internal static class ContactSheetRun
+{
+    public static int Run(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        // The monsters' looks come from the game's table, so start the game far enough to read it.
+        var headless = new HeadlessHost(new HostServices
+        {
+            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            log = new ConsoleLog(),
+        });
+        var host = headless.Host;
+        host.LoadScene(GameSetup.Install(host));
+        ContactSheet.Write(folder, host.Resources, ArtPaths.MonsterIds);
+        Console.WriteLine($"contact sheets and sounds written to {Path.GetFullPath(folder)}");
+        return 0;
+    }
+}
