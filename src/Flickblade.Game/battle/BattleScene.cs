@@ -266,7 +266,7 @@ public static class BattleScene
         var failed = UiKit.Overlay(root, "FailedPanel");
         var box = UiKit.Panel(failed, "Panel", 60, 330, ScreenLayout.Width - 120, 280, Palette.PanelLight);
         UiKit.Label(box, "Heading", "力尽きた…", 0, 30, ScreenLayout.Width - 120, 60, TextSize.Title, Palette.Danger, TextAnchor.MiddleCenter);
-        UiKit.Label(box, "Body", "レベルと経験値、集めたものは保存されました。", 20, 96, ScreenLayout.Width - 160, 60, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
+        UiKit.Label(box, "Body", "ここまでの成長と戦利品は保存されました。", 20, 96, ScreenLayout.Width - 160, 60, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
         var script = failed.AddComponent<FailedScript>();
         script.battleManager = bm;
         UiKit.Button(box, "BackButton", "タイトルへ戻る", 60, 190, ScreenLayout.Width - 240, 64, ButtonStyle.Main, script.Failed, TextSize.Heading);
