@@ -40,6 +40,14 @@ public sealed class GameObject
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components themselves, for the engine's per-frame loops (no interface calls).</summary>
+    internal List<Component> ComponentList => components;
+
+    /// <summary>What the drawing pass has to look at on this object, kept as components come.</summary>
+    internal RenderParts renderParts;
+
+    internal List<GameObject> ChildList => children;
+
     public GameObject GetChild(int index) => children[index];
 
     public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? host.Scene.RootIndex(this);
@@ -97,6 +105,7 @@ public sealed class GameObject
         var component = new T();
         component.Attach(this);
         components.Add(component);
+        renderParts |= RenderPartsOf(component);
         host.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -179,6 +188,16 @@ public sealed class GameObject
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);
+
+    private static RenderParts RenderPartsOf(Component c) => c switch
+    {
+        Graphic => RenderParts.Graphic,
+        LayoutGroup => RenderParts.Layout,
+        CanvasGroup => RenderParts.Group,
+        ScrollRect => RenderParts.Scroll,
+        Canvas => RenderParts.Sorting,
+        _ => RenderParts.None,
+    };
 
     public override string ToString() => $"GameObject({path})";
 

@@ -23,44 +23,51 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits)
     {
         if (!obj.activeSelf) return;
         var t = obj.transform;
-        var components = obj.Components;
+        var parts = obj.renderParts;
+        var components = obj.ComponentList;
 
         // Layout first: a group places its children before anyone reads their rectangles.
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is LayoutGroup group) group.Arrange();
+        if ((parts & RenderParts.Layout) != 0)
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is LayoutGroup group) group.Arrange();
 
         t.ComputeFromParent(parentPivot, parentScale, parentSize, parentPivotFraction, out var pivot, out var scale, out var size);
-        var world = t.WorldRectOf(pivot, scale, size);
-        var screen = RectTransform.ToScreen(world);
 
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is CanvasGroup cg)
-            {
-                alpha *= cg.alpha;
-                raycasts &= cg.blocksRaycasts;
-            }
+        if ((parts & RenderParts.Group) != 0)
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup cg)
+                {
+                    alpha *= cg.alpha;
+                    raycasts &= cg.blocksRaycasts;
+                }
         if (alpha <= 0f) return;
 
         bool clipped = false;
-        for (int i = 0; i < components.Count; i++)
+        if ((parts & (RenderParts.Graphic | RenderParts.Scroll)) != 0)
         {
-            var c = components[i];
-            if (c is Graphic g)
+            var world = t.WorldRectOf(pivot, scale, size);
+            var screen = RectTransform.ToScreen(world);
+            for (int i = 0; i < components.Count; i++)
             {
-                g.Draw(list, screen, alpha, scale.Y);
-                if (g.raycastTarget && raycasts) hits.Add(g, world, clip);
-            }
-            else if (c is ScrollRect scroll && !clipped)
-            {
-                scroll.Clamp();
-                list.PushClip(screen);
-                clip = clip.Intersect(world);
-                clipped = true;
+                var c = components[i];
+                if (c is Graphic g)
+                {
+                    g.Draw(list, screen, alpha, scale.Y);
+                    if (g.raycastTarget && raycasts) hits.Add(g, world, clip);
+                }
+                else if (c is ScrollRect scroll && !clipped)
+                {
+                    scroll.Clamp();
+                    list.PushClip(screen);
+                    clip = clip.Intersect(world);
+                    clipped = true;
+                }
             }
         }
 
-        for (int i = 0; i < obj.childCount; i++)
-            DrawNode(obj.GetChild(i), pivot, scale, size, t.pivot, alpha, clip, raycasts);
+        var children = obj.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            DrawNode(children[i], pivot, scale, size, t.pivot, alpha, clip, raycasts);
 
         if (clipped) list.PopClip();
     }
@@ -83,7 +90,8 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits)
 
     private static int Order(GameObject root)
     {
-        var components = root.Components;
+        if ((root.renderParts & RenderParts.Sorting) == 0) return 0;
+        var components = root.ComponentList;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Canvas canvas) return canvas.sortingOrder;
         return 0;

@@ -1,0 +1,14 @@
+namespace Flickblade.Engine;
+
+/// <summary>Kinds of component the drawing pass acts on; an object with none of them is only a
+/// rectangle for its children.</summary>
+[Flags]
+internal enum RenderParts : byte
+{
+    None = 0,
+    Graphic = 1,
+    Layout = 2,
+    Group = 4,
+    Scroll = 8,
+    Sorting = 16,
+}
