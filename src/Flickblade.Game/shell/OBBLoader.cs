@@ -16,6 +16,9 @@ public sealed class OBBLoader : Behaviour
 
     private IEnumerator Load()
     {
+        // Show this light scene for one frame first, so the window has a picture at once while
+        // the next scene is built.
+        yield return null;
         string scene = gameData is { tutorialFlag: not 0 } ? nextSceneName : turorialSceneName;
         if (!host.HasScene(scene))
         {
@@ -23,6 +26,5 @@ public sealed class OBBLoader : Behaviour
             scene = nextSceneName;
         }
         SceneManager.LoadScene(scene);
-        yield return null;
     }
 }

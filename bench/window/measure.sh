@@ -1,0 +1,16 @@
+#!/usr/bin/env bash
+# Window measurements under Xvfb with one llvmpipe thread, each the median of interleaved runs:
+#   bench/window/measure.sh startup N   process start to first presented frame, game against a bare window
+#   bench/window/measure.sh cpu N       CPU per frame of the Benchmark scene against replaying its draw calls
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+what=${1:-startup}
+runs=${2:-11}
+dotnet build -c Release src/Flickblade >/dev/null
+dotnet build -c Release bench/Flickblade.BareWindow >/dev/null
+display=:177
+Xvfb $display -screen 0 1080x1920x24 >/dev/null 2>&1 &
+xvfb=$!
+trap 'kill $xvfb' EXIT
+sleep 1
+DISPLAY=$display LP_NUM_THREADS=1 FLICKBLADE_TRACE=1 python3 bench/window/measure.py "$what" "$runs"
