@@ -14,6 +14,8 @@ public static class GameSetup
         var warmer = ContentWarmer.For(host);
         ArtGenerators.Register(host.Resources, warmer.LookOf);
         warmer.WarmCommon();
+        // A new player's first battle and every first area: the grassland's monsters, picture and music.
+        warmer.WarmArea(1, AppearMonster.Standard()[1].dungeonList);
         host.RegisterScene(SceneNames.Startup, StartupScene.Build);
         host.RegisterScene(SceneNames.Top, TopScene.Build);
         host.RegisterScene(SceneNames.Map, MapScene.Build);

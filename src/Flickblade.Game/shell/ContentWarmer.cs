@@ -12,8 +12,11 @@ public sealed class ContentWarmer
     private readonly ArtPreloader soon, later;
     private volatile MonsterDatabase? table;
 
+    private readonly ResourceStore resources;
+
     private ContentWarmer(GameHost host)
     {
+        resources = host.Resources;
         soon = new ArtPreloader(host.Resources);
         later = new ArtPreloader(host.Resources);
     }
@@ -56,12 +59,21 @@ public sealed class ContentWarmer
     public void WarmArea(int map, IReadOnlyList<int> lineUp, bool next = true)
     {
         int shown = map == 0 ? 1 : map;
-        var paths = lineUp.Select(position => ArtPaths.Monster + MonsterIdAt(position))
-            .Append(ArtPaths.Map + shown).Append(ArtPaths.Music + shown).Append(ArtPaths.Music + map * 100);
+        // The picture and the music first: a battle shows and plays them the moment it starts.
+        var paths = new[] { ArtPaths.Map + shown, ArtPaths.Music + shown }
+            .Concat(lineUp.Select(position => ArtPaths.Monster + MonsterIdAt(position)))
+            .Append(ArtPaths.Music + map * 100);
         if (map == 12)
             paths = paths.Append(ArtPaths.Map + ArtPaths.LastBattleMap).Append(ArtPaths.Music + ArtPaths.LastBattleMusic)
                 .Append(ArtPaths.Monster + MonsterDatabase.LastBossID);
         Queue(next ? soon : later, paths);
+    }
+
+    /// <summary>True once what a battle on this map shows at its first frame has been made.</summary>
+    public bool BattleOpeningReady(int map)
+    {
+        int shown = map == 0 ? 1 : map;
+        return resources.IsLoaded<Sprite>(ArtPaths.Map + shown) && resources.IsLoaded<AudioClip>(ArtPaths.Music + shown);
     }
 
     private int MonsterIdAt(int position)

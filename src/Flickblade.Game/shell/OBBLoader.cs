@@ -6,6 +6,9 @@ namespace Flickblade.Game;
 /// <summary>The start-up decision: a new player goes to the tutorial scene, a returning one on.</summary>
 public sealed class OBBLoader : Behaviour
 {
+    /// <summary>Longest the start-up screen waits for the first battle's picture and music.</summary>
+    public const float MaxWaitSeconds = 3f;
+
     public string turorialSceneName = SceneNames.Battle;
     public string nextSceneName = SceneNames.Top;
     public GameData? gameData;
@@ -24,6 +27,14 @@ public sealed class OBBLoader : Behaviour
         {
             host.Log.Write($"start-up: scene '{scene}' is not part of this build; opening '{nextSceneName}'");
             scene = nextSceneName;
+        }
+        // Like a loading screen: a new player's first battle opens with its picture and music made.
+        if (scene == SceneNames.Battle)
+        {
+            var warmer = ContentWarmer.For(host);
+            float until = Time.unscaledTime + MaxWaitSeconds;
+            while (!warmer.BattleOpeningReady(MapManager.mapID) && Time.unscaledTime < until)
+                yield return null;
         }
         SceneManager.LoadScene(scene);
     }

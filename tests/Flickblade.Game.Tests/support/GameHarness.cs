@@ -32,7 +32,8 @@ public sealed class GameHarness : IDisposable
     public GameHarness Boot()
     {
         Headless.LoadScene(StartScene);
-        Headless.Step(3);
+        Headless.StepUntil(() => Host.Scene.name != StartScene, OBBLoader.MaxWaitSeconds + 1);
+        Headless.Step(2);
         return this;
     }
 
