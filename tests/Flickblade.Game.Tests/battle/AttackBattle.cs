@@ -2,9 +2,9 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.Tests;
 
-/// <summary>A running battle with the attack templates in place and the player's own attacks
-/// held, so a test launches the monster's attacks it wants and watches the field. Every effect
-/// that lands deals <see cref="Hit"/>, and the player has hit points to spare.</summary>
+/// <summary>A running battle with the player's own attacks held, so a test launches the monster's
+/// attacks it wants and watches the field. Every effect that lands deals <see cref="Hit"/>, and
+/// the player has hit points to spare.</summary>
 public sealed class AttackBattle : IDisposable
 {
     public const int Hit = 32;
@@ -19,13 +19,6 @@ public sealed class AttackBattle : IDisposable
         Marks = h.Get("Canvas/Field/PositionView");
         Effects = h.Get("Canvas/Field/PlayerView");
 
-        Enemy.attackObj = AttackPrefabs.EnemyEffects();
-        Enemy.positionObj = AttackPrefabs.WarningMark();
-        Enemy.seriousObj = AttackPrefabs.SeriousAura();
-        Player.swordEffect = AttackPrefabs.PlayerEffects(0);
-        Player.spearEffect = AttackPrefabs.PlayerEffects(1);
-        Player.bowEffect = AttackPrefabs.PlayerEffects(2);
-        Player.damageText = AttackPrefabs.PlayerDamageNumber();
     }
 
     public GameHarness Game { get; }

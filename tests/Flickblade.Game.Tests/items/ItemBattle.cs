@@ -18,13 +18,6 @@ public sealed class ItemBattle : IDisposable
         ItemWindow = FindNamed(h.Get("Canvas"), "ItemWindow");
         BuffView = FindNamed(h.Get("Canvas"), "BuffView");
 
-        // Until the scene builder wires these, the test does.
-        Enemy.dropObj ??= DropPrefabs.Drop();
-        Player.itemObj ??= ItemPrefabs.ItemButton();
-        Player.buffObj ??= ItemPrefabs.BuffIcon();
-        Player.itemWindow ??= ItemWindow;
-        Player.buffView ??= BuffView;
-        if (Player.itemEffectObj.All(e => e == null)) Player.itemEffectObj = ItemPrefabs.ItemEffects();
         Player.InventoryLoad();
         // The tutorial battle's panel would catch every tap; the battle keeps waiting without it.
         h.Get("Canvas/TutorialBattlePanel").SetActive(false);
