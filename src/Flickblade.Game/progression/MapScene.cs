@@ -19,7 +19,9 @@ public static class MapScene
 
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight + 14;
         var areas = new GameObject?[14];
-        areas[0] = UiKit.Label(root, "WorldMap", "エリアを選んでください", ScreenLayout.Margin, top, 508, 30, TextSize.Body, Palette.TextMuted).gameObject;
+        var hint = UiKit.Label(root, "WorldMap", AreaHint.Choose, ScreenLayout.Margin, top, 508, 30, TextSize.Body, Palette.TextMuted, TextAnchor.UpperLeft);
+        hint.gameObject.AddComponent<AreaHint>();
+        areas[0] = hint.gameObject;
         for (int id = 1; id <= 13; id++)
         {
             int col = (id - 1) % 3, row = (id - 1) / 3;
