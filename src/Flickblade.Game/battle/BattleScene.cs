@@ -105,12 +105,12 @@ public static class BattleScene
         picture.SetActive(false);
 
         var info = UiKit.Panel(root, "MonsterInfo", 16, 380, ScreenLayout.Width - 32, 84, Palette.Panel.WithAlpha(0.88f));
-        enemy.enemyNameText = UiKit.Label(info, "Name", "", 48, 4, 300, 30, TextSize.Heading, Palette.Text);
+        enemy.enemyNameText = UiKit.Label(info, "Name", "", 48, 4, 244, 30, TextSize.Heading, Palette.Text);
         enemy.elementImage = UiKit.Node(info, "Element", 12, 6, 28, 28).AddComponent<Image>();
         enemy.elementImage.color = Color.clear;
         for (int i = 0; i < 7; i++) enemy.elements[i] = Resources.Load<Sprite>(ArtPaths.ElementIcon + i);
-        enemy.triveText = UiKit.Label(info, "Trive", "", 330, 4, 70, 30, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleRight);
-        enemy.weakText = UiKit.Label(info, "Weak", "", 404, 4, 100, 30, TextSize.Body, Palette.Accent, TextAnchor.MiddleRight);
+        enemy.triveText = UiKit.Label(info, "Trive", "", 292, 4, 56, 30, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleCenter);
+        enemy.weakText = UiKit.Label(info, "Weak", "", 350, 4, 146, 30, TextSize.Body, Palette.Accent, TextAnchor.MiddleRight);
         var hpBar = UiKit.Node(info, "HP", 12, 42, ScreenLayout.Width - 56, 16).AddComponent<Slider>();
         hpBar.color = Palette.Danger;
         hpBar.cornerRadius = 8;
