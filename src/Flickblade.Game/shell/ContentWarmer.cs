@@ -10,9 +10,8 @@ public sealed class ContentWarmer
 {
     // Two loader threads: what the player is about to see never queues behind what may come later.
     private readonly ArtPreloader soon, later;
-    private volatile MonsterDatabase? table;
-
     private readonly ResourceStore resources;
+    private volatile MonsterDatabase? table;
 
     private ContentWarmer(GameHost host)
     {
@@ -21,16 +20,11 @@ public sealed class ContentWarmer
         later = new ArtPreloader(host.Resources);
     }
 
-    public static ContentWarmer For(GameHost host)
-    {
-        var warmer = host.Singletons.Get<ContentWarmer>();
-        if (warmer == null)
-        {
-            warmer = new ContentWarmer(host);
-            host.Singletons.Set(warmer);
-        }
-        return warmer;
-    }
+    // One per host for the host's whole life: a restart of the game (deleting the save) keeps
+    // the loaders and the generators that were registered with them.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameHost, ContentWarmer> PerHost = new();
+
+    public static ContentWarmer For(GameHost host) => PerHost.GetValue(host, h => new ContentWarmer(h));
 
     /// <summary>True while either loader thread still has work.</summary>
     public bool IsBusy => soon.IsBusy || later.IsBusy;
