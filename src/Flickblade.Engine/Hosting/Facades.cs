@@ -16,6 +16,7 @@ public static class Input
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
     public static bool GetButton(GamepadButton button) => State.GetButton(button);
     public static bool GetButtonDown(GamepadButton button) => State.GetButtonDown(button);
+    public static bool focusLost => State.focusLost;
 }
 
 /// <summary>The running host's resources, for game code.</summary>

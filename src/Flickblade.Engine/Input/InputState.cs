@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly bool[] pad = new bool[PadCount], padBefore = new bool[PadCount];
     private readonly Touch[] touches = new Touch[10];
     private bool mouseDown, mouseDownBefore;
+    private bool focused = true, focusedBefore = true;
     private float pendingWheel;
 
     public Vector2 mousePosition { get; private set; }
@@ -19,6 +20,10 @@ public sealed class InputState
     public bool mouseButton => mouseDown;
     public bool mouseButtonDown => mouseDown && !mouseDownBefore;
     public bool mouseButtonUp => !mouseDown && mouseDownBefore;
+    /// <summary>Whether the window has the keyboard focus; true where there is no window.</summary>
+    public bool hasFocus => focused;
+    /// <summary>True on the first frame after the window lost the focus.</summary>
+    public bool focusLost => !focused && focusedBefore;
 
     // ---- written by the backend, before the frame ----
 
@@ -32,6 +37,7 @@ public sealed class InputState
     public void SetKey(Key key, bool down) => keys[(int)key] = down;
     public void SetGamepadButton(GamepadButton button, bool down) => pad[(int)button] = down;
     public void AddWheel(float notches) => pendingWheel += notches;
+    public void SetFocus(bool hasFocus) => focused = hasFocus;
 
     public void SetTouches(ReadOnlySpan<Touch> current)
     {
@@ -66,6 +72,7 @@ public sealed class InputState
         Array.Copy(keys, keysBefore, keys.Length);
         Array.Copy(pad, padBefore, pad.Length);
         mouseDownBefore = mouseDown;
+        focusedBefore = focused;
         // A touch that ended is gone next frame and one that is held stays where it is, unless
         // the backend says otherwise, so a touch written once is not seen beginning or ending twice.
         int kept = 0;

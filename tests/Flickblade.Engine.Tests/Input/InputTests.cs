@@ -21,6 +21,20 @@ public class InputTests
     }
 
     [Fact]
+    public void Losing_the_focus_is_seen_once_and_regaining_it_is_not_a_loss()
+    {
+        var seen = new List<bool>();
+        var headless = TestScene.Load(() => Probe.On("Reader", new()).onUpdate = _ => seen.Add(Input.focusLost));
+        headless.Step();
+        headless.Input.SetFocus(false);
+        headless.Step(2);
+        headless.Input.SetFocus(true);
+        headless.Step();
+
+        Assert.Equal([false, true, false, false], seen);
+    }
+
+    [Fact]
     public void A_touch_written_once_begins_and_ends_in_one_frame_each()
     {
         var seen = new List<string>();
