@@ -50,6 +50,7 @@ public static class BattleScene
         player.enemy = enemy;
         inputManager.player = player;
         inputManager.battleManager = bm;
+        enemy.enemyImage!.GetComponent<EnemySet>()!.player = player;
 
         BuildOverlays(root, bm, player);
         root.AddComponent<BattlePause>().panel = BuildPausePanel(root);

@@ -4,18 +4,7 @@ namespace Flickblade.Game.Tests;
 
 public class BattleFlowTests
 {
-    private static (GameHarness game, BattleManager bm, Enemy enemy, Player player) Battle(int map, bool endless = false, int seed = 1)
-    {
-        var game = new GameHarness(seed: seed).Boot();
-        game.GameData.tutorialFlag = 1;
-        MapManager.mapID = map;
-        MapManager.infinity = endless;
-        MapManager.startFloor = endless ? 20 : 0;
-        game.Open(SceneNames.Battle);
-        var h = game.Headless;
-        return (game, h.Get("Canvas").GetComponent<BattleManager>()!, h.Get("Canvas/Enemy").GetComponent<Enemy>()!,
-            h.Get("Canvas/Field/Player").GetComponent<Player>()!);
-    }
+    private static BattleSetup Battle(int map, bool endless = false, int seed = 1) => BattleSetup.Open(map, endless, seed);
 
     [Fact]
     public void A_new_player_meets_the_tutorial_battle_and_it_waits_for_the_panel()
