@@ -21,6 +21,7 @@ public sealed class InputManager : Behaviour
     public Player? player;
     public BattleManager? battleManager;
     public Button? swordButton, spearButton, bowButton;
+    private bool pressing;
 
     protected override void Start()
     {
@@ -32,7 +33,11 @@ public sealed class InputManager : Behaviour
 
     protected override void Update()
     {
-        if (Time.timeScale == 0f) return;
+        if (Time.timeScale == 0f)
+        {
+            EndPress();
+            return;
+        }
         Flick();
         KeyFlicks();
     }
@@ -43,46 +48,59 @@ public sealed class InputManager : Behaviour
         if (Input.touchCount == 0)
         {
             // The desktop's mouse plays the finger.
-            if (Input.GetMouseButtonDown(0))
-            {
-                startPos = Input.mousePosition;
-                m_DragParticleSystem?.Play();
-            }
-            else if (Input.GetMouseButtonUp(0))
-            {
-                dir = Input.mousePosition;
-                GetDirection(default);
-                m_DragParticleSystem?.Stop();
-            }
+            if (Input.GetMouseButtonDown(0)) BeginPress(Input.mousePosition);
+            else if (Input.GetMouseButtonUp(0)) ReleasePress(Input.mousePosition);
             return;
         }
         var t = Input.GetTouch(0);
         m_DragParticleSystem?.Play();
-        if (t.phase == TouchPhase.Began) startPos = t.position;
-        else if (t.phase == TouchPhase.Ended)
-        {
-            dir = t.position;
-            GetDirection(t);
-            m_DragParticleSystem?.Stop();
-        }
+        if (t.phase == TouchPhase.Began) BeginPress(t.position);
+        else if (t.phase == TouchPhase.Ended) ReleasePress(t.position);
     }
 
-    /// <summary>Keys and the gamepad move by one cell, through the same step as a finger.</summary>
+    private void BeginPress(Vector2 at)
+    {
+        startPos = at;
+        pressing = true;
+        m_DragParticleSystem?.Play();
+    }
+
+    /// <summary>Only a press seen beginning moves the player: one that began while the battle was
+    /// paused, or that a key move ended, has no start point of its own.</summary>
+    private void ReleasePress(Vector2 at)
+    {
+        bool seenBeginning = pressing;
+        EndPress();
+        if (!seenBeginning) return;
+        dir = at;
+        GetDirection(default);
+    }
+
+    private void EndPress()
+    {
+        if (pressing) m_DragParticleSystem?.Stop();
+        pressing = false;
+    }
+
+    /// <summary>Keys and the gamepad move by one cell each, through the same step as a finger; keys
+    /// pressed in the same frame all move, left, right, up, down in that order.</summary>
     private void KeyFlicks()
     {
-        Vector2 step = default;
-        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A) || Input.GetButtonDown(GamepadButton.DPadLeft)) step = new(-1, 0);
-        else if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D) || Input.GetButtonDown(GamepadButton.DPadRight)) step = new(1, 0);
-        else if (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.W) || Input.GetButtonDown(GamepadButton.DPadUp)) step = new(0, 1);
-        else if (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.S) || Input.GetButtonDown(GamepadButton.DPadDown)) step = new(0, -1);
-        if (step != default)
-        {
-            startPos = Vector2.Zero;
-            dir = step * (FlickDistance * 2);
-            GetDirection(default);
-        }
+        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A) || Input.GetButtonDown(GamepadButton.DPadLeft)) KeyMove(new(-1, 0));
+        if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D) || Input.GetButtonDown(GamepadButton.DPadRight)) KeyMove(new(1, 0));
+        if (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.W) || Input.GetButtonDown(GamepadButton.DPadUp)) KeyMove(new(0, 1));
+        if (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.S) || Input.GetButtonDown(GamepadButton.DPadDown)) KeyMove(new(0, -1));
         if (Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.FaceDown))
             EnabledWeaponButton()?.Press();
+    }
+
+    /// <summary>A key move ends any drag in progress, so its release does not move a second time.</summary>
+    private void KeyMove(Vector2 step)
+    {
+        EndPress();
+        startPos = Vector2.Zero;
+        dir = step * (FlickDistance * 2);
+        GetDirection(default);
     }
 
     private Button? EnabledWeaponButton() => (player?.range ?? 1) switch
