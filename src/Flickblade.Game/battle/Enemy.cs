@@ -157,12 +157,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
 
     public void SetHP(Slider? _slider, int _hp, int _maxHP, Text? _hpText)
     {
-        if (_slider != null)
-        {
-            _slider.maxValue = _maxHP;
-            _slider.value = _hp;
-        }
-        if (_hpText != null) _hpText.text = _hp + " / " + _maxHP;
+        HitPointDisplay.Show(_slider, _hp, _maxHP, _hpText);
         if (random == 5 && (float)_hp / _maxHP * 100f < 25f && !seriousMode)
         {
             seriousMode = true;

@@ -212,15 +212,7 @@ public sealed partial class Player : Behaviour, IDamaged
         SetHP(hpSlider, hp, maxHP, hpText);
     }
 
-    public void SetHP(Slider? _slider, int _hp, int _maxHP, Text? _hpText)
-    {
-        if (_slider != null)
-        {
-            _slider.maxValue = _maxHP;
-            _slider.value = _hp;
-        }
-        if (_hpText != null) _hpText.text = _hp + " / " + _maxHP;
-    }
+    public void SetHP(Slider? _slider, int _hp, int _maxHP, Text? _hpText) => HitPointDisplay.Show(_slider, _hp, _maxHP, _hpText);
 
     public void SetExp(Slider? _slider, int _exp, int _maxExp, Text? _expText)
     {

@@ -2,7 +2,7 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.UI;
 
-/// <summary>A panel of the character's main status values, filled when its screen starts.</summary>
+/// <summary>A panel of the character's main status values, brought up to date and filled when its screen starts.</summary>
 public sealed class CharacterSummary : Behaviour
 {
     private static readonly string[] Labels = ["レベル", "最大HP", "剣攻撃力", "槍攻撃力", "弓攻撃力", "攻撃間隔"];
@@ -13,6 +13,8 @@ public sealed class CharacterSummary : Behaviour
     {
         var cd = CharaData.instanceCD;
         if (cd == null) return;
+        // A battle hands back only level and experience; what they change is derived here.
+        cd.StatusUpdate();
         string[] shown = [cd.level.ToString(), cd.maxHP.ToString(), cd.satk.ToString(), cd.matk.ToString(), cd.latk.ToString(), cd.span.ToString("0.00") + "秒"];
         for (int i = 0; i < values.Length; i++)
             if (values[i] != null) values[i]!.text = shown[i];

@@ -1,0 +1,19 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game;
+
+/// <summary>A fighter's hit points in its bar and text. A finishing blow can take the value below
+/// zero; the player sees 0 there, the value itself stays as the hit left it.</summary>
+public static class HitPointDisplay
+{
+    public static void Show(Slider? slider, int hp, int maxHP, Text? text)
+    {
+        int shown = System.Math.Max(0, hp);
+        if (slider != null)
+        {
+            slider.maxValue = maxHP;
+            slider.value = shown;
+        }
+        if (text != null) text.text = shown + " / " + maxHP;
+    }
+}
