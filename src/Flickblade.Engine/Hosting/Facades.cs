@@ -36,7 +36,7 @@ public static class Rng
 public static class Device
 {
     public static int DayOfMonth => GameHost.Current.DeviceClock.DayOfMonth;
-    public static void OpenUrl(string url) => GameHost.Current.Browser.OpenUrl(url);
+    public static bool OpenUrl(string url) => GameHost.Current.Browser.OpenUrl(url);
     public static bool IsNetworkReachable => GameHost.Current.Network.IsReachable;
 }
 

@@ -20,14 +20,21 @@ public sealed class FixedClock(int dayOfMonth) : IDeviceClock
 /// <summary>Opens an outside address (the desktop's browser or file viewer).</summary>
 public interface IBrowser
 {
-    void OpenUrl(string url);
+    /// <summary>False when the address was refused or no opener could be started.</summary>
+    bool OpenUrl(string url);
 }
 
-/// <summary>Remembers what would have been opened; the headless default.</summary>
+/// <summary>Remembers what would have been opened; the headless default. A test can make it fail.</summary>
 public sealed class RecordingBrowser : IBrowser
 {
     public List<string> Opened { get; } = new();
-    public void OpenUrl(string url) => Opened.Add(url);
+    public bool opens { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        Opened.Add(url);
+        return opens;
+    }
 }
 
 public interface INetwork

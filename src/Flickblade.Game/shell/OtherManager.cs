@@ -1,10 +1,15 @@
 using Flickblade.Engine;
+using Flickblade.Game.UI;
 
 namespace Flickblade.Game;
 
-/// <summary>The screen of outside links: each operation opens one page in the desktop's browser.</summary>
+/// <summary>The screen of outside links: each operation opens one page in the desktop's browser,
+/// and says so on screen when it cannot.</summary>
 public sealed class OtherManager : Behaviour
 {
+    public const string CannotOpenText = "ページを開けませんでした。";
+
+    public Notice? notice;
     private OutsidePages? pages;
 
     protected override void Awake() => pages = OutsidePages.Load(host.Resources, host.Log);
@@ -20,8 +25,9 @@ public sealed class OtherManager : Behaviour
         if (address == null)
         {
             host.Log.Write($"outside page '{page}' has no usable address");
+            notice?.Show(CannotOpenText);
             return;
         }
-        host.Browser.OpenUrl(address);
+        if (!host.Browser.OpenUrl(address)) notice?.Show(CannotOpenText + "\n" + address);
     }
 }

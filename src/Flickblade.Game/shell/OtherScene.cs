@@ -27,6 +27,7 @@ public static class OtherScene
         });
 
         NavBar.Build(root, scenes, SceneNames.Other);
+        other.notice = Notice.Build(root);
     }
 
     private static GameObject BuildConfirmation(GameObject root, SceneChangeManager scenes)

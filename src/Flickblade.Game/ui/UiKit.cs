@@ -93,6 +93,7 @@ public static class UiKit
         var overlay = new GameObject(name, parent);
         overlay.transform.Stretch();
         overlay.AddComponent<Image>().color = Palette.Overlay;
+        overlay.AddComponent<Modal>();
         overlay.SetActive(false);
         return overlay;
     }

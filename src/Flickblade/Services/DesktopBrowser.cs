@@ -7,22 +7,24 @@ namespace Flickblade.Desktop.Services;
 /// through a shell) with the address as a single argument.</summary>
 public sealed class DesktopBrowser(ILog log) : IBrowser
 {
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         string? address = AddressPolicy.Check(url, out string reason);
         if (address == null)
         {
             log.Write($"browser: refused to open '{url}': {reason}");
-            return;
+            return false;
         }
         var start = OpenerFor(address);
         try
         {
             using var process = Process.Start(start);
+            return process != null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log.Write($"browser: could not start {start.FileName}: {e.Message}");
+            return false;
         }
     }
 

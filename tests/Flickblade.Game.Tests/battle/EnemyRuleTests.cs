@@ -96,14 +96,15 @@ public class EnemyRuleTests
     }
 
     [Fact]
-    public void An_overkill_reads_below_zero_and_the_monster_falls_once()
+    public void An_overkill_leaves_the_value_below_zero_shows_zero_and_the_monster_falls_once()
     {
         using var b = Open(1);
         b.H.StepUntil(() => b.Bm.gameTime, 3f);
         b.Enemy.hp = 200;
         b.Enemy.maxHP = 500;
         b.Enemy.Damaged(300);
-        Assert.StartsWith("-100", b.Enemy.hpText!.text);
+        Assert.Equal(-100, b.Enemy.hp);
+        Assert.Equal("0 / 500", b.Enemy.hpText!.text);
         Assert.False(b.Bm.gameTime);
         Assert.False(b.Enemy.enemyImage!.gameObject.activeSelf);
         int floor = b.Bm.Floor;

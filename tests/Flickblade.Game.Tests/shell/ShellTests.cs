@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.UI;
 
 namespace Flickblade.Game.Tests;
 
@@ -52,6 +53,43 @@ public class ShellTests
         Assert.All(h.Browser.Opened, url => Assert.StartsWith("file:///", url));
         Assert.EndsWith("docs/manual.html", h.Browser.Opened[0]);
         Assert.True(File.Exists(new Uri(h.Browser.Opened[1]).LocalPath));
+    }
+
+    [Fact]
+    public void A_page_that_cannot_open_says_so_on_screen_with_its_address()
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Other);
+        var h = game.Headless;
+        h.Browser!.opens = false;
+        h.Tap("Canvas/ManualButton");
+
+        Assert.True(h.Get("Canvas/Notice").activeSelf);
+        Assert.Equal(OtherManager.CannotOpenText + "\n" + h.Browser.Opened.Single(), h.TextOf("Canvas/Notice/Text"));
+        h.StepSeconds(Notice.Seconds + 0.1f);
+        Assert.False(h.Get("Canvas/Notice").activeSelf);
+    }
+
+    [Fact]
+    public void The_delete_dialog_covers_the_whole_screen_and_takes_every_press()
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Other);
+        var h = game.Headless;
+        var deleteButton = h.Get("Canvas/DeleteButton").transform.worldRect.center;
+        h.Tap("Canvas/DeleteButton");
+        var dialog = h.Get("Canvas/DeleteConfirm");
+        Assert.Same(dialog, h.Get("Canvas").Children[^1]);
+
+        h.TapAt(deleteButton);
+        h.Tap("Canvas/NavBar/TopButton");
+        h.Tap("Canvas/ManualButton");
+        Assert.Equal(SceneNames.Other, game.SceneName);
+        Assert.True(dialog.activeSelf);
+        Assert.Empty(h.Browser!.Opened);
+
+        h.Tap("Canvas/DeleteConfirm/Panel/CancelButton");
+        Assert.False(dialog.activeSelf);
+        h.Tap("Canvas/ManualButton");
+        Assert.Single(h.Browser.Opened);
     }
 
     [Theory]
