@@ -32,7 +32,7 @@ public static class BattleScene
         enemy.appearMonster.monsterList = AppearMonster.Standard();
 
         UiKit.AdStrip(root);
-        BuildHeader(root, bm, enemy);
+        var header = BuildHeader(root, bm, enemy);
         var enemyView = BuildMonster(root, bm, enemy, inputManager);
         var player = BuildField(root, bm, enemy, inputManager, enemyView);
         var (itemWindow, buffView) = BuildPlayerStatus(root, player);
@@ -53,32 +53,35 @@ public static class BattleScene
         enemy.enemyImage!.GetComponent<EnemySet>()!.player = player;
 
         BuildOverlays(root, bm, player);
-        root.AddComponent<BattlePause>().panel = BuildPausePanel(root);
+        BattlePauseView.Build(root, header, bm, player);
     }
 
-    private static void BuildHeader(GameObject root, BattleManager bm, Enemy enemy)
+    private static GameObject BuildHeader(GameObject root, BattleManager bm, Enemy enemy)
     {
         var band = UiKit.Node(root, "Header", 0, ScreenLayout.AdStripHeight, ScreenLayout.Width, 60);
         band.AddComponent<Image>().color = Palette.Panel.WithAlpha(0.92f);
         bm.dungeonText = UiKit.Label(band, "Dungeon", "", 16, 6, 120, 30, TextSize.Heading, Palette.Accent);
         UiKit.Label(band, "FloorLabel", "階", 190, 6, 30, 30, TextSize.Body, Palette.TextMuted);
         bm.floorText = UiKit.Label(band, "Floor", "0", 120, 6, 66, 30, TextSize.Heading, Palette.Text, TextAnchor.MiddleRight);
-        bm.questText = UiKit.Label(band, "Quest", "", 16, 36, 300, 20, TextSize.Small, Palette.TextMuted);
-        bm.questDefeatText = UiKit.Label(band, "QuestCount", "", 230, 36, 80, 20, TextSize.Small, Palette.Text, TextAnchor.MiddleRight);
+        bm.questText = UiKit.Label(band, "Quest", "", 16, 36, 264, 20, TextSize.Small, Palette.TextMuted);
+        bm.questDefeatText = UiKit.Label(band, "QuestCount", "", 200, 36, 80, 20, TextSize.Small, Palette.Text, TextAnchor.MiddleRight);
 
-        var goldIcon = UiKit.Node(band, "GoldIcon", 330, 8, 22, 22).AddComponent<Image>();
+        // The materials leave the header's right end to the pause button.
+        const float materialsLeft = 290, materialStep = 48;
+        var goldIcon = UiKit.Node(band, "GoldIcon", materialsLeft, 8, 22, 22).AddComponent<Image>();
         goldIcon.sprite = Resources.Load<Sprite>(ArtPaths.GoldIcon);
-        enemy.goldText = UiKit.Label(band, "Gold", "0", 356, 6, 170, 26, TextSize.Body, Palette.Accent);
+        enemy.goldText = UiKit.Label(band, "Gold", "0", materialsLeft + 26, 6, 160, 26, TextSize.Body, Palette.Accent);
         string[] names = ["Iron", "Leather", "Wood", "Bone"];
         var texts = new Text[4];
         for (int i = 0; i < 4; i++)
         {
-            float x = 330 + i * 50;
+            float x = materialsLeft + i * materialStep;
             var icon = UiKit.Node(band, names[i] + "Icon", x, 36, 18, 18).AddComponent<Image>();
             icon.sprite = Resources.Load<Sprite>(ArtPaths.MaterialIcon + i);
-            texts[i] = UiKit.Label(band, names[i], "0", x + 20, 34, 30, 22, TextSize.Small, Palette.Text);
+            texts[i] = UiKit.Label(band, names[i], "0", x + 20, 34, materialStep - 20, 22, TextSize.Small, Palette.Text);
         }
         (enemy.ironText, enemy.leatherText, enemy.woodText, enemy.boneText) = (texts[0], texts[1], texts[2], texts[3]);
+        return band;
     }
 
     private static GameObject BuildMonster(GameObject root, BattleManager bm, Enemy enemy, InputManager input)
@@ -285,14 +288,6 @@ public static class BattleScene
         fade.playOnEnable = "Blackout";
         black.SetActive(false);
         bm.antenPanel = blackImage;
-    }
-
-    private static GameObject BuildPausePanel(GameObject root)
-    {
-        var pause = UiKit.Overlay(root, "PausePanel");
-        UiKit.Label(pause, "Heading", "一時停止中", 0, 400, ScreenLayout.Width, 60, TextSize.Title, Palette.Text, TextAnchor.MiddleCenter);
-        UiKit.Label(pause, "Hint", "Esc キーで再開", 0, 470, ScreenLayout.Width, 30, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleCenter);
-        return pause;
     }
 
     public const string TutorialText =

@@ -1,0 +1,92 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game.Tests;
+
+public class PauseMenuTests
+{
+    private const string Panel = "Canvas/PausePanel";
+
+    private static BattleSetup Fighting()
+    {
+        var battle = BattleSetup.Open(1);
+        Assert.True(battle.h.StepUntil(() => battle.bm.gameTime, 3f));
+        return battle;
+    }
+
+    [Fact]
+    public void The_header_button_pauses_everything_and_resume_carries_on()
+    {
+        var battle = Fighting();
+        using var _ = battle.game;
+        var (_, bm, enemy, player) = battle;
+        var h = battle.h;
+        h.Tap("Canvas/Header/PauseButton");
+        Assert.True(h.Get(Panel).activeSelf);
+        Assert.False(h.Get("Canvas/Header/PauseButton").GetComponent<Button>()!.interactable);
+        var before = (player.currentTime, enemy.hp, enemy.currentTime);
+        h.StepSeconds(3);
+        Assert.Equal(before, (player.currentTime, enemy.hp, enemy.currentTime));
+
+        h.Tap(Panel + "/Panel/ResumeButton");
+        Assert.False(h.Get(Panel).activeSelf);
+        Assert.Equal(1f, battle.game.Host.Clock.timeScale);
+        h.StepSeconds(2);
+        Assert.True(enemy.hp < before.hp || bm.Floor > 1);
+    }
+
+    [Fact]
+    public void Going_home_keeps_the_battles_growth_saved_without_a_defeat()
+    {
+        var battle = Fighting();
+        using var _ = battle.game;
+        var (game, _, _, player) = battle;
+        var h = battle.h;
+        for (int i = 0; i < 3; i++) player.LevelUp();
+        player.exp = 7;
+        int gold = game.GameData.gold += 120;
+
+        h.PressKey(Key.Escape);
+        h.Tap(Panel + "/Panel/HomeButton");
+        Assert.Equal(SceneNames.Top, game.SceneName);
+        Assert.False(h.TryGet("Canvas/FailedPanel")?.activeSelf ?? false);
+        Assert.Equal(1f, game.Host.Clock.timeScale);
+        Assert.Equal((4, 7), (game.CharaData.level, game.CharaData.exp));
+
+        using var reloaded = new GameHarness(game.DataFolder).Boot();
+        Assert.Equal((4, 7, gold), (reloaded.CharaData.level, reloaded.CharaData.exp, reloaded.GameData.gold));
+    }
+
+    [Fact]
+    public void Losing_the_focus_pauses_and_getting_it_back_does_not_resume()
+    {
+        var battle = Fighting();
+        using var _ = battle.game;
+        var h = battle.h;
+        h.Input.SetFocus(false);
+        h.Step();
+        Assert.True(h.Get(Panel).activeSelf);
+        h.Input.SetFocus(true);
+        h.StepSeconds(1);
+        Assert.True(h.Get(Panel).activeSelf);
+        h.PressKey(Key.Escape);
+        Assert.False(h.Get(Panel).activeSelf);
+    }
+
+    [Fact]
+    public void A_decided_battle_cannot_be_paused()
+    {
+        var battle = Fighting();
+        using var _ = battle.game;
+        var h = battle.h;
+        battle.player.avoid = 0;
+        battle.player.Damaged(battle.player.hp);
+        h.Step();
+        Assert.True(h.Get("Canvas/FailedPanel").activeSelf);
+
+        h.PressKey(Key.Escape);
+        h.Input.SetFocus(false);
+        h.Step();
+        Assert.False(h.Get(Panel).activeSelf);
+        Assert.False(h.Get("Canvas/Header/PauseButton").GetComponent<Button>()!.interactable);
+    }
+}
