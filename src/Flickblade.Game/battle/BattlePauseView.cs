@@ -39,7 +39,7 @@ public static class BattlePauseView
     {
         var overlay = UiKit.Overlay(root, "PausePanel");
         const float width = ScreenLayout.Width - 120;
-        var box = UiKit.Panel(overlay, "Panel", 60, 300, width, 320, Palette.PanelLight);
+        var box = UiKit.Panel(overlay, "Panel", 60, 300, width, 320, Palette.Panel);
         UiKit.Label(box, "Heading", "一時停止中", 0, 24, width, 56, TextSize.Title, Palette.Text, TextAnchor.MiddleCenter);
         UiKit.Button(box, "ResumeButton", "再開", 40, 100, width - 80, 68, ButtonStyle.Main, () =>
         {

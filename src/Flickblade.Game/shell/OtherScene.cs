@@ -33,7 +33,7 @@ public static class OtherScene
     private static GameObject BuildConfirmation(GameObject root, SceneChangeManager scenes)
     {
         var overlay = UiKit.Overlay(root, "DeleteConfirm");
-        var panel = UiKit.Panel(overlay, "Panel", 40, 330, ScreenLayout.Width - 80, 300, Palette.PanelLight);
+        var panel = UiKit.Panel(overlay, "Panel", 40, 270, ScreenLayout.Width - 80, 300, Palette.Panel);
         UiKit.Label(panel, "Question", "本当にセーブデータを削除しますか？\nレベル・装備・カード・進行状況がすべて消え、最初から始まります。",
             24, 24, ScreenLayout.Width - 128, 150, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
         UiKit.Button(panel, "CancelButton", "キャンセル", 24, 210, 190, 64, ButtonStyle.Plain, () =>
