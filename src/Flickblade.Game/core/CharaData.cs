@@ -76,31 +76,34 @@ public sealed partial class CharaData : Behaviour
         StatusUpdate();
     }
 
+    /// <summary>The 21 saved keys, in the order a new save writes them. A stored 0 loads as 1
+    /// where 0 is no level or stat at all (a new game), and a maximum of 0 experience as 10.</summary>
+    public static readonly StoredFields<CharaData> Stored = new StoredFields<CharaData>()
+        .Int("level", c => c.level, (c, v) => c.level = v, OneIfZero)
+        .Int("exp", c => c.exp, (c, v) => c.exp = v)
+        .Int("maxExp", c => c.maxExp, (c, v) => c.maxExp = v, v => v == 0 ? 10 : v)
+        .Int("point", c => c.point, (c, v) => c.point = v)
+        .Int("equipStr", c => c.equipStr, (c, v) => c.equipStr = v, OneIfZero)
+        .Float("equipAgi", c => c.equipAgi, (c, v) => c.equipAgi = v, OneIfZero)
+        .Float("equipVit", c => c.equipVit, (c, v) => c.equipVit = v, OneIfZero)
+        .Int("equipDex", c => c.equipDex, (c, v) => c.equipDex = v, OneIfZero)
+        .Int("equipLuk", c => c.equipLuk, (c, v) => c.equipLuk = v, OneIfZero)
+        .Int("swordLevel", c => c.swordLevel, (c, v) => c.swordLevel = v, OneIfZero)
+        .Int("spearLevel", c => c.spearLevel, (c, v) => c.spearLevel = v, OneIfZero)
+        .Int("bowLevel", c => c.bowLevel, (c, v) => c.bowLevel = v, OneIfZero)
+        .Int("helmetLevel", c => c.helmetLevel, (c, v) => c.helmetLevel = v, OneIfZero)
+        .Int("armorLevel", c => c.armorLevel, (c, v) => c.armorLevel = v, OneIfZero)
+        .Int("bootsLevel", c => c.bootsLevel, (c, v) => c.bootsLevel = v, OneIfZero)
+        .IntList("swordSlot", c => c.swordSlot, (c, v) => c.swordSlot = v)
+        .IntList("spearSlot", c => c.spearSlot, (c, v) => c.spearSlot = v)
+        .IntList("bowSlot", c => c.bowSlot, (c, v) => c.bowSlot = v)
+        .IntList("helmetSlot", c => c.helmetSlot, (c, v) => c.helmetSlot = v)
+        .IntList("armorSlot", c => c.armorSlot, (c, v) => c.armorSlot = v)
+        .IntList("bootsSlot", c => c.bootsSlot, (c, v) => c.bootsSlot = v);
+
     public void DataLoad()
     {
-        var store = host.Store;
-        level = OneIfZero(store.GetInt("level", 0));
-        exp = store.GetInt("exp", 0);
-        maxExp = store.GetInt("maxExp", 0);
-        if (maxExp == 0) maxExp = 10;
-        point = store.GetInt("point", 0);
-        equipStr = OneIfZero(store.GetInt("equipStr", 0));
-        equipAgi = OneIfZero(store.GetFloat("equipAgi", 0f));
-        equipVit = OneIfZero(store.GetFloat("equipVit", 0f));
-        equipDex = OneIfZero(store.GetInt("equipDex", 0));
-        equipLuk = OneIfZero(store.GetInt("equipLuk", 0));
-        swordLevel = OneIfZero(store.GetInt("swordLevel", 0));
-        spearLevel = OneIfZero(store.GetInt("spearLevel", 0));
-        bowLevel = OneIfZero(store.GetInt("bowLevel", 0));
-        helmetLevel = OneIfZero(store.GetInt("helmetLevel", 0));
-        armorLevel = OneIfZero(store.GetInt("armorLevel", 0));
-        bootsLevel = OneIfZero(store.GetInt("bootsLevel", 0));
-        swordSlot = store.GetIntList("swordSlot", swordSlot);
-        spearSlot = store.GetIntList("spearSlot", spearSlot);
-        bowSlot = store.GetIntList("bowSlot", bowSlot);
-        helmetSlot = store.GetIntList("helmetSlot", helmetSlot);
-        armorSlot = store.GetIntList("armorSlot", armorSlot);
-        bootsSlot = store.GetIntList("bootsSlot", bootsSlot);
+        Stored.Load(this, host.Store);
         SaveRepair.RepairCharaData(this, GameData.instanceGD, cardDatabase, host.Log);
     }
 
@@ -109,29 +112,8 @@ public sealed partial class CharaData : Behaviour
 
     public void Save()
     {
-        var store = host.Store;
-        store.SetInt("level", level);
-        store.SetInt("exp", exp);
-        store.SetInt("maxExp", maxExp);
-        store.SetInt("point", point);
-        store.SetInt("equipStr", equipStr);
-        store.SetFloat("equipAgi", equipAgi);
-        store.SetFloat("equipVit", equipVit);
-        store.SetInt("equipDex", equipDex);
-        store.SetInt("equipLuk", equipLuk);
-        store.SetInt("swordLevel", swordLevel);
-        store.SetInt("spearLevel", spearLevel);
-        store.SetInt("bowLevel", bowLevel);
-        store.SetInt("helmetLevel", helmetLevel);
-        store.SetInt("armorLevel", armorLevel);
-        store.SetInt("bootsLevel", bootsLevel);
-        store.SetIntList("swordSlot", swordSlot);
-        store.SetIntList("spearSlot", spearSlot);
-        store.SetIntList("bowSlot", bowSlot);
-        store.SetIntList("helmetSlot", helmetSlot);
-        store.SetIntList("armorSlot", armorSlot);
-        store.SetIntList("bootsSlot", bootsSlot);
-        store.Save();
+        Stored.Save(this, host.Store);
+        host.Store.Save();
     }
 
     /// <summary>The stat bonus: k = n / 10, then k(k + 1) / 2.</summary>

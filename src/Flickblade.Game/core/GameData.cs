@@ -85,60 +85,41 @@ public sealed class GameData : Behaviour
         DataLoad();
     }
 
+    /// <summary>The 22 saved keys, in the order a new save writes them.</summary>
+    public static readonly StoredFields<GameData> Stored = new StoredFields<GameData>()
+        .Int("tutorialFlag", d => d.tutorialFlag, (d, v) => d.tutorialFlag = v)
+        .Int("clearFlag", d => d.clearFlag, (d, v) => d.clearFlag = v)
+        .Int("tenseiCount", d => d.tenseiCount, (d, v) => d.tenseiCount = v)
+        .Int("day", d => d.day, (d, v) => d.day = v)
+        .Int("gold", d => d.gold, (d, v) => d.gold = v)
+        .Int("iron", d => d.iron, (d, v) => d.iron = v)
+        .Int("leather", d => d.leather, (d, v) => d.leather = v)
+        .Int("wood", d => d.wood, (d, v) => d.wood = v)
+        .Int("bone", d => d.bone, (d, v) => d.bone = v)
+        .IntList("itemInventory", d => d.itemInventory, (d, v) => d.itemInventory = v)
+        .RecordList("cardInventory", d => d.cardInventory, (d, v) => d.cardInventory = v)
+        .IntList("cardHaveList", d => d.cardHaveList, (d, v) => d.cardHaveList = v)
+        .Int("maxChain", d => d.maxChain, (d, v) => d.maxChain = v)
+        .Int("maxDPS", d => d.maxDPS, (d, v) => d.maxDPS = v)
+        .Int("swordTap", d => d.swordTap, (d, v) => d.swordTap = v)
+        .Int("spearTap", d => d.spearTap, (d, v) => d.spearTap = v)
+        .Int("bowTap", d => d.bowTap, (d, v) => d.bowTap = v)
+        .Int("clearMap", d => d.clearMap, (d, v) => d.clearMap = v)
+        .RecordList("questList", d => d.questList, (d, v) => d.questList = v)
+        .RecordList("missionList", d => d.missionList, (d, v) => d.missionList = v)
+        .IntList("floors", d => d.floors, (d, v) => d.floors = v)
+        .IntList("getReward", d => d.getReward, (d, v) => d.getReward = v);
+
     public void DataLoad()
     {
-        var store = host.Store;
-        tutorialFlag = store.GetInt("tutorialFlag", 0);
-        clearFlag = store.GetInt("clearFlag", 0);
-        tenseiCount = store.GetInt("tenseiCount", 0);
-        day = store.GetInt("day", 0);
-        gold = store.GetInt("gold", 0);
-        iron = store.GetInt("iron", 0);
-        leather = store.GetInt("leather", 0);
-        wood = store.GetInt("wood", 0);
-        bone = store.GetInt("bone", 0);
-        itemInventory = store.GetIntList("itemInventory", itemInventory);
-        cardInventory = store.GetRecordList("cardInventory", cardInventory);
-        cardHaveList = store.GetIntList("cardHaveList", cardHaveList);
-        maxChain = store.GetInt("maxChain", 0);
-        maxDPS = store.GetInt("maxDPS", 0);
-        swordTap = store.GetInt("swordTap", 0);
-        spearTap = store.GetInt("spearTap", 0);
-        bowTap = store.GetInt("bowTap", 0);
-        clearMap = store.GetInt("clearMap", 0);
-        questList = store.GetRecordList("questList", questList);
-        missionList = store.GetRecordList("missionList", missionList);
-        floors = store.GetIntList("floors", floors);
-        getReward = store.GetIntList("getReward", getReward);
+        Stored.Load(this, host.Store);
         SaveRepair.RepairGameData(this, host.Log);
     }
 
     public void Save()
     {
-        var store = host.Store;
-        store.SetInt("tutorialFlag", tutorialFlag);
-        store.SetInt("clearFlag", clearFlag);
-        store.SetInt("tenseiCount", tenseiCount);
-        store.SetInt("day", day);
-        store.SetInt("gold", gold);
-        store.SetInt("iron", iron);
-        store.SetInt("leather", leather);
-        store.SetInt("wood", wood);
-        store.SetInt("bone", bone);
-        store.SetIntList("itemInventory", itemInventory);
-        store.SetRecordList("cardInventory", cardInventory);
-        store.SetIntList("cardHaveList", cardHaveList);
-        store.SetInt("maxChain", maxChain);
-        store.SetInt("maxDPS", maxDPS);
-        store.SetInt("swordTap", swordTap);
-        store.SetInt("spearTap", spearTap);
-        store.SetInt("bowTap", bowTap);
-        store.SetInt("clearMap", clearMap);
-        store.SetRecordList("questList", questList);
-        store.SetRecordList("missionList", missionList);
-        store.SetIntList("floors", floors);
-        store.SetIntList("getReward", getReward);
-        store.Save();
+        Stored.Save(this, host.Store);
+        host.Store.Save();
     }
 
     /// <summary>Appends a new record of one copy; callers look for an existing record first and sort after.</summary>

@@ -5,6 +5,31 @@ namespace Flickblade.Game.Tests;
 public class SaveTests
 {
     [Fact]
+    public void A_save_written_before_the_field_tables_loads_and_is_written_back_byte_for_byte()
+    {
+        var fixture = Path.Combine(AppContext.BaseDirectory, "state", "Fixtures", "save-2026-12.json");
+        var folder = Directory.CreateTempSubdirectory("flickblade-test-").FullName;
+        var save = Path.Combine(folder, "save.json");
+        File.Copy(fixture, save);
+        using var game = new GameHarness(folder).Boot();
+        Assert.Equal((1234, 12, 2.5f), (game.GameData.gold, game.CharaData.level, game.CharaData.equipAgi));
+        Assert.Equal([2, -1, -2, -2], game.CharaData.swordSlot);
+
+        game.GameData.Save();
+        game.CharaData.Save();
+        Assert.Equal(File.ReadAllBytes(fixture), File.ReadAllBytes(save));
+    }
+
+    [Fact]
+    public void The_two_objects_store_their_22_and_21_keys_under_distinct_names()
+    {
+        var game = GameData.Stored.Keys.ToList();
+        var chara = CharaData.Stored.Keys.ToList();
+        Assert.Equal((22, 21), (game.Count, chara.Count));
+        Assert.Empty(game.Intersect(chara));
+    }
+
+    [Fact]
     public void Every_field_survives_a_save_and_a_fresh_start()
     {
         var folder = Directory.CreateTempSubdirectory("flickblade-test-").FullName;
