@@ -170,45 +170,38 @@ public sealed partial class Player : Behaviour, IDamaged
         }
     }
 
-    public int Bounus(int n)
-    {
-        int m = n / 10;
-        return m * (m + 1) / 2;
-    }
+    public int Bounus(int n) => StatFormulas.Bonus(n);
 
     public void AttackUpdate()
     {
         str = baseStr + buffStr;
         dex = baseDex + buffDex;
-        baseSatk = intSatk + str + Bounus(str);
-        satk = (int)((1f + buffSatk / 100f) * ((1f + correctionSatk / 100f) * baseSatk));
-        baseLatk = intLatk + dex + Bounus(dex);
-        latk = (int)((1f + buffLatk / 100f) * ((1f + correctionLatk / 100f) * baseLatk));
-        int s = str + dex, m = s / 20;
-        baseMatk = intMatk + s / 2 + m * (m + 1) / 2;
-        matk = (int)((1f + buffMatk / 100f) * ((1f + correctionMatk / 100f) * baseMatk));
+        baseSatk = intSatk + StatFormulas.SingleStatBase(str);
+        satk = StatFormulas.WeaponAttack(baseSatk, correctionSatk, buffSatk);
+        baseLatk = intLatk + StatFormulas.SingleStatBase(dex);
+        latk = StatFormulas.WeaponAttack(baseLatk, correctionLatk, buffLatk);
+        baseMatk = intMatk + StatFormulas.SpearBase(str, dex);
+        matk = StatFormulas.WeaponAttack(baseMatk, correctionMatk, buffMatk);
     }
 
     public void AspdUpdate()
     {
         agi = baseAgi + buffAgi;
-        aspd = agi / 5f + 165f;
-        float t = (1f - ratioAspd) * (1f / (50f / (200f - aspd)));
-        if (t < 0.14f) t = 0.14f;
-        baseSpan = span = t;
+        aspd = StatFormulas.Aspd(agi);
+        baseSpan = span = StatFormulas.AttackSpan(aspd, ratioAspd);
     }
 
     public void LukUpdate()
     {
         luk = baseLuk + buffLuk;
-        cri = intCri + luk / 3;
-        avoid = intAvoid + luk / 10;
+        cri = StatFormulas.Critical(intCri, luk);
+        avoid = StatFormulas.Avoid(intAvoid, luk);
     }
 
     public void VitUpdate()
     {
         vit = baseVit;
-        maxHP = piercing > 0 ? 1 : (int)((1f + ratioHP / 100f) * ((1f + vit / 100f) * (intHP + 15 * level + 25)));
+        maxHP = StatFormulas.MaxHP(intHP, level, vit, ratioHP, piercing > 0);
         SetHP(hpSlider, hp, maxHP, hpText);
     }
 

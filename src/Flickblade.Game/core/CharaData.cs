@@ -116,12 +116,7 @@ public sealed partial class CharaData : Behaviour
         host.Store.Save();
     }
 
-    /// <summary>The stat bonus: k = n / 10, then k(k + 1) / 2.</summary>
-    public int Bounus(int n)
-    {
-        int k = n / 10;
-        return k * (k + 1) / 2;
-    }
+    public int Bounus(int n) => StatFormulas.Bonus(n);
 
     public int DefMax() => System.Math.Max(helmetLevel, System.Math.Max(armorLevel, bootsLevel));
 
@@ -135,23 +130,20 @@ public sealed partial class CharaData : Behaviour
         str = equipStr + intStr;
         dex = equipDex + intDex;
         luk = equipLuk + intLuk;
-        aspd = agi / 5f + 165f;
-        maxHP = piercing >= 1 ? 1 : (int)((intHP + 25f + 15f * level) * (vit / 100f + 1f) * (ratioHP / 100f + 1f));
+        aspd = StatFormulas.Aspd(agi);
+        maxHP = StatFormulas.MaxHP(intHP, level, vit, ratioHP, piercing >= 1);
         correctionSatk = ratioSatk + swordLevel;
         correctionMatk = ratioMatk + spearLevel;
         correctionLatk = ratioLatk + bowLevel;
-        baseSatk = str + Bounus(str);
+        baseSatk = StatFormulas.SingleStatBase(str);
         satk = baseSatk + intSatk;
-        baseLatk = dex + Bounus(dex);
+        baseLatk = StatFormulas.SingleStatBase(dex);
         latk = baseLatk + intLatk;
-        int s = str + dex;
-        int k = s / 20;
-        baseMatk = k * (k + 1) / 2 + s / 2;
+        baseMatk = StatFormulas.SpearBase(str, dex);
         matk = baseMatk + intMatk;
-        cri = intCri + luk / 3;
-        avoid = intAvoid + luk / 10;
-        span = (1f - ratioAspd / 100f) * (1f / (50f / (200f - aspd)));
-        if (span < 0.14f) span = 0.14f;
+        cri = StatFormulas.Critical(intCri, luk);
+        avoid = StatFormulas.Avoid(intAvoid, luk);
+        span = StatFormulas.AttackSpan(aspd, ratioAspd / 100f);
         maxDef = System.Math.Min(DefMax() + intDef, 99);
         minDef = DefMin() + intDef;
         if (minDef > 99) minDef = 50;

@@ -1,0 +1,47 @@
+namespace Flickblade.Game;
+
+/// <summary>The arithmetic from base stats to battle values, shared by the character's status and
+/// the battle's copy of it. Single-precision, in the order written: the results must match to the bit.</summary>
+public static class StatFormulas
+{
+    public const float ShortestSpanSeconds = 0.14f;
+
+    /// <summary>The stat bonus: k = n / 10, then k(k + 1) / 2 (0 for 0–9, 1 for 10–19, 3 for 20–29).</summary>
+    public static int Bonus(int n)
+    {
+        int k = n / 10;
+        return k * (k + 1) / 2;
+    }
+
+    /// <summary>The sword's base from strength; the bow's is the same from dexterity.</summary>
+    public static int SingleStatBase(int stat) => stat + Bonus(stat);
+
+    /// <summary>The spear's base from strength and dexterity together.</summary>
+    public static int SpearBase(int str, int dex)
+    {
+        int s = str + dex, k = s / 20;
+        return k * (k + 1) / 2 + s / 2;
+    }
+
+    /// <summary>A weapon's attack in battle: its base raised by the weapon-level-and-card percentage,
+    /// then by the buff percentage.</summary>
+    public static int WeaponAttack(int baseAttack, float correctionPercent, float buffPercent) =>
+        (int)((1f + buffPercent / 100f) * ((1f + correctionPercent / 100f) * baseAttack));
+
+    public static float Aspd(float agi) => agi / 5f + 165f;
+
+    /// <summary>Seconds between automatic attacks; <paramref name="speedUp"/> is a fraction (0.1 for 10 %).</summary>
+    public static float AttackSpan(float aspd, float speedUp)
+    {
+        float span = (1f - speedUp) * (1f / (50f / (200f - aspd)));
+        return span < ShortestSpanSeconds ? ShortestSpanSeconds : span;
+    }
+
+    /// <summary>Maximum hit points; a piercing card leaves exactly 1.</summary>
+    public static int MaxHP(float intHP, int level, float vit, float ratioHP, bool piercing) =>
+        piercing ? 1 : (int)((intHP + 25f + 15f * level) * (vit / 100f + 1f) * (ratioHP / 100f + 1f));
+
+    public static int Critical(int intCri, int luk) => intCri + luk / 3;
+
+    public static int Avoid(int intAvoid, int luk) => intAvoid + luk / 10;
+}
