@@ -5,27 +5,16 @@ namespace Flickblade.Game.Tests;
 /// <summary>A running battle with the player's own attacks held, so a test launches the monster's
 /// attacks it wants and watches the field. Every effect that lands deals <see cref="Hit"/>, and
 /// the player has hit points to spare.</summary>
-public sealed class AttackBattle : IDisposable
+public sealed class AttackBattle : BattleFixture
 {
     public const int Hit = 32;
 
-    private AttackBattle(GameHarness game)
+    private AttackBattle(BattleHarness battle) : base(battle)
     {
-        Game = game;
-        var h = game.Headless;
-        Bm = h.Get("Canvas").GetComponent<BattleManager>()!;
-        Enemy = h.Get("Canvas/Enemy").GetComponent<Enemy>()!;
-        Player = h.Get("Canvas/Field/Player").GetComponent<Player>()!;
-        Marks = h.Get("Canvas/Field/PositionView");
-        Effects = h.Get("Canvas/Field/PlayerView");
-
+        Marks = H.Get("Canvas/Field/PositionView");
+        Effects = H.Get("Canvas/Field/PlayerView");
     }
 
-    public GameHarness Game { get; }
-    public HeadlessHost H => Game.Headless;
-    public BattleManager Bm { get; }
-    public Enemy Enemy { get; }
-    public Player Player { get; }
     public GameObject Marks { get; }
     public GameObject Effects { get; }
 
@@ -33,21 +22,8 @@ public sealed class AttackBattle : IDisposable
     /// monster's burst timer is held too unless <paramref name="bursts"/>.</summary>
     public static AttackBattle Start(bool tutorial = false, bool bursts = false, int seed = 1)
     {
-        var game = new GameHarness(seed: seed).Boot();
-        if (!tutorial)
-        {
-            game.GameData.tutorialFlag = 1;
-            MapManager.mapID = 1;
-            MapManager.infinity = false;
-            MapManager.startFloor = 0;
-            game.Open(SceneNames.Battle);
-        }
-        var battle = new AttackBattle(game);
-        if (tutorial) game.Headless.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
-        if (!game.Headless.StepUntil(() => battle.Bm.gameTime, 3f)) throw new InvalidOperationException("the battle clock never started");
-
+        var battle = new AttackBattle((tutorial ? BattleHarness.Tutorial(seed) : BattleHarness.Open(1, seed: seed)).Fighting().HoldPlayerAttacks());
         var player = battle.Player;
-        player.span = float.MaxValue;
         player.maxHP = 100_000;
         player.Hp = 100_000;
         player.avoid = 0;
@@ -90,5 +66,4 @@ public sealed class AttackBattle : IDisposable
         return frames * H.FrameSeconds;
     }
 
-    public void Dispose() => Game.Dispose();
 }

@@ -4,8 +4,6 @@ namespace Flickblade.Game.Tests;
 
 public class BattleFlowTests
 {
-    private static BattleSetup Battle(int map, bool endless = false, int seed = 1) => BattleSetup.Open(map, endless, seed);
-
     [Fact]
     public void A_new_player_meets_the_tutorial_battle_and_it_waits_for_the_panel()
     {
@@ -27,8 +25,8 @@ public class BattleFlowTests
     [Fact]
     public void The_first_monster_comes_a_second_after_the_start_and_its_entrance_starts_the_clock()
     {
-        var (game, bm, enemy, _) = Battle(3);
-        using var _g = game;
+        using var battle = BattleHarness.Open(3);
+        var (game, bm, enemy, _) = battle;
         var h = game.Headless;
         Assert.Equal(("山道", 0), (bm.dungeonText!.text, bm.Floor));
         Assert.Equal("山道", h.TextOf("Canvas/Banners/StagePanel/StageText"));
@@ -45,8 +43,8 @@ public class BattleFlowTests
     [Fact]
     public void Tapping_the_weapon_button_damages_the_monster_and_counts_the_tap()
     {
-        var (game, bm, enemy, player) = Battle(1);
-        using var _g = game;
+        using var battle = BattleHarness.Open(1);
+        var (game, bm, enemy, player) = battle;
         var h = game.Headless;
         h.StepUntil(() => bm.gameTime, 3f);
         int before = enemy.hp;
@@ -60,8 +58,8 @@ public class BattleFlowTests
     [Fact]
     public void Flicks_move_the_player_and_switch_the_weapon()
     {
-        var (game, bm, _, player) = Battle(1);
-        using var _g = game;
+        using var battle = BattleHarness.Open(1);
+        var (game, bm, _, player) = battle;
         var h = game.Headless;
         h.StepUntil(() => bm.gameTime, 3f);
         var fieldCentre = h.Get("Canvas/Field").transform.worldRect.center;
@@ -78,8 +76,8 @@ public class BattleFlowTests
     [Fact]
     public void Monsters_fall_pay_experience_and_the_floors_rise()
     {
-        var (game, bm, enemy, player) = Battle(1);
-        using var _g = game;
+        using var battle = BattleHarness.Open(1);
+        var (game, bm, enemy, player) = battle;
         var h = game.Headless;
         player.baseStr = 200;
         player.AttackUpdate();
@@ -92,8 +90,8 @@ public class BattleFlowTests
     [Fact]
     public void Escape_pauses_the_battle_and_resumes_it()
     {
-        var (game, bm, enemy, player) = Battle(1);
-        using var _g = game;
+        using var battle = BattleHarness.Open(1);
+        var (game, bm, enemy, player) = battle;
         var h = game.Headless;
         h.StepUntil(() => bm.gameTime, 3f);
         h.PressKey(Key.Escape);

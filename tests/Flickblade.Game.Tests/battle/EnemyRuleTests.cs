@@ -6,25 +6,7 @@ namespace Flickblade.Game.Tests;
 /// changes, meter, quest counter, last battle and ending.</summary>
 public class EnemyRuleTests
 {
-    private sealed record Battle(GameHarness Game, BattleManager Bm, Enemy Enemy, Player Player) : IDisposable
-    {
-        public HeadlessHost H => Game.Headless;
-        public void Dispose() => Game.Dispose();
-    }
-
-    private static Battle Open(int map, int clearMap = 1, bool endless = false)
-    {
-        var game = new GameHarness().Boot();
-        game.GameData.tutorialFlag = 1;
-        game.GameData.clearMap = clearMap;
-        MapManager.mapID = map;
-        MapManager.infinity = endless;
-        MapManager.startFloor = endless ? 20 : 0;
-        game.Open(SceneNames.Battle);
-        var h = game.Headless;
-        return new(game, h.Get("Canvas").GetComponent<BattleManager>()!, h.Get("Canvas/Enemy").GetComponent<Enemy>()!,
-            h.Get("Canvas/Field/Player").GetComponent<Player>()!);
-    }
+    private static BattleHarness Open(int map, int clearMap = 1, bool endless = false) => BattleHarness.Open(map, endless, clearMap);
 
     [Theory]
     [InlineData(24, 0)]

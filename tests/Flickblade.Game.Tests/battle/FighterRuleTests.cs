@@ -34,20 +34,11 @@ public class FighterRuleTests
         Assert.Equal(60, HitFormula.PlayerHit(100, 20, 25, false, 0, NoElements, NoTribes, "", "", 0, 0, 0, 0));
     }
 
-    private static (GameHarness game, Player player) Battle()
-    {
-        var game = new GameHarness().Boot();
-        game.GameData.tutorialFlag = 1;
-        MapManager.mapID = 1;
-        game.Open(SceneNames.Battle);
-        return (game, game.Headless.Get("Canvas/Field/Player").GetComponent<Player>()!);
-    }
-
     [Fact]
     public void A_new_character_fights_with_the_worked_values()
     {
-        var (game, p) = Battle();
-        using var _ = game;
+        using var battle = BattleHarness.Open(1);
+        var (game, _, _, p) = battle;
         Assert.Equal((1, 1, 1, 0, 0, 40), (p.satk, p.latk, p.matk, p.cri, p.avoid, p.maxHP));
         Assert.Equal(0.696f, p.span, 3);
         p.ratioAspd = 0.33f;
@@ -61,8 +52,8 @@ public class FighterRuleTests
     [Fact]
     public void A_large_experience_gain_levels_up_repeatedly()
     {
-        var (game, p) = Battle();
-        using var _ = game;
+        using var battle = BattleHarness.Open(1);
+        var (game, _, _, p) = battle;
         p.Exp = 35;
         Assert.Equal((4, 2, 13), (p.level, p.exp, game.CharaData.maxExp));
         Assert.Equal(3 + 3 + 3, game.CharaData.point);
@@ -71,8 +62,8 @@ public class FighterRuleTests
     [Fact]
     public void Level_ninety_nine_reaches_the_top_and_fills_the_bar()
     {
-        var (game, p) = Battle();
-        using var _ = game;
+        using var battle = BattleHarness.Open(1);
+        var (game, _, _, p) = battle;
         p.level = 99;
         game.CharaData.maxExp = 500;
         p.Exp = 500;
@@ -84,8 +75,8 @@ public class FighterRuleTests
     [Fact]
     public void A_dodged_hit_changes_nothing_and_a_landed_one_resets_the_chain()
     {
-        var (game, p) = Battle();
-        using var _ = game;
+        using var battle = BattleHarness.Open(1);
+        var (game, _, _, p) = battle;
         p.ChainCount = 4;
         p.avoid = 100;
         p.Damaged(10);

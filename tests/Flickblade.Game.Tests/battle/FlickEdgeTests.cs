@@ -4,19 +4,13 @@ namespace Flickblade.Game.Tests;
 
 public class FlickEdgeTests
 {
-    private static BattleSetup Fighting()
-    {
-        var battle = BattleSetup.Open(1);
-        Assert.True(battle.h.StepUntil(() => battle.bm.gameTime, 3f));
-        return battle;
-    }
+    private static BattleHarness Fighting() => BattleHarness.Open(1).Fighting();
 
     [Fact]
     public void A_key_move_during_a_drag_ends_the_drag_so_its_release_does_not_move_again()
     {
-        var battle = Fighting();
-        using var _ = battle.game;
-        var h = battle.h;
+        using var battle = Fighting();
+        var h = battle.H;
         var from = battle.FieldCentre;
         h.Pointer(from, true);
         h.Step();
@@ -26,19 +20,18 @@ public class FlickEdgeTests
         h.Pointer(from + new Vector2(120, 0), false);
         h.Step();
 
-        Assert.Equal(new Vector2(-100, 0), battle.player.transform.anchoredPosition);
-        Assert.Equal(0, battle.player.range);
+        Assert.Equal(new Vector2(-100, 0), battle.Player.transform.anchoredPosition);
+        Assert.Equal(0, battle.Player.range);
     }
 
     [Fact]
     public void A_press_begun_while_paused_and_released_after_resuming_does_not_move()
     {
-        var battle = Fighting();
-        using var _ = battle.game;
-        var h = battle.h;
+        using var battle = Fighting();
+        var h = battle.H;
         var from = battle.FieldCentre;
         h.Flick(from, new(0, 1));
-        Assert.Equal(new Vector2(0, 100), battle.player.transform.anchoredPosition);
+        Assert.Equal(new Vector2(0, 100), battle.Player.transform.anchoredPosition);
 
         h.PressKey(Key.Escape);
         h.Pointer(from + new Vector2(0, -150), true);
@@ -47,7 +40,7 @@ public class FlickEdgeTests
         h.Pointer(from + new Vector2(0, -150), false);
         h.Step();
 
-        Assert.Equal(new Vector2(0, 100), battle.player.transform.anchoredPosition);
+        Assert.Equal(new Vector2(0, 100), battle.Player.transform.anchoredPosition);
     }
 
     [Theory]
@@ -60,9 +53,8 @@ public class FlickEdgeTests
     public void Keys_pressed_in_one_frame_each_move_once_in_order_and_stop_at_the_edges(
         Key[] keys, float fromX, float fromY, float toX, float toY, string buttons)
     {
-        var battle = Fighting();
-        using var _ = battle.game;
-        var h = battle.h;
+        using var battle = Fighting();
+        var h = battle.H;
         if (fromX != 0) h.PressKey(fromX < 0 ? Key.Left : Key.Right);
         if (fromY != 0) h.PressKey(fromY > 0 ? Key.Up : Key.Down);
 
@@ -71,7 +63,7 @@ public class FlickEdgeTests
         foreach (var key in keys) h.Input.SetKey(key, false);
         h.Step();
 
-        Assert.Equal(new Vector2(toX, toY), battle.player.transform.anchoredPosition);
+        Assert.Equal(new Vector2(toX, toY), battle.Player.transform.anchoredPosition);
         Assert.Equal(buttons, battle.WeaponButtons());
     }
 }

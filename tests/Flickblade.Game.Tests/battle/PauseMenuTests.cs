@@ -6,20 +6,14 @@ public class PauseMenuTests
 {
     private const string Panel = "Canvas/PausePanel";
 
-    private static BattleSetup Fighting()
-    {
-        var battle = BattleSetup.Open(1);
-        Assert.True(battle.h.StepUntil(() => battle.bm.gameTime, 3f));
-        return battle;
-    }
+    private static BattleHarness Fighting() => BattleHarness.Open(1).Fighting();
 
     [Fact]
     public void The_header_button_pauses_everything_and_resume_carries_on()
     {
-        var battle = Fighting();
-        using var _ = battle.game;
+        using var battle = Fighting();
         var (_, bm, enemy, player) = battle;
-        var h = battle.h;
+        var h = battle.H;
         h.Tap("Canvas/Header/PauseButton");
         Assert.True(h.Get(Panel).activeSelf);
         Assert.False(h.Get("Canvas/Header/PauseButton").GetComponent<Button>()!.interactable);
@@ -29,7 +23,7 @@ public class PauseMenuTests
 
         h.Tap(Panel + "/Panel/ResumeButton");
         Assert.False(h.Get(Panel).activeSelf);
-        Assert.Equal(1f, battle.game.Host.Clock.timeScale);
+        Assert.Equal(1f, battle.Game.Host.Clock.timeScale);
         h.StepSeconds(2);
         Assert.True(enemy.hp < before.hp || bm.Floor > 1);
     }
@@ -37,10 +31,9 @@ public class PauseMenuTests
     [Fact]
     public void Going_home_keeps_the_battles_growth_saved_without_a_defeat()
     {
-        var battle = Fighting();
-        using var _ = battle.game;
+        using var battle = Fighting();
         var (game, _, _, player) = battle;
-        var h = battle.h;
+        var h = battle.H;
         for (int i = 0; i < 3; i++) player.LevelUp();
         player.exp = 7;
         int gold = game.GameData.gold += 120;
@@ -59,9 +52,8 @@ public class PauseMenuTests
     [Fact]
     public void Losing_the_focus_pauses_and_getting_it_back_does_not_resume()
     {
-        var battle = Fighting();
-        using var _ = battle.game;
-        var h = battle.h;
+        using var battle = Fighting();
+        var h = battle.H;
         h.Input.SetFocus(false);
         h.Step();
         Assert.True(h.Get(Panel).activeSelf);
@@ -75,11 +67,10 @@ public class PauseMenuTests
     [Fact]
     public void A_decided_battle_cannot_be_paused()
     {
-        var battle = Fighting();
-        using var _ = battle.game;
-        var h = battle.h;
-        battle.player.avoid = 0;
-        battle.player.Damaged(battle.player.hp);
+        using var battle = Fighting();
+        var h = battle.H;
+        battle.Player.avoid = 0;
+        battle.Player.Damaged(battle.Player.hp);
         h.Step();
         Assert.True(h.Get("Canvas/FailedPanel").activeSelf);
 

@@ -5,10 +5,9 @@ public class ShownStatusTests
     [Fact]
     public void A_blow_past_zero_shows_zero_in_both_fighters_bars_and_texts_while_the_values_go_below()
     {
-        var battle = BattleSetup.Open(1);
-        using var _ = battle.game;
+        var battle = BattleHarness.Open(1);
         var (_, bm, enemy, player) = battle;
-        var h = battle.h;
+        var h = battle.H;
         Assert.True(h.StepUntil(() => bm.gameTime, 3f));
 
         int enemyMax = enemy.maxHP;
@@ -25,10 +24,9 @@ public class ShownStatusTests
     [Fact]
     public void The_home_screen_shows_the_status_the_battle_left_without_a_restart()
     {
-        var battle = BattleSetup.Open(1);
-        using var _ = battle.game;
+        var battle = BattleHarness.Open(1);
         var (game, bm, _, player) = battle;
-        Assert.True(battle.h.StepUntil(() => bm.gameTime, 3f));
+        Assert.True(battle.H.StepUntil(() => bm.gameTime, 3f));
         for (int i = 0; i < 7; i++) player.LevelUp();
         player.avoid = 0;
         player.Damaged(player.hp);

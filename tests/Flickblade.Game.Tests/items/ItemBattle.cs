@@ -6,44 +6,23 @@ namespace Flickblade.Game.Tests;
 /// <summary>A battle scene with the drop, item-button, buff and item-effect templates in place and
 /// the item row built from the bag. On map 0 the battle waits for its tutorial panel (hidden here), so
 /// no monster comes and nothing but the test touches the player.</summary>
-public sealed class ItemBattle : IDisposable
+public sealed class ItemBattle : BattleFixture
 {
-    private ItemBattle(GameHarness game)
+    private ItemBattle(BattleHarness battle) : base(battle)
     {
-        Game = game;
-        var h = game.Headless;
-        Bm = h.Get("Canvas").GetComponent<BattleManager>()!;
-        Enemy = h.Get("Canvas/Enemy").GetComponent<Enemy>()!;
-        Player = h.Get("Canvas/Field/Player").GetComponent<Player>()!;
-        ItemWindow = FindNamed(h.Get("Canvas"), "ItemWindow");
-        BuffView = FindNamed(h.Get("Canvas"), "BuffView");
+        ItemWindow = FindNamed(H.Get("Canvas"), "ItemWindow");
+        BuffView = FindNamed(H.Get("Canvas"), "BuffView");
 
         Player.InventoryLoad();
         // The tutorial battle's panel would catch every tap; the battle keeps waiting without it.
-        h.Get("Canvas/TutorialBattlePanel").SetActive(false);
-        h.Step();
+        H.Get("Canvas/TutorialBattlePanel").SetActive(false);
+        H.Step();
     }
 
-    public GameHarness Game { get; }
-    public HeadlessHost H => Game.Headless;
-    public GameData Data => Game.GameData;
-    public BattleManager Bm { get; }
-    public Enemy Enemy { get; }
-    public Player Player { get; }
     public GameObject ItemWindow { get; }
     public GameObject BuffView { get; }
 
-    public static ItemBattle Open(int map = 0, int[]? bag = null, int seed = 1)
-    {
-        var game = new GameHarness(seed: seed).Boot();
-        game.GameData.tutorialFlag = 1;
-        game.GameData.itemInventory = [.. bag ?? []];
-        MapManager.mapID = map;
-        MapManager.infinity = false;
-        MapManager.startFloor = 0;
-        game.Open(SceneNames.Battle);
-        return new ItemBattle(game);
-    }
+    public static ItemBattle Open(int map = 0, int[]? bag = null, int seed = 1) => new(BattleHarness.Open(map, seed: seed, bag: bag ?? []));
 
     public List<Buff> Buffs => BuffView.Children.Select(c => c.GetComponent<Buff>()!).ToList();
 
@@ -60,5 +39,4 @@ public sealed class ItemBattle : IDisposable
         return null;
     }
 
-    public void Dispose() => Game.Dispose();
 }
