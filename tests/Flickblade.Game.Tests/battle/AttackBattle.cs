@@ -65,5 +65,4 @@ public sealed class AttackBattle : BattleFixture
         }
         return frames * H.FrameSeconds;
     }
-
 }

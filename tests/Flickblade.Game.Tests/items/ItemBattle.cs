@@ -38,5 +38,4 @@ public sealed class ItemBattle : BattleFixture
             if (TryFind(child, name) is { } found) return found;
         return null;
     }
-
 }
