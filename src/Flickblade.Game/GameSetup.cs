@@ -11,7 +11,8 @@ public static class GameSetup
     public static string Install(GameHost host)
     {
         host.MakeCurrent();
-        var warmer = ContentWarmer.For(host);
+        var warmer = new ContentWarmer(host);
+        host.Services.Add(warmer);
         ArtGenerators.Register(host.Resources, warmer.LookOf);
         warmer.WarmCommon();
         // A new player's first battle and every first area: the grassland's monsters, picture and music.

@@ -57,6 +57,7 @@ public sealed class GameHost
     public DrawList DrawList { get; } = new();
     public Scene Scene { get; } = new();
     public Singletons Singletons { get; } = new();
+    public HostServiceRegistry Services { get; } = new();
 
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }

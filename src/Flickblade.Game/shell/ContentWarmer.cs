@@ -13,18 +13,16 @@ public sealed class ContentWarmer
     private readonly ResourceStore resources;
     private volatile MonsterDatabase? table;
 
-    private ContentWarmer(GameHost host)
+    public ContentWarmer(GameHost host)
     {
         resources = host.Resources;
         soon = new ArtPreloader(host.Resources);
         later = new ArtPreloader(host.Resources);
     }
 
-    // One per host for the host's whole life: a restart of the game (deleting the save) keeps
-    // the loaders and the generators that were registered with them.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameHost, ContentWarmer> PerHost = new();
-
-    public static ContentWarmer For(GameHost host) => PerHost.GetValue(host, h => new ContentWarmer(h));
+    /// <summary>The host's warmer, installed with the game: a restart of the game (deleting the
+    /// save) keeps the loaders and the generators registered with them.</summary>
+    public static ContentWarmer For(GameHost host) => host.Services.Get<ContentWarmer>();
 
     /// <summary>True while either loader thread still has work.</summary>
     public bool IsBusy => soon.IsBusy || later.IsBusy;

@@ -24,4 +24,21 @@ public class HeadlessHostTests
         Assert.Equal(4, headless.Host.Clock.frameCount);
         Assert.Equal(0.4, headless.Host.Clock.timeSeconds, 1e-6);
     }
+
+    [Fact]
+    public void Installed_services_outlive_a_restart_while_single_instances_do_not()
+    {
+        var headless = new HeadlessHost();
+        headless.RegisterScene("Empty", () => { });
+        var service = new List<string>();
+        headless.Host.Services.Add(service);
+        headless.Host.Singletons.Set(new object());
+
+        headless.Host.Restart("Empty");
+
+        Assert.Same(service, headless.Host.Services.Get<List<string>>());
+        Assert.Null(headless.Host.Singletons.Get<object>());
+        Assert.Throws<InvalidOperationException>(() => headless.Host.Services.Add(new List<string>()));
+        Assert.Contains("never installed", Assert.Throws<InvalidOperationException>(() => headless.Host.Services.Get<string>()).Message);
+    }
 }
