@@ -1,5 +1,6 @@
 using System.Collections;
 using Flickblade.Engine;
+using Flickblade.Game.Art;
 
 namespace Flickblade.Game;
 
@@ -149,7 +150,7 @@ public sealed class BattleManager : Behaviour
     public void MapImageLoad(int _dungeonID)
     {
         if (mapImage == null) return;
-        mapImage.sprite = Resources.Load<Sprite>("Map/" + (dungeonID == 0 ? 1 : _dungeonID));
+        mapImage.sprite = Resources.Load<Sprite>(ArtPaths.Map + (dungeonID == 0 ? 1 : _dungeonID));
     }
 
     public string MapNameCheck() => dungeonID switch
@@ -163,14 +164,14 @@ public sealed class BattleManager : Behaviour
     {
         if (audioMusic == null) return;
         audioMusic.pitch = 1f;
-        audioMusic.clip = Resources.Load<AudioClip>("Music/" + (dungeonID == 0 ? 1 : dungeonID));
+        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.Music + (dungeonID == 0 ? 1 : dungeonID));
         audioMusic.Play();
     }
 
     public void BossBattleMusic()
     {
         if (audioMusic == null) return;
-        audioMusic.clip = Resources.Load<AudioClip>("Music/" + dungeonID * 100);
+        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.Music + dungeonID * 100);
         audioMusic.Play();
     }
 
@@ -186,7 +187,7 @@ public sealed class BattleManager : Behaviour
         StartCoroutine(LastBattleImage());
         if (audioMusic == null) return;
         audioMusic.pitch = 1f;
-        audioMusic.clip = Resources.Load<AudioClip>("Music/10000");
+        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.Music + ArtPaths.LastBattleMusic);
         audioMusic.Play();
     }
 

@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Art;
 
 namespace Flickblade.Game;
 
@@ -123,7 +124,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
         if (enemyNameText != null) enemyNameText.text = monsterName;
         if (enemyImage != null)
         {
-            enemyImage.sprite = Resources.Load<Sprite>("Monster/" + monsterID);
+            enemyImage.sprite = Resources.Load<Sprite>(ArtPaths.Monster + monsterID);
             enemyImage.SetNativeSize();
         }
         element = rec.element;
@@ -192,7 +193,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
         }
         if (bm.dungeonID == 12 && bm.Floor == 20)
         {
-            bm.MapImageLoad(1000);
+            bm.MapImageLoad(ArtPaths.LastBattleMap);
             bm.LastBattle();
             return;
         }

@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Art;
 
 namespace Flickblade.Game;
 
@@ -48,7 +49,7 @@ public sealed class MapManager : Behaviour
         InfinityCheck();
         WarmChosenArea();
         var reached = Enumerable.Range(1, System.Math.Clamp(clearMap, 1, 13)).ToList();
-        ContentWarmer.For(host).Warm(reached.Select(m => "Music/" + m).Concat(reached.Select(m => "Music/" + m * 100)));
+        ContentWarmer.For(host).Warm(reached.Select(m => ArtPaths.Music + m).Concat(reached.Select(m => ArtPaths.Music + m * 100)));
     }
 
     public void MapSelect(int id)
@@ -82,9 +83,9 @@ public sealed class MapManager : Behaviour
         sceneChangeManager?.BattleSceneChange();
     }
 
-    public void StageMusic() => Preview("Music/" + mapID);
+    public void StageMusic() => Preview(ArtPaths.Music + mapID);
 
-    public void BossMusic() => Preview("Music/" + mapID * 100);
+    public void BossMusic() => Preview(ArtPaths.Music + mapID * 100);
 
     private void Preview(string path)
     {

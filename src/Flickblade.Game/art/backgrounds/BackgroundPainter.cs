@@ -14,7 +14,7 @@ internal static class BackgroundPainter
     public static Sprite Paint(int map, string name)
     {
         var canvas = new Canvas(Width, Height);
-        var backdrop = new Backdrop(canvas, ArtRandom.ForPath("Map/" + map));
+        var backdrop = new Backdrop(canvas, ArtRandom.ForPath(ArtPaths.Map + map));
         Action<Backdrop> scene = map switch
         {
             1 => LandScenes.Grassland,
