@@ -18,21 +18,16 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
     private const int WarmUpFrames = 60;
 
     private readonly DesktopInput input = new();
+    private readonly FixedStepper stepper = new(host, onePerFrame: options.frames != null && !options.realTime);
     private readonly FrameMeter meter = new(WarmUpFrames, StepAccumulator.MaxStepsPerFrame);
-    private FixedStepper? stepper;
     private RecordedFrame? replay;
     private long previousFrameTimestamp;
     private volatile bool stopAsked;
 
-    /// <summary>Automated runs (a frame count) step once a frame as fast as they can, so they repeat
-    /// exactly; the window a player uses, or a run asked to keep real time, steps by the clock.</summary>
-    private bool onePerFrame => options.frames != null && !options.realTime;
-
     public void Run(string? screenshotPath)
     {
-        stepper = new FixedStepper(host, input.latch, onePerFrame);
         // Every refresh of the display is drawn; without vsync (Xvfb) this also keeps the loop from spinning.
-        if (!onePerFrame) Raylib.SetTargetFPS(System.Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        if (!stepper.onePerFrame) Raylib.SetTargetFPS(System.Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         // Ctrl+C in the terminal, or the session ending, closes the game as the window's close button does.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
@@ -65,8 +60,8 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
         int steps = 0;
         if (!replaying)
         {
-            input.Read(box);
-            steps = stepper!.Run(sincePreviousFrameSeconds);
+            input.Read(box, stepper.input);
+            steps = stepper.Run(sincePreviousFrameSeconds);
         }
         meter.Paced(steps, sincePreviousFrameSeconds);
         if (frame == 1) phases.Mark("update");

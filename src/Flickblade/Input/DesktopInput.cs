@@ -28,13 +28,12 @@ internal sealed class DesktopInput
         (RaylibButton.MiddleRight, EngineButton.Start),
     ];
 
-    public InputLatch latch { get; } = new();
     private readonly bool[] keyDown = new bool[Enum.GetValues<Key>().Length];
     private readonly int[] touchIds = new int[TouchTracker.MaxTouches];
     private readonly Vector2[] touchPositions = new Vector2[TouchTracker.MaxTouches];
 
     /// <summary>Once per drawn frame, stepped or not.</summary>
-    public void Read(Letterbox box)
+    public void Read(Letterbox box, InputLatch latch)
     {
         latch.ReadPointer(box.ToCanvasYUp(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
 
@@ -49,10 +48,10 @@ internal sealed class DesktopInput
         foreach (var (raylib, game) in PadButtons) latch.ReadGamepadButton(game, pad && Raylib.IsGamepadButtonDown(0, raylib));
 
         latch.ReadFocus(Raylib.IsWindowFocused());
-        ReadTouches(box);
+        ReadTouches(box, latch);
     }
 
-    private void ReadTouches(Letterbox box)
+    private void ReadTouches(Letterbox box, InputLatch latch)
     {
         int count = System.Math.Min(Raylib.GetTouchPointCount(), TouchTracker.MaxTouches);
         for (int i = 0; i < count; i++)

@@ -28,18 +28,18 @@ public class FixedStepperTests
 
     private sealed class Window
     {
-        private readonly InputLatch latch = new();
         private readonly FixedStepper stepper;
         private readonly StepJournal journal;
 
+        public readonly HeadlessHost headless = new();
+
         public Window(bool onePerFrame = false)
         {
-            var headless = new HeadlessHost();
             StepJournal? made = null;
             headless.RegisterScene("Journal", () => made = new GameObject("Journal").AddComponent<StepJournal>());
             headless.LoadScene("Journal");
             journal = made!;
-            stepper = new FixedStepper(headless.Host, latch, onePerFrame);
+            stepper = new FixedStepper(headless.Host, onePerFrame);
             Frame(0);
             journal.steps.Clear();
         }
@@ -48,6 +48,7 @@ public class FixedStepperTests
         public int Frame(double sincePreviousFrameSeconds, bool space = false, bool mouse = false, bool focused = true,
             float wheel = 0, int? finger = null)
         {
+            var latch = stepper.input;
             latch.ReadKey(Key.Space, space);
             latch.ReadPointer(new Vector2(100, 100), mouse);
             latch.ReadFocus(focused);
@@ -132,6 +133,16 @@ public class FixedStepperTests
         window.Frame(At144Hz);
         window.Frame(At144Hz);
         Assert.Equal(["------ touch Began", "------ touch Ended"], window.steps);
+    }
+
+    [Fact]
+    public void EveryStepIsTheHeadlessHostsFrame()
+    {
+        var window = new Window();
+        double before = window.headless.Host.Clock.unscaledTimeSeconds;
+        window.Frame(At30Hz);
+        Assert.Equal(window.headless.FrameSeconds, window.headless.Host.Clock.unscaledDeltaTime);
+        Assert.Equal(2.0 * window.headless.FrameSeconds, window.headless.Host.Clock.unscaledTimeSeconds - before, 12);
     }
 
     [Fact]
