@@ -59,6 +59,8 @@ elif what == "pace":
                 xdo("keydown", "space"); time.sleep(0.1); xdo("keyup", "space")
         except subprocess.CalledProcessError:
             if game.poll() is None: raise  # else the window closed while the player was pressing
+        finally:
+            subprocess.run(["xdotool", "keyup", "space", "mouseup", "1"], capture_output=True)  # nothing stays held for the next run
 
     res = {"540x960": [], "1280x720": []}
     for run in range(runs):
