@@ -1,5 +1,5 @@
 """Runs the game and its reference programs in turn and prints the medians (see measure.sh)."""
-import re, statistics, subprocess, sys, tempfile, time
+import re, statistics, subprocess, sys, tempfile, threading, time
 
 GAME = "src/Flickblade/bin/Release/net10.0/Flickblade"
 BARE = "bench/Flickblade.BareWindow/bin/Release/net10.0/Flickblade.BareWindow"
@@ -31,5 +31,56 @@ elif what == "cpu":
     g = statistics.median(r["work_cpu_ms"] for r in res["game"])
     r = statistics.median(r["work_cpu_ms"] for r in res["replay"])
     print(f"game / replay CPU per frame: {g / r:.2f}")
+elif what == "pace":
+    keys = ["steps_per_frame", "max_steps", "frame_ms_mean", "frame_ms_p99", "frame_ms_max"]
+
+    def xdo(*args):
+        return subprocess.run(["xdotool", *args], capture_output=True, text=True, check=True).stdout.strip()
+
+    def play(window, size, game):
+        """Starts the battle, then flicks between the outer columns and attacks until the run ends."""
+        w, h = (int(v) for v in size.split("x"))
+        scale = min(w / 540, h / 960)
+        at = lambda x, y: (str(round((w - 540 * scale) / 2 + x * scale)), str(round((h - 960 * scale) / 2 + y * scale)))
+
+        def press(x, y, dx=0):
+            xdo("mousemove", "--window", window, *at(x, y)); xdo("mousedown", "1"); time.sleep(0.06)
+            for i in range(1, 5):
+                xdo("mousemove", "--window", window, *at(x + dx * i / 4, y)); time.sleep(0.03)
+            xdo("mouseup", "1")
+
+        try:
+            press(270, 625)  # the tutorial's start button
+            direction = -150
+            while game.poll() is None:
+                time.sleep(0.4)
+                press(270, 620, direction)
+                direction = -direction
+                xdo("keydown", "space"); time.sleep(0.1); xdo("keyup", "space")
+        except subprocess.CalledProcessError:
+            if game.poll() is None: raise  # else the window closed while the player was pressing
+        finally:
+            subprocess.run(["xdotool", "keyup", "space", "mouseup", "1"], capture_output=True)  # nothing stays held for the next run
+
+    res = {"540x960": [], "1280x720": []}
+    for run in range(runs):
+        for size in res:
+            game = subprocess.Popen([GAME, "--scene", "Battle", "--window", size, "--frames", "700", "--real-time",
+                                     "--seed", str(run + 1), "--data-dir", tempfile.mkdtemp(prefix="flickblade-pace-")],
+                                    stderr=subprocess.PIPE, stdout=subprocess.DEVNULL, text=True)
+            lines = []
+            for line in game.stderr:
+                lines.append(line)
+                if "first frame presented" in line: break
+            window = xdo("search", "--sync", "--name", "^Flickblade$").split()[0]
+            player = threading.Thread(target=play, args=(window, size, game))
+            player.start()
+            lines += game.stderr.readlines()
+            game.wait(); player.join()
+            line = next(l for l in lines if l.startswith("trace: pace "))
+            print(size, line.strip()[len("trace: pace "):])
+            res[size].append({k: float(re.search(k + r"=([0-9.]+)", line).group(1)) for k in keys})
+    for size, rs in res.items():
+        print(size, " ".join(f"{k}={statistics.median(r[k] for r in rs):.3f}" for k in keys), f"(median of {len(rs)})")
 else:
-    sys.exit(f"unknown measurement '{what}': startup or cpu")
+    sys.exit(f"unknown measurement '{what}': startup, cpu or pace")

@@ -2,14 +2,17 @@
 # Window measurements under Xvfb with one llvmpipe thread, each the median of interleaved runs:
 #   bench/window/measure.sh startup N   process start to first presented frame, game against a bare window
 #   bench/window/measure.sh cpu N       CPU per frame of the Benchmark scene against replaying its draw calls
+#   bench/window/measure.sh pace N      steps per drawn frame and frame times of a battle played through xdotool,
+#                                       in a window keeping real time, at 540x960 and 1280x720
+# MEASURE_DISPLAY picks the X display number of the private server (default :177).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 what=${1:-startup}
 runs=${2:-11}
 dotnet build -c Release src/Flickblade >/dev/null
 dotnet build -c Release bench/Flickblade.BareWindow >/dev/null
-display=:177
-Xvfb $display -screen 0 1080x1920x24 >/dev/null 2>&1 &
+display=${MEASURE_DISPLAY:-:177}
+Xvfb $display -screen 0 1280x1920x24 >/dev/null 2>&1 &
 xvfb=$!
 trap 'kill $xvfb' EXIT
 sleep 1

@@ -8,7 +8,9 @@ public static class HelpText
         Usage: Flickblade [options]
 
           --headless          run without a window, at a fixed 60 frames a second (needs --frames)
-          --frames N          stop after N frames
+          --frames N          stop after N frames (one fixed 1/60 s step each, as fast as they can be drawn)
+          --real-time         with --frames: keep the wall clock's pace as the window does without it
+                              (a drawn frame takes as many 1/60 s steps as are due), for measuring
           --seed N            seed the game's random numbers, for repeatable runs
           --data-dir DIR      keep the save file in DIR
                               (default: the user's data folder, e.g. ~/.local/share/flickblade)

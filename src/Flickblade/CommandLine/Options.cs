@@ -17,6 +17,10 @@ public sealed record Options
 
     /// <summary>Replays one recorded frame of raw drawing calls instead of running the game (a measurement aid).</summary>
     public bool benchReplay { get; init; }
+
+    /// <summary>With a frame count: step the game by the wall clock as a player's window does, instead
+    /// of one fixed step a frame (a measurement aid).</summary>
+    public bool realTime { get; init; }
 }
 
 public readonly record struct WindowSize(int width, int height);

@@ -30,10 +30,15 @@ public static class OptionsParser
             }
             if (!seen.Add(name)) return ParsedCommandLine.Fail($"{name} is given twice");
 
-            if (name is "--headless" or "--bench-replay")
+            if (name is "--headless" or "--bench-replay" or "--real-time")
             {
                 if (inline != null) return ParsedCommandLine.Fail($"{name} takes no value");
-                options = name == "--headless" ? options with { headless = true } : options with { benchReplay = true };
+                options = name switch
+                {
+                    "--headless" => options with { headless = true },
+                    "--bench-replay" => options with { benchReplay = true },
+                    _ => options with { realTime = true },
+                };
                 continue;
             }
             if (!TakesValue(name)) return ParsedCommandLine.Fail($"unknown option '{name}'");
@@ -99,12 +104,14 @@ public static class OptionsParser
 
     private static string? Conflict(Options o)
     {
-        if (o.contactSheetDir != null && (o.headless || o.frames != null || o.scene != null || o.screenshotPath != null || o.windowSize != null || o.benchReplay))
+        if (o.contactSheetDir != null && (o.headless || o.frames != null || o.scene != null || o.screenshotPath != null || o.windowSize != null || o.benchReplay || o.realTime))
             return "--contact-sheet runs on its own: it writes the pictures and sounds and exits";
         if (o.screenshotPath != null && o.frames == null) return "--screenshot needs --frames N (the picture is the last frame)";
         if (o.screenshotPath != null && o.headless) return "--screenshot needs the window; it cannot be used with --headless";
         if (o.headless && o.frames == null) return "--headless needs --frames N (without a window nothing else ends the run)";
         if (o.headless && o.windowSize != null) return "--window cannot be used with --headless";
+        if (o.realTime && o.frames == null) return "--real-time needs --frames N (a window without a frame count keeps real time already)";
+        if (o.realTime && o.headless) return "--real-time needs the window; it cannot be used with --headless";
         if (o.headless && o.benchReplay) return "--bench-replay needs the window; it cannot be used with --headless";
         return null;
     }

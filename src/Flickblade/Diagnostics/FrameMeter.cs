@@ -4,9 +4,14 @@ namespace Flickblade.Desktop.Diagnostics;
 
 /// <summary>Per-frame cost once warm: CPU of the frame's own work (input, update, draw list,
 /// handing primitives to raylib; not the GPU flush and present), process CPU, batches and
-/// managed allocation. Reads only clocks and counters inside the frame, so it allocates nothing.</summary>
-internal sealed class FrameMeter(int warmUpFrames)
+/// managed allocation; and the pace: fixed steps per drawn frame and the wall time from one drawn
+/// frame to the next (present and pacing wait included). Reads only clocks and counters inside
+/// the frame, so it allocates nothing.</summary>
+internal sealed class FrameMeter(int warmUpFrames, int maxStepsPerFrame)
 {
+    private readonly int[] framesBySteps = new int[maxStepsPerFrame + 1];
+    private readonly DurationHistogram framePeriods = new();
+    private long steps;
     private int frames, measured;
     private double workStarted, workSeconds;
     private long batches, listBatches, allocatedAtWarm;
@@ -27,6 +32,15 @@ internal sealed class FrameMeter(int warmUpFrames)
             allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
         }
         workStarted = ThreadCpuClock.NowSeconds();
+    }
+
+    /// <summary>The steps this frame took, and how long after the previous frame it began.</summary>
+    public void Paced(int frameSteps, double sincePreviousFrameSeconds)
+    {
+        if (frames <= warmUpFrames || stopped) return;
+        framesBySteps[System.Math.Clamp(frameSteps, 0, framesBySteps.Length - 1)]++;
+        steps += frameSteps;
+        framePeriods.Add(sincePreviousFrameSeconds * 1000);
     }
 
     public void EndWork(int frameBatches, int frameListBatches)
@@ -56,5 +70,14 @@ internal sealed class FrameMeter(int warmUpFrames)
             $"process_cpu_ms={processCpu * 1000 / measured:F4} wall_ms={wall * 1000 / measured:F4} " +
             $"draw_calls={(double)batches / measured:F1} list_batches={(double)listBatches / measured:F1} " +
             $"alloc_bytes_per_frame={(double)allocated / measured:F1}";
+    }
+
+    public string PaceSummary()
+    {
+        if (framePeriods.count == 0) return $"frames={frames} (none measured: the first {warmUpFrames} warm up)";
+        int mostSteps = Array.FindLastIndex(framesBySteps, n => n > 0);
+        string byStepCount = string.Join(",", framesBySteps.Take(System.Math.Max(mostSteps, 1) + 1).Select((n, s) => $"{s}:{n}"));
+        return FormattableString.Invariant(
+            $"frames={framePeriods.count} steps={steps} steps_per_frame={(double)steps / framePeriods.count:F3} max_steps={mostSteps} frames_by_steps={byStepCount} frame_ms_mean={framePeriods.meanMs:F3} frame_ms_p99={framePeriods.PercentileMs(99):F2} frame_ms_max={framePeriods.maxMs:F2}");
     }
 }

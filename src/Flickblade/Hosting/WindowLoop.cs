@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Flickblade.Desktop.Audio;
 using Flickblade.Desktop.CommandLine;
@@ -9,26 +10,24 @@ using Raylib_cs;
 
 namespace Flickblade.Desktop.Hosting;
 
-/// <summary>One turn per frame: read input, run one engine frame, draw its list, present. Stops
-/// when the window closes or after the asked number of frames (saving the last as a picture).</summary>
+/// <summary>One turn per drawn frame: read input, run the game's fixed steps that are due, draw the
+/// list, present. Stops when the window closes or after the asked number of frames (saving the
+/// last as a picture).</summary>
 internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibAudio audio, Options options, RunTrace trace, StartupPhases phases)
 {
-    private const float FixedStepSeconds = 1f / 60f;
-    // After a stall (a dragged or restored window) the game moves on by at most this much.
-    private const float MaxFrameSeconds = 0.1f;
     private const int WarmUpFrames = 60;
 
     private readonly DesktopInput input = new();
-    private readonly FrameMeter meter = new(WarmUpFrames);
+    private readonly FixedStepper stepper = new(host, onePerFrame: options.frames != null && !options.realTime);
+    private readonly FrameMeter meter = new(WarmUpFrames, StepAccumulator.MaxStepsPerFrame);
     private RecordedFrame? replay;
+    private long previousFrameTimestamp;
     private volatile bool stopAsked;
-
-    /// <summary>Automated runs (a frame count) step a fixed 1/60 s as fast as they can, so they repeat exactly.</summary>
-    private bool fixedStep => options.frames != null;
 
     public void Run(string? screenshotPath)
     {
-        if (!fixedStep) Raylib.SetTargetFPS(System.Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        // Every refresh of the display is drawn; without vsync (Xvfb) this also keeps the loop from spinning.
+        if (!stepper.onePerFrame) Raylib.SetTargetFPS(System.Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         // Ctrl+C in the terminal, or the session ending, closes the game as the window's close button does.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
@@ -53,15 +52,18 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
     private void Frame(int frame, string? screenshotPath)
     {
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        double sincePreviousFrameSeconds = SincePreviousFrameSeconds();
         meter.BeginFrame();
         // Measuring aid: from the end of the warm-up on, replay the raylib calls of one recorded frame.
         bool replaying = replay != null && frame > WarmUpFrames;
         renderer.calls.recorder = options.benchReplay && frame == WarmUpFrames ? replay = new RecordedFrame() : null;
+        int steps = 0;
         if (!replaying)
         {
-            input.Poll(host.Input, box);
-            host.Frame(fixedStep ? FixedStepSeconds : System.Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            input.Read(box, stepper.input);
+            steps = stepper.Run(sincePreviousFrameSeconds);
         }
+        meter.Paced(steps, sincePreviousFrameSeconds);
         if (frame == 1) phases.Mark("update");
 
         Raylib.BeginDrawing();
@@ -79,6 +81,15 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
         Raylib.EndDrawing();
     }
 
+    /// <summary>Wall time since the previous frame began: the previous frame's work, present and pacing wait.</summary>
+    private double SincePreviousFrameSeconds()
+    {
+        long now = Stopwatch.GetTimestamp();
+        double seconds = previousFrameTimestamp == 0 ? 0 : Stopwatch.GetElapsedTime(previousFrameTimestamp, now).TotalSeconds;
+        previousFrameTimestamp = now;
+        return seconds;
+    }
+
     private void FirstFramePresented()
     {
         phases.Mark("present");
@@ -90,6 +101,7 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
     private void ReportCosts()
     {
         trace.Write($"{(replay != null ? "replay" : "game")} {meter.Summary()}");
+        trace.Write($"pace {meter.PaceSummary()}");
         var glyphs = renderer.glyphCache;
         if (glyphs.rasterisedCount > 0)
             trace.Write($"glyphs rasterised={glyphs.rasterisedCount} total_ms={glyphs.rasteriseSeconds * 1000:F2} per_glyph_us={glyphs.rasteriseSeconds * 1e6 / glyphs.rasterisedCount:F1} atlas={renderer.atlasSide}");

@@ -6,8 +6,9 @@ using RaylibButton = Raylib_cs.GamepadButton;
 
 namespace Flickblade.Desktop.Input;
 
-/// <summary>Copies what raylib saw since the last frame into the engine's input state: the mouse
-/// as the pointer (through the letterbox, y up), touches, the game's keys, the wheel and pad 0.</summary>
+/// <summary>Reads what raylib saw since the last drawn frame: the mouse as the pointer (through the
+/// letterbox, y up), touches, the game's keys, the wheel, pad 0 and the window's focus. The
+/// readings wait in a latch until the game steps (see <see cref="InputLatch"/>).</summary>
 internal sealed class DesktopInput
 {
     private static readonly (KeyboardKey raylib, Key game)[] Keys =
@@ -28,28 +29,29 @@ internal sealed class DesktopInput
     ];
 
     private readonly bool[] keyDown = new bool[Enum.GetValues<Key>().Length];
-    private readonly TouchTracker touches = new();
     private readonly int[] touchIds = new int[TouchTracker.MaxTouches];
     private readonly Vector2[] touchPositions = new Vector2[TouchTracker.MaxTouches];
 
-    public void Poll(InputState input, Letterbox box)
+    /// <summary>Once per drawn frame, stepped or not.</summary>
+    public void Read(Letterbox box, InputLatch latch)
     {
-        input.SetPointer(box.ToCanvasYUp(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        latch.ReadPointer(box.ToCanvasYUp(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
 
         float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f) input.AddWheel(wheel);
+        if (wheel != 0f) latch.ReadWheel(wheel);
 
         Array.Clear(keyDown);
         foreach (var (raylib, game) in Keys) keyDown[(int)game] |= Raylib.IsKeyDown(raylib);
-        foreach (var (_, game) in Keys) input.SetKey(game, keyDown[(int)game]);
+        foreach (var (_, game) in Keys) latch.ReadKey(game, keyDown[(int)game]);
 
         bool pad = Raylib.IsGamepadAvailable(0);
-        foreach (var (raylib, game) in PadButtons) input.SetGamepadButton(game, pad && Raylib.IsGamepadButtonDown(0, raylib));
+        foreach (var (raylib, game) in PadButtons) latch.ReadGamepadButton(game, pad && Raylib.IsGamepadButtonDown(0, raylib));
 
-        PollTouches(input, box);
+        latch.ReadFocus(Raylib.IsWindowFocused());
+        ReadTouches(box, latch);
     }
 
-    private void PollTouches(InputState input, Letterbox box)
+    private void ReadTouches(Letterbox box, InputLatch latch)
     {
         int count = System.Math.Min(Raylib.GetTouchPointCount(), TouchTracker.MaxTouches);
         for (int i = 0; i < count; i++)
@@ -57,6 +59,6 @@ internal sealed class DesktopInput
             touchIds[i] = Raylib.GetTouchPointId(i);
             touchPositions[i] = box.ToCanvasYUp(Raylib.GetTouchPosition(i));
         }
-        input.SetTouches(touches.Update(touchIds.AsSpan(0, count), touchPositions.AsSpan(0, count)));
+        latch.ReadTouches(touchIds.AsSpan(0, count), touchPositions.AsSpan(0, count));
     }
 }

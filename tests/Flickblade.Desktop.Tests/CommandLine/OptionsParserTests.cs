@@ -15,11 +15,11 @@ public class OptionsParserTests
     public void EveryOptionIsRead()
     {
         var parsed = OptionsParser.Parse(["--frames", "120", "--seed", "-7", "--data-dir", "saves", "--scene", "Map",
-            "--screenshot", "/tmp/a.png", "--window=800x600"]);
+            "--screenshot", "/tmp/a.png", "--window=800x600", "--real-time"]);
         Assert.Null(parsed.error);
         Assert.Equal(new Options
         {
-            frames = 120, seed = -7, dataDir = "saves", scene = "Map", screenshotPath = "/tmp/a.png", windowSize = new WindowSize(800, 600),
+            frames = 120, seed = -7, dataDir = "saves", scene = "Map", screenshotPath = "/tmp/a.png", windowSize = new WindowSize(800, 600), realTime = true,
         }, parsed.options);
     }
 
@@ -64,6 +64,9 @@ public class OptionsParserTests
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--contact-sheet runs on its own", "--contact-sheet", "out", "--frames", "5")]
     [InlineData("--contact-sheet needs a folder", "--contact-sheet", "")]
+    [InlineData("--real-time needs --frames N", "--real-time")]
+    [InlineData("--real-time needs the window", "--headless", "--frames", "5", "--real-time")]
+    [InlineData("--real-time takes no value", "--frames", "5", "--real-time=1")]
     public void BadCommandLinesAreRefusedWithAReason(string expected, params string[] args)
     {
         var parsed = OptionsParser.Parse(args);
