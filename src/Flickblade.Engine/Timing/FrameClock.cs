@@ -1,7 +1,7 @@
 namespace Flickblade.Engine;
 
-/// <summary>One clock per host. The window feeds it measured frame time, the headless host a
-/// fixed step. Game time stands still at a time scale of 0; real time never does.</summary>
+/// <summary>One clock per host, fed fixed steps of 1/60 s by the headless host and by the window
+/// alike. Game time stands still at a time scale of 0; real time never does.</summary>
 public sealed class FrameClock
 {
     /// <summary>Longest frame the game is allowed to see, so a stall does not become a jump.</summary>
