@@ -17,10 +17,12 @@ public sealed class OutsidePages
         ["apps"] = "docs/about.html",
     };
 
-    public static OutsidePages Load(ResourceStore resources, ILog log)
+    public static OutsidePages Load(ResourceStore resources, ILog log) => Parse(resources.Load<TextAsset>(ResourcePath)?.text, log);
+
+    /// <summary>The built-in addresses, with those of <paramref name="text"/> in their place.</summary>
+    public static OutsidePages Parse(string? text, ILog log)
     {
         var pages = new OutsidePages();
-        var text = resources.Load<TextAsset>(ResourcePath)?.text;
         if (text == null) return pages;
         int lineNumber = 0;
         foreach (var raw in text.Split('\n'))

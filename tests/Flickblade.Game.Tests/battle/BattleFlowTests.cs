@@ -76,15 +76,22 @@ public class BattleFlowTests
     [Fact]
     public void Monsters_fall_pay_experience_and_the_floors_rise()
     {
-        using var battle = BattleHarness.Open(1);
+        using var battle = BattleHarness.Open(1).Fighting();
         var (game, bm, enemy, player) = battle;
         var h = game.Headless;
+        game.CharaData.maxExp = 1_000_000;
         player.baseStr = 200;
         player.AttackUpdate();
-        h.StepSeconds(12);
-        Assert.True(bm.Floor >= 3, $"floor {bm.Floor}");
-        Assert.True(player.level > 1 || player.exp > 0);
-        Assert.Equal(bm.Floor, game.GameData.floors[1]);
+        for (int floor = 1; floor <= 3; floor++)
+        {
+            Assert.Equal((floor, floor), (bm.Floor, game.GameData.floors[1]));
+            var (pay, before) = (enemy.exp, player.exp);
+            Assert.True(pay > 0);
+            Assert.True(h.StepUntil(() => !bm.gameTime, 1f), "the player's own attacks did not fell the monster");
+            h.StepSeconds(0.3f);
+            Assert.Equal(before + pay, player.exp);
+            Assert.True(h.StepUntil(() => bm.gameTime, 3f));
+        }
     }
 
     [Fact]
@@ -102,7 +109,7 @@ public class BattleFlowTests
         Assert.Equal((t, hp), (player.currentTime, enemy.hp));
         h.PressKey(Key.Escape);
         Assert.False(h.Get("Canvas/PausePanel").activeSelf);
-        h.StepSeconds(2);
-        Assert.True(enemy.hp < hp || bm.Floor > 1);
+        h.Step();
+        Assert.Equal(t + 2 * h.FrameSeconds, player.currentTime, 5);
     }
 }

@@ -58,8 +58,10 @@ public class DropTests
         Assert.True(b.H.StepUntil(() => b.Bm.gameTime, 3f));
         var view = b.H.Get("Canvas/EnemyView");
         int children = view.childCount;
-        var (gold, materials, items) = (b.Data.gold, Materials(b.Data), b.Data.itemInventory.Count);
+        var (gold, materials, cards) = (b.Data.gold, Materials(b.Data), b.Data.cardInventory.Sum(c => c.count));
         b.Player.dropCount = 6;
+        // Kind rolls on floor 1: gold, material, item (then its id roll: 0), gold, card, material.
+        b.Game.Host.Random = new ScriptedRandom(10, 70, 95, 0, 10, 99, 70);
 
         b.Enemy.Damaged(b.Enemy.hp);
         var drops = b.Enemy.dropItems.ToList();
@@ -81,13 +83,13 @@ public class DropTests
         b.H.StepSeconds(0.3f);
         Assert.Equal(landed, drops.Select(d => d.transform.anchoredPosition));
 
-        var kinds = drops.Select(d => d.GetComponent<DropLottery>()!.itemType).ToList();
         b.H.StepSeconds(0.4f);
         Assert.Equal(children, view.childCount);
         Assert.Empty(b.Enemy.dropItems);
-        Assert.Equal(gold + 40 * kinds.Count(k => k == DropLottery.GoldType), b.Data.gold);
-        Assert.Equal(materials + kinds.Count(k => k == DropLottery.MaterialType), Materials(b.Data));
-        Assert.Equal(items + kinds.Count(k => k == DropLottery.ItemType), b.Data.itemInventory.Count);
+        Assert.Equal(gold + 2 * 40, b.Data.gold);
+        Assert.Equal(materials + 2, Materials(b.Data));
+        Assert.Equal([0], b.Data.itemInventory);
+        Assert.Equal(cards + 1, b.Data.cardInventory.Sum(c => c.count));
         Assert.Equal(b.Data.gold.ToString(), b.Enemy.goldText!.text);
         Assert.Equal(b.Data.itemInventory.Count, b.ItemWindow.childCount);
     }

@@ -17,15 +17,16 @@ public class PauseMenuTests
         h.Tap("Canvas/Header/PauseButton");
         Assert.True(h.Get(Panel).activeSelf);
         Assert.False(h.Get("Canvas/Header/PauseButton").GetComponent<Button>()!.interactable);
-        var before = (player.currentTime, enemy.hp, enemy.currentTime);
+        var before = (playerTime: player.currentTime, enemy.hp, enemyTime: enemy.currentTime);
         h.StepSeconds(3);
         Assert.Equal(before, (player.currentTime, enemy.hp, enemy.currentTime));
 
         h.Tap(Panel + "/Panel/ResumeButton");
         Assert.False(h.Get(Panel).activeSelf);
         Assert.Equal(1f, battle.Game.Host.Clock.timeScale);
-        h.StepSeconds(2);
-        Assert.True(enemy.hp < before.hp || bm.Floor > 1);
+        h.Step();
+        // The frame of the tap's release is the last that stands still.
+        Assert.Equal(before.playerTime + h.FrameSeconds, player.currentTime, 5);
     }
 
     [Fact]

@@ -99,9 +99,7 @@ public class ShellTests
     [InlineData("docs/manual.html#top", "/docs/manual.html#top")]
     public void Configured_addresses_are_checked_before_they_are_opened(string configured, string? expectedEnd)
     {
-        var pages = OutsidePages.Load(new ResourceStore(null, new MemoryLog()), new MemoryLog());
-        var field = typeof(OutsidePages).GetField("addresses", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
-        ((Dictionary<string, string>)field.GetValue(pages)!)["manual"] = configured;
+        var pages = OutsidePages.Parse("# a comment\nmanual = " + configured + "\n", new MemoryLog());
         var address = pages.AddressOf("manual", "/opt/game");
         if (expectedEnd == null) Assert.Null(address);
         else Assert.EndsWith(expectedEnd, address);

@@ -8,6 +8,8 @@ public class StatFormulasTests
     [InlineData(10, 1)]
     [InlineData(19, 1)]
     [InlineData(20, 3)]
+    [InlineData(29, 3)]
+    [InlineData(30, 6)]
     [InlineData(39, 6)]
     [InlineData(100, 55)]
     public void The_bonus_rises_every_ten_points(int stat, int bonus) => Assert.Equal(bonus, StatFormulas.Bonus(stat));

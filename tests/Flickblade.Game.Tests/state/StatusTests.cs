@@ -25,17 +25,6 @@ public class StatusTests
     }
 
     [Theory]
-    [InlineData(9, 0)]
-    [InlineData(10, 1)]
-    [InlineData(29, 3)]
-    [InlineData(30, 6)]
-    public void Stat_bonus_grows_by_tens(int n, int bonus)
-    {
-        using var game = new GameHarness().Boot();
-        Assert.Equal(bonus, game.CharaData.Bounus(n));
-    }
-
-    [Theory]
     [InlineData("60", 99, 50)]
     [InlineData("49", 99, 99)]
     public void Defence_caps_at_99_and_the_low_end_falls_to_50_past_it(string intDef, int maxDef, int minDef)
