@@ -15,15 +15,20 @@ public static class TopScene
         "・倒した敵から経験値・ゴールド・素材・アイテム・カードが手に入る。\n" +
         "・10階に中ボス、20階にエリアボス。倒すと次のエリアへ進める。";
 
+    public const int StatusTab = 0, EquipmentTab = 1, ItemTab = 2;
+
+    /// <summary>The home screen is the character's hub: the header, then tabs for the status, the
+    /// equipment and the item bag; the navigation bar leads everywhere else.</summary>
     public static void Build()
     {
         var (root, scenes) = MenuScreen.Build();
 
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight;
-        UiKit.Label(root, "Title", "Flickblade", 0, top + 36, ScreenLayout.Width, 56, 48, Palette.Accent, TextAnchor.MiddleCenter);
-        UiKit.Label(root, "Subtitle", "フリックブレード", 0, top + 94, ScreenLayout.Width, 30, TextSize.Heading, Palette.TextMuted, TextAnchor.MiddleCenter);
-        CharacterSummary.Build(root, 60, top + 150, ScreenLayout.Width - 120);
-        UiKit.Button(root, "MapButton", "冒険に出る", 60, top + 420, ScreenLayout.Width - 120, 72, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading);
+        var tabs = TabGroup.Build(root, "Tabs", top, ScreenLayout.Height - ScreenLayout.NavBarHeight, "ステータス", "装備", "アイテム");
+        var status = tabs.Page(StatusTab);
+        CharacterSummary.Build(status, 60, 24, ScreenLayout.Width - 120);
+        UiKit.Button(status, "MapButton", "冒険に出る", 60, 300, ScreenLayout.Width - 120, 72, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading);
+        ItemBagList.Build(tabs.Page(ItemTab));
 
         NavBar.Build(root, scenes, SceneNames.Top);
 

@@ -122,4 +122,26 @@ public class ShellTests
         using var reopened = new GameHarness(game.DataFolder).Boot();
         Assert.Equal(0, reopened.GameData.gold);
     }
+
+    [Fact]
+    public void The_home_tabs_show_one_page_at_a_time_and_the_bag_page_lists_the_held_items()
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Top).CloseTutorialPanel();
+        var h = game.Headless;
+        bool[] Shown() => [.. Enumerable.Range(0, 3).Select(i => h.Get("Canvas/Tabs/Page" + i).activeSelf)];
+        Assert.Equal([true, false, false], Shown());
+
+        game.GameData.itemInventory = [0, 3, 0];
+        h.Tap("Canvas/Tabs/Tab2");
+        Assert.Equal([false, false, true], Shown());
+        Assert.Equal("Sound/Select", h.Audio!.Playing.Single().clip.name);
+        var names = game.Host.Singletons.Get<ItemDatabase>()!.items;
+        Assert.Equal([names[0].itemName, names[3].itemName, names[0].itemName],
+            h.Get("Canvas/Tabs/Page2/Rows").Children.Select(row => row.Find("ItemName")!.GetComponent<Text>()!.text));
+
+        h.Tap("Canvas/Tabs/Tab0");
+        h.Tap("Canvas/Tabs/Tab2");
+        Assert.Equal(3, h.Get("Canvas/Tabs/Page2/Rows").Children.Count);
+        Assert.False(h.Get("Canvas/Tabs/Page2/Empty").activeSelf);
+    }
 }
