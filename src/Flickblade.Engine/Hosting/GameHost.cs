@@ -27,7 +27,7 @@ public sealed class GameHost
         Audio = services.audio;
         TextMeasurer = services.textMeasurer;
         Resources = new ResourceStore(services.resourceFolder, Log);
-        Store = new KeyValueStore(services.dataFolder, Log);
+        Store = new KeyValueStore(services.dataFolder, Log, clock: DeviceClock);
         Scheduler = new Scheduler(Clock);
         Coroutines = new CoroutineRunner(Clock, Log);
         Lifecycle = new Lifecycle(this);

@@ -5,16 +5,17 @@ public interface IDeviceClock
 {
     /// <summary>Day of the month, 1 to 31.</summary>
     int DayOfMonth { get; }
-}
 
-public sealed class SystemClock : IDeviceClock
-{
-    public int DayOfMonth => DateTime.Now.Day;
+    /// <summary>The local date and time, for stamps a person reads (a damaged save moved aside).</summary>
+    DateTime LocalTime { get; }
 }
 
 public sealed class FixedClock(int dayOfMonth) : IDeviceClock
 {
     public int DayOfMonth { get; set; } = dayOfMonth;
+
+    /// <summary>Midnight of that day in January 2000, a month that has every day.</summary>
+    public DateTime LocalTime => new(2000, 1, Math.Clamp(DayOfMonth, 1, 31));
 }
 
 /// <summary>Opens an outside address (the desktop's browser or file viewer).</summary>
@@ -51,11 +52,6 @@ public sealed class FixedNetwork(bool reachable) : INetwork
 public interface ILog
 {
     void Write(string line);
-}
-
-public sealed class ConsoleLog : ILog
-{
-    public void Write(string line) => Console.Error.WriteLine(line);
 }
 
 /// <summary>Keeps every line; the headless default, so tests can read what was logged.</summary>

@@ -17,8 +17,9 @@ public sealed class KeyValueStore
 
     /// <param name="folder">Where the save lives; null keeps everything in memory.</param>
     /// <param name="fileName">A plain file name inside <paramref name="folder"/>.</param>
-    public KeyValueStore(string? folder, ILog log, string fileName = "save.json")
-        : this(folder, log, fileName, () => DateTime.Now)
+    /// <param name="clock">Stamps the name of a damaged file moved aside; without one, a fixed day.</param>
+    public KeyValueStore(string? folder, ILog log, string fileName = "save.json", IDeviceClock? clock = null)
+        : this(folder, log, fileName, () => (clock ?? new FixedClock(1)).LocalTime)
     {
     }
 

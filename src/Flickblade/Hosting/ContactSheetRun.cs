@@ -1,3 +1,4 @@
+using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 using Flickblade.Game;
 using Flickblade.Game.Art;

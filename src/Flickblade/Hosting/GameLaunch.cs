@@ -13,7 +13,7 @@ internal static class GameLaunch
     public static HostServices Services(Options options, string dataFolder, FontMetrics metrics, IAudioBackend audio, IBrowser browser, ILog log) => new()
     {
         random = new SeededRandom(options.seed ?? System.Random.Shared.Next()),
-        clock = new SystemClock(),
+        clock = new DesktopClock(),
         browser = browser,
         network = new DesktopNetwork(),
         log = log,

@@ -1,4 +1,5 @@
 using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 using Flickblade.Game;
 

@@ -2,6 +2,7 @@ using Flickblade.Desktop.Audio;
 using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Rendering;
+using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 using Flickblade.Game;
 using Raylib_cs;

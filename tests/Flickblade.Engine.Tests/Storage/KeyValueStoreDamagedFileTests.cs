@@ -115,6 +115,17 @@ public sealed class KeyValueStoreDamagedFileTests
     }
 
     [Fact]
+    public void A_hosts_store_stamps_a_damaged_save_with_the_hosts_device_clock()
+    {
+        using var folder = new SaveFolder();
+        File.WriteAllText(folder.SavePath, "damage");
+
+        _ = new GameHost(new HostServices { dataFolder = folder.Root, clock = new FixedClock(7) });
+
+        Assert.Equal(["save.json.damaged-20000107-000000"], folder.FilesNamed("*"));
+    }
+
+    [Fact]
     public void A_missing_save_with_a_backup_loads_the_backup_and_says_so()
     {
         using var folder = new SaveFolder();
