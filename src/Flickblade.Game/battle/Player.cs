@@ -268,6 +268,7 @@ public sealed partial class Player : Behaviour, IDamaged
             enemy.element, enemy.trive, enemy.boss, bossRatio, chainCount, ratioCri);
         if (shown?.Find("Damage")?.GetComponent<Text>() is { } damageLabel) damageLabel.text = hit.ToString();
         enemy.Damaged(hit);
+        BattleSounds.instanceBS?.Hit(critical);
     }
 
     public Prefab? CreateAttackEffect(int range, bool cri)
@@ -304,6 +305,7 @@ public sealed partial class Player : Behaviour, IDamaged
     public void Damaged(int damage)
     {
         if (Rng.Range(0, 100) < avoid) return;
+        BattleSounds.instanceBS?.Damage();
         if (damageText != null)
         {
             var number = Instantiate(damageText, gameObject);
@@ -340,6 +342,7 @@ public sealed partial class Player : Behaviour, IDamaged
         var cd = charaData!;
         if (level >= 100) return;
         level += 1;
+        BattleSounds.instanceBS?.LevelUp();
         exp -= cd.maxExp;
         if (levelUpText != null)
         {
