@@ -2,7 +2,8 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game;
 
-/// <summary>The screen of outside links: each operation opens one page in the desktop's browser.</summary>
+/// <summary>The screen of settings and outside links: the volumes take effect as they are moved,
+/// and each page operation opens one page in the desktop's browser.</summary>
 public sealed class OtherManager : Behaviour
 {
     private OutsidePages? pages;
@@ -13,6 +14,8 @@ public sealed class OtherManager : Behaviour
     public void ManualPage() => Open("manual");
     public void ReviewPage() => Open("review");
     public void AppPage() => Open("apps");
+
+    public void SetVolume(AudioGroup group, float volume) => VolumeSettings.Set(host, group, volume);
 
     private void Open(string page)
     {
