@@ -17,7 +17,8 @@ public sealed class BattleSounds : Behaviour
         GameHost.Current.Singletons.Get<BattleSounds>() is { isDestroyed: false } sounds ? sounds : null;
 
     private readonly AudioSource[] voices = new AudioSource[VoiceCount];
-    private readonly double[] startedSeconds = new double[VoiceCount];
+    private readonly long[] startOrder = new long[VoiceCount];
+    private long starts;
     private double lastTapSeconds = double.NegativeInfinity;
     private int pendingVolleyFrame = -1;
 
@@ -72,7 +73,7 @@ public sealed class BattleSounds : Behaviour
         int voice = VoiceFor(clip);
         voices[voice].clip = clip;
         voices[voice].Play();
-        startedSeconds[voice] = Time.unscaledTime;
+        startOrder[voice] = ++starts;
     }
 
     private int VoiceFor(AudioClip clip)
@@ -83,7 +84,7 @@ public sealed class BattleSounds : Behaviour
         for (int i = 0; i < VoiceCount; i++)
         {
             if (!voices[i].isPlaying) return i;
-            if (startedSeconds[i] < startedSeconds[first]) first = i;
+            if (startOrder[i] < startOrder[first]) first = i;
         }
         return first;
     }

@@ -20,10 +20,10 @@ internal static class BattleSoundEffects
         "Tap" => 0.12f,
         "Hit" => 0.26f,
         "Critical" => 0.3f,
-        "Dodge" => 0.24f,
+        "Dodge" => 0.25f,
         "Damage" => 0.28f,
-        "LevelUp" => 0.26f,
-        "Drop" => 0.2f,
+        "LevelUp" => 0.27f,
+        "Drop" => 0.18f,
         _ => 0.34f,
     };
 
@@ -34,12 +34,12 @@ internal static class BattleSoundEffects
         {
             "Tap" => Dense(Swish(noise), 5),
             "Hit" => Dense(Thud(noise), 4),
-            "Critical" => Dense(Crack(noise), 4),
-            "Dodge" => Dense(Rush(noise), 2),
+            "Critical" => Dense(Crack(noise), 6),
+            "Dodge" => Dense(Rush(noise), 4),
             "Damage" => Buzz(noise),
             "LevelUp" => SoundEffects.Notes([(0, 0.08f, 72), (0.07f, 0.08f, 76), (0.14f, 0.08f, 79), (0.21f, 0.3f, 84)], Voice.Square, 0.4f, 0.25f),
-            "Drop" => Dense(SoundEffects.Notes([(0, 0.05f, 93), (0.05f, 0.2f, 98)], Voice.Bell, 0.5f, 0.2f), 2),
-            _ => Swell(noise),
+            "Drop" => Dense(SoundEffects.Notes([(0, 0.05f, 93), (0.05f, 0.2f, 98)], Voice.Bell, 0.5f, 0.2f), 8),
+            _ => Dense(Swell(noise), 2),
         };
         return SongRenderer.ToClip(FadeOutTail(mix), path, PeakOf(name));
     }
