@@ -26,8 +26,6 @@ public sealed class BattleSounds : Behaviour
     {
         host.Singletons.Set(this);
         for (int i = 0; i < VoiceCount; i++) voices[i] = gameObject.AddComponent<AudioSource>();
-        // Made now, so the first hit of the battle does not wait for its sound to be made.
-        foreach (string name in ArtPaths.BattleSoundNames) Resources.Load<AudioClip>(ArtPaths.Sound + name);
     }
 
     /// <summary>A weapon button was tapped.</summary>
