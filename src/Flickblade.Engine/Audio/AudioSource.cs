@@ -11,6 +11,9 @@ public sealed class AudioSource : Behaviour
     public bool loop { get; set; }
     public bool playOnAwake { get; set; }
 
+    /// <summary>The mix group whose volume applies to what this source plays (from its next play).</summary>
+    public AudioGroup group { get; set; }
+
     public float volume
     {
         get => volumeValue;
@@ -37,7 +40,7 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         Stop();
-        if (clip != null) voice = host.Audio.Play(clip, volumeValue, pitchValue, loop);
+        if (clip != null) voice = host.Audio.Play(clip, volumeValue, pitchValue, loop, group);
     }
 
     public void Stop()
@@ -51,7 +54,7 @@ public sealed class AudioSource : Behaviour
     {
         if (oneShot == null) return;
         oneShots.RemoveAll(v => !host.Audio.IsPlaying(v));
-        oneShots.Add(host.Audio.Play(oneShot, System.Math.Clamp(volumeValue * volumeScale, 0f, 1f), pitchValue, loop: false));
+        oneShots.Add(host.Audio.Play(oneShot, System.Math.Clamp(volumeValue * volumeScale, 0f, 1f), pitchValue, loop: false, group));
     }
 
     protected internal override void Awake()

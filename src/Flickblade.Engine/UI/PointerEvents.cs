@@ -1,7 +1,7 @@
 namespace Flickblade.Engine;
 
-/// <summary>Turns the pointer (the first touch, else the mouse) into button presses, hover looks
-/// and scroll-view drags. Hits are tested against what the last frame drew, topmost first.</summary>
+/// <summary>Turns the pointer (the first touch, else the mouse) into button presses, hover looks,
+/// slider moves and scroll-view drags. Hits are tested against what the last frame drew, topmost first.</summary>
 internal sealed class PointerEvents(InputState input, HitTargets hits)
 {
     /// <summary>Canvas units the pointer may move before a press on a scroll view becomes a drag.</summary>
@@ -9,6 +9,7 @@ internal sealed class PointerEvents(InputState input, HitTargets hits)
 
     private Button? pressedButton, hoveredButton;
     private ScrollRect? dragScroll;
+    private Slider? heldSlider;
     private bool down, dragging;
     private Vector2 downPosition, lastPosition;
 
@@ -52,6 +53,13 @@ internal sealed class PointerEvents(InputState input, HitTargets hits)
         dragging = false;
         downPosition = lastPosition = position;
         var target = hits.Hit(position);
+        if (target is Slider { interactable: true } slider)
+        {
+            // A slider keeps the pointer until it is released: no press, no scrolling under it.
+            heldSlider = slider;
+            slider.PointAt(position.X);
+            return;
+        }
         pressedButton = target?.gameObject.GetComponentInParent<Button>();
         if (pressedButton != null) pressedButton.pressed = true;
         dragScroll = target?.gameObject.GetComponentInParent<ScrollRect>();
@@ -59,6 +67,7 @@ internal sealed class PointerEvents(InputState input, HitTargets hits)
 
     private void PointerMove(Vector2 position)
     {
+        heldSlider?.PointAt(position.X);
         if (dragScroll != null && !dragging && Vector2.Distance(position, downPosition) > DragThreshold)
         {
             dragging = true;
@@ -76,6 +85,7 @@ internal sealed class PointerEvents(InputState input, HitTargets hits)
         if (!dragging && button != null && ButtonAt(position) == button) button.Press();
         dragging = false;
         dragScroll = null;
+        heldSlider = null;
     }
 
     private void ReleasePressed()

@@ -1,8 +1,12 @@
 namespace Flickblade.Engine;
 
-/// <summary>A bar showing value out of maximum (hit points, experience).</summary>
+/// <summary>A bar showing value out of maximum (hit points, experience). Made interactable it is
+/// a control too: pressing on it or dragging along it sets the value, and it draws a handle.</summary>
 public sealed class Slider : Graphic
 {
+    private readonly List<Action<float>> listeners = new();
+    private bool interactableValue;
+
     public Slider() => raycastTarget = false;
 
     public float minValue { get; set; }
@@ -11,13 +15,54 @@ public sealed class Slider : Graphic
     public Color backgroundColor { get; set; } = new(0, 0, 0, 0.5f);
     public float cornerRadius { get; set; }
 
+    /// <summary>Whether the pointer sets the value; an interactable slider catches the pointer.</summary>
+    public bool interactable
+    {
+        get => interactableValue;
+        set => raycastTarget = interactableValue = value;
+    }
+
+    /// <summary>Height of the bar across the middle of the rectangle, which stays the area the
+    /// pointer can grab; 0 draws the bar over the whole rectangle.</summary>
+    public float trackHeight { get; set; }
+
+    /// <summary>Diameter of the round handle at the end of the fill; 0 draws none.</summary>
+    public float handleDiameter { get; set; }
+    public Color handleColor { get; set; } = Color.white;
+
     /// <summary>How full the bar is, 0..1.</summary>
     public float normalizedValue => maxValue > minValue ? System.Math.Clamp((value - minValue) / (maxValue - minValue), 0f, 1f) : 0f;
 
+    /// <summary>Called with the new value whenever the pointer changes it (not when code sets it).</summary>
+    public void AddListener(Action<float> onValueChanged) => listeners.Add(onValueChanged);
+
+    /// <summary>Sets the value from a pointer at canvas x, as a press or a drag would.</summary>
+    internal void PointAt(float x)
+    {
+        if (!interactable || isDestroyed || !gameObject.activeInHierarchy) return;
+        var rect = transform.worldRect;
+        float share = rect.width > 0 ? System.Math.Clamp((x - rect.x) / rect.width, 0f, 1f) : 0f;
+        float next = minValue + share * (maxValue - minValue);
+        if (next == value) return;
+        value = next;
+        int count = listeners.Count;
+        for (int i = 0; i < count && i < listeners.Count; i++) listeners[i](next);
+    }
+
     internal override void Draw(DrawList list, Rect screen, float alpha, float scale)
     {
-        list.AddRect(screen, backgroundColor.WithAlpha(backgroundColor.a * alpha), cornerRadius * scale);
+        var track = screen;
+        if (trackHeight > 0)
+        {
+            float h = System.Math.Min(trackHeight * scale, screen.height);
+            track = new Rect(screen.x, screen.y + (screen.height - h) / 2, screen.width, h);
+        }
+        list.AddRect(track, backgroundColor.WithAlpha(backgroundColor.a * alpha), cornerRadius * scale);
         float fill = normalizedValue;
-        if (fill > 0) list.AddRect(screen with { width = screen.width * fill }, Tinted(alpha), cornerRadius * scale);
+        if (fill > 0) list.AddRect(track with { width = track.width * fill }, Tinted(alpha), cornerRadius * scale);
+        if (handleDiameter <= 0) return;
+        float d = handleDiameter * scale;
+        var handle = new Rect(track.x + track.width * fill - d / 2, track.y + track.height / 2 - d / 2, d, d);
+        list.AddRect(handle, handleColor.WithAlpha(handleColor.a * alpha), d / 2);
     }
 }

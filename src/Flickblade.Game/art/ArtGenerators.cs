@@ -31,8 +31,12 @@ public static class ArtGenerators
             : null);
         store.RegisterGenerator(ArtPaths.Music, path =>
             Number(path, ArtPaths.Music) is int music && MusicGenerator.Knows(music) ? MusicGenerator.Generate(music, path) : null);
-        store.RegisterGenerator(ArtPaths.Sound, path =>
-            SoundEffects.Knows(path[ArtPaths.Sound.Length..]) ? SoundEffects.Generate(path[ArtPaths.Sound.Length..], path) : null);
+        store.RegisterGenerator(ArtPaths.Sound, path => path[ArtPaths.Sound.Length..] switch
+        {
+            var name when SoundEffects.Knows(name) => SoundEffects.Generate(name, path),
+            var name when BattleSoundEffects.Knows(name) => BattleSoundEffects.Generate(name, path),
+            _ => null,
+        });
     }
 
     /// <summary>The decimal number after a prefix ("Map/12" gives 12); null for anything else ("Map/012" too,

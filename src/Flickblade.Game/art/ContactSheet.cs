@@ -18,7 +18,7 @@ public static class ContactSheet
         var maps = ArtPaths.MapNumbers.Select(m => store.Load<Sprite>(ArtPaths.Map + m)).OfType<Sprite>().ToList();
         Save(folder, "backgrounds.png", Grid(maps, 7));
 
-        var sounds = ArtPaths.MusicNumbers.Select(n => ArtPaths.Music + n).Concat(ArtPaths.SoundNames.Select(s => ArtPaths.Sound + s));
+        var sounds = ArtPaths.MusicNumbers.Select(n => ArtPaths.Music + n).Concat(ArtPaths.SoundNames.Concat(ArtPaths.BattleSoundNames).Select(s => ArtPaths.Sound + s));
         foreach (string path in sounds)
             if (store.Load<AudioClip>(path) is { } clip)
                 File.WriteAllBytes(Path.Combine(folder, path.Replace('/', '_') + ".wav"), WavCodec.Encode(clip));

@@ -26,6 +26,8 @@ public static class BattleScene
         bm.mapImage = background;
         bm.audioMusic = root.AddComponent<AudioSource>();
         bm.audioMusic.loop = true;
+        bm.audioMusic.group = AudioGroup.Music;
+        new GameObject("BattleSounds", root).AddComponent<BattleSounds>();
         var inputManager = new GameObject("InputManager", root).AddComponent<InputManager>();
         var enemy = new GameObject("Enemy", root).AddComponent<Enemy>();
         enemy.appearMonster = enemy.gameObject.AddComponent<AppearMonster>();
@@ -227,6 +229,7 @@ public static class BattleScene
             float x = FieldLeft + i * CellSize + 4;
             buttons[i] = UiKit.Button(bar, names[i], labels[i], x, 6, CellSize - 8, 68, ButtonStyle.Main, presses[i], TextSize.Title);
             buttons[i].interactable = false;
+            buttons[i].AddListener(() => BattleSounds.instanceBS?.Tap());
         }
         (input.swordButton, input.spearButton, input.bowButton) = (buttons[0], buttons[1], buttons[2]);
     }

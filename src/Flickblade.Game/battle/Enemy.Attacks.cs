@@ -159,6 +159,7 @@ public sealed partial class Enemy
     {
         if (player == null) return;
         player.ChainCount = player.ChainCount + 1;
+        BattleSounds.instanceBS?.Volley();
         foreach (var cell in pos) AttackElementFiring(cell, num);
     }
 
@@ -167,6 +168,7 @@ public sealed partial class Enemy
     {
         if (player == null) return;
         player.ChainCount = player.ChainCount + 1;
+        BattleSounds.instanceBS?.Volley();
         AttackElementFiring(pos[0], RowThrust);
         AttackElementFiring(pos[1], ColumnShot);
     }

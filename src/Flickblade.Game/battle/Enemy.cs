@@ -136,6 +136,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
         trive = rec.trive;
         if (triveText != null) triveText.text = trive;
         boss = rec.boss;
+        if (boss > 0) BattleSounds.instanceBS?.BossAppear();
         maxHP = rec.hp * level;
         if (bm.dungeonID != 0) maxHP *= 10;
         attack = level * rec.attack;

@@ -53,5 +53,6 @@ public sealed class ItemDrop : Behaviour
             t += Time.deltaTime * speedRate;
         }
         WorldPosition = endPos;
+        BattleSounds.instanceBS?.Drop();
     }
 }

@@ -253,6 +253,7 @@ public sealed partial class Player : Behaviour, IDamaged
             enemy.element, enemy.trive, enemy.boss, bossRatio, chainCount, ratioCri);
         if (shown?.Find("Damage")?.GetComponent<Text>() is { } damageLabel) damageLabel.text = hit.ToString();
         enemy.Damaged(hit);
+        BattleSounds.instanceBS?.Hit(critical);
     }
 
     public Prefab? CreateAttackEffect(int range, bool cri)
@@ -289,6 +290,7 @@ public sealed partial class Player : Behaviour, IDamaged
     public void Damaged(int damage)
     {
         if (Rng.Range(0, 100) < avoid) return;
+        BattleSounds.instanceBS?.Damage();
         if (damageText != null)
         {
             var number = Instantiate(damageText, gameObject);
@@ -325,6 +327,7 @@ public sealed partial class Player : Behaviour, IDamaged
         var cd = charaData!;
         if (level >= 100) return;
         level += 1;
+        BattleSounds.instanceBS?.LevelUp();
         exp -= cd.maxExp;
         if (levelUpText != null)
         {

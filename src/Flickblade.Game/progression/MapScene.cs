@@ -16,6 +16,7 @@ public static class MapScene
         map.sceneChangeManager = scenes;
         map.audioM = root.AddComponent<AudioSource>();
         map.audioM.loop = true;
+        map.audioM.group = AudioGroup.Music;
 
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight + 14;
         var areas = new GameObject?[14];

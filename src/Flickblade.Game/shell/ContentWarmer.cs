@@ -43,7 +43,7 @@ public sealed class ContentWarmer
     public void UseMonsterTable(MonsterDatabase monsters) => table = monsters;
 
     /// <summary>What every screen may need at once: the sound effects, icons and effects.</summary>
-    public void WarmCommon() => Warm(ArtPaths.SoundNames.Select(n => ArtPaths.Sound + n)
+    public void WarmCommon() => Warm(ArtPaths.SoundNames.Concat(ArtPaths.BattleSoundNames).Select(n => ArtPaths.Sound + n)
         .Concat(ArtPaths.IconPaths).Concat(ArtPaths.EffectPaths));
 
     /// <summary>An area's monsters, background and music; the last battle's too for the twelfth area.

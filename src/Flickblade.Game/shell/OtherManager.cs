@@ -3,8 +3,8 @@ using Flickblade.Game.UI;
 
 namespace Flickblade.Game;
 
-/// <summary>The screen of outside links: each operation opens one page in the desktop's browser,
-/// and says so on screen when it cannot.</summary>
+/// <summary>The screen of settings and outside links: the volumes take effect as they are moved,
+/// and each page operation opens one page in the desktop's browser, or says on screen that it cannot.</summary>
 public sealed class OtherManager : Behaviour
 {
     public const string CannotOpenText = "ページを開けませんでした。";
@@ -18,6 +18,8 @@ public sealed class OtherManager : Behaviour
     public void ManualPage() => Open("manual");
     public void ReviewPage() => Open("review");
     public void AppPage() => Open("apps");
+
+    public void SetVolume(AudioGroup group, float volume) => VolumeSettings.Set(host, group, volume);
 
     private void Open(string page)
     {

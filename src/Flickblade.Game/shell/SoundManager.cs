@@ -2,14 +2,18 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game;
 
-/// <summary>The shared sound-effect player: one source, so a new effect cuts off the last.</summary>
+/// <summary>The shared sound-effect player: one source, so a new effect cuts off the last. Waking
+/// first, it also hands the player's stored volumes to the audio.</summary>
 public sealed class SoundManager : Behaviour
 {
     public static SoundManager? instanceSM => GameHost.Current.Singletons.Get<SoundManager>();
 
     public AudioSource? audioSE;
 
-    protected override void Awake() => host.Singletons.Claim(this);
+    protected override void Awake()
+    {
+        if (host.Singletons.Claim(this)) VolumeSettings.Apply(host);
+    }
 
     protected override void Start() => audioSE = GetComponent<AudioSource>();
 

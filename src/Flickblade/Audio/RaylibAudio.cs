@@ -12,6 +12,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     private sealed class Voice
     {
         public required AudioClip clip;
+        public AudioGroup group;
         public float volume, pitch, elapsedSeconds;
         public bool loop, hasSound, hasMusic;
         public Sound sound;
@@ -21,6 +22,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> finished = new();
     private readonly List<ClipSounds> loadedClips = new();
+    private readonly GroupVolumes groups = new();
     private readonly ILog log;
     private int nextVoice = 1;
     private bool opened;
@@ -48,9 +50,9 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         foreach (var voice in voices.Values) Start(voice);
     }
 
-    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    public int Play(AudioClip clip, float volume, float pitch, bool loop, AudioGroup group = AudioGroup.Effects)
     {
-        var voice = new Voice { clip = clip, volume = volume, pitch = pitch, loop = loop };
+        var voice = new Voice { clip = clip, group = group, volume = volume, pitch = pitch, loop = loop };
         int id = nextVoice++;
         voices[id] = voice;
         if (deviceReady) Start(voice);
@@ -67,8 +69,23 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         if (!voices.TryGetValue(voice, out var v)) return;
         v.volume = volume;
-        if (v.hasSound) Raylib.SetSoundVolume(v.sound, volume);
-        if (v.hasMusic) Raylib.SetMusicVolume(v.music, volume);
+        ApplyVolume(v);
+    }
+
+    public void SetGroupVolume(AudioGroup group, float volume)
+    {
+        groups[group] = volume;
+        foreach (var v in voices.Values)
+            if (v.group == group) ApplyVolume(v);
+    }
+
+    public float GetGroupVolume(AudioGroup group) => groups[group];
+
+    private void ApplyVolume(Voice v)
+    {
+        float heard = groups.Heard(v.group, v.volume);
+        if (v.hasSound) Raylib.SetSoundVolume(v.sound, heard);
+        if (v.hasMusic) Raylib.SetMusicVolume(v.music, heard);
     }
 
     public void SetPitch(int voice, float pitch)
@@ -112,7 +129,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
             v.music = sounds.OpenStream();
             v.music.Looping = true;
             v.hasMusic = true;
-            Raylib.SetMusicVolume(v.music, v.volume);
+            ApplyVolume(v);
             Raylib.SetMusicPitch(v.music, v.pitch);
             Raylib.PlayMusicStream(v.music);
         }
@@ -120,7 +137,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         {
             v.sound = sounds.TakeAlias();
             v.hasSound = true;
-            Raylib.SetSoundVolume(v.sound, v.volume);
+            ApplyVolume(v);
             Raylib.SetSoundPitch(v.sound, v.pitch);
             Raylib.PlaySound(v.sound);
         }

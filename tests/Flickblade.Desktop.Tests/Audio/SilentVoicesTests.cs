@@ -56,4 +56,15 @@ public class SilentVoicesTests
         audio.Stop(12345);
         Assert.False(audio.IsPlaying(a));
     }
+
+    [Fact]
+    public void GroupVolumesAreKeptWithoutADeviceAndMissingVoicesAreIgnored()
+    {
+        var audio = new RaylibAudio(new MemoryLog());
+        int music = audio.Play(HalfSecond, 0.5f, 1f, loop: true, AudioGroup.Music);
+        audio.SetGroupVolume(AudioGroup.Music, 0.3f);
+        audio.Stop(music);
+        audio.SetGroupVolume(AudioGroup.Music, 2f);
+        Assert.Equal((1f, 1f), (audio.GetGroupVolume(AudioGroup.Music), audio.GetGroupVolume(AudioGroup.Effects)));
+    }
 }

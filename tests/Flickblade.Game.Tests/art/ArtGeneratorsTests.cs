@@ -29,6 +29,8 @@ public class ArtGeneratorsTests(GeneratedArt art)
     [InlineData("Music/10000")]
     [InlineData("Sound/Tensei")]
     [InlineData("Sound/Trash")]
+    [InlineData("Sound/Critical")]
+    [InlineData("Sound/BossAppear")]
     public void Sounds_come_out_the_same_every_time(string path)
     {
         var first = GeneratedArt.NewStore(null, new MemoryLog()).Load<AudioClip>(path);

@@ -29,7 +29,7 @@ public sealed class GeneratedArt
             .Concat(ArtPaths.EffectPaths);
 
     public static IEnumerable<string> MusicPaths => ArtPaths.MusicNumbers.Select(n => ArtPaths.Music + n);
-    public static IEnumerable<string> SoundPaths => ArtPaths.SoundNames.Select(s => ArtPaths.Sound + s);
+    public static IEnumerable<string> SoundPaths => ArtPaths.SoundNames.Concat(ArtPaths.BattleSoundNames).Select(s => ArtPaths.Sound + s);
 }
 
 /// <summary>The art test classes share one <see cref="GeneratedArt"/>, so all of it is generated once.</summary>

@@ -8,6 +8,10 @@ internal static class SongRenderer
 {
     public const int SampleRate = 22050;
 
+    /// <summary>The music's loudest sample as a share of full scale: low enough that effects played
+    /// over it are heard clearly and the two together stay under full scale.</summary>
+    public const float MusicPeak = 0.46f;
+
     public static AudioClip Render(SongStyle style, List<Note> notes, string name, uint seed)
     {
         int samplesPerBeat = (int)Math.Round(SampleRate * 60.0 / style.bpm);
@@ -28,7 +32,7 @@ internal static class SongRenderer
             }
         }
         Echo(wet, dry, samplesPerBeat * 3 / 4, style.echo);
-        return ToClip(dry, name);
+        return ToClip(dry, name, MusicPeak);
     }
 
     private static void Tone(float[] buffer, int start, float seconds, int midi, Voice voice, float volume, bool vibrato)
@@ -94,7 +98,7 @@ internal static class SongRenderer
     }
 
     /// <summary>Scales to a fixed peak and converts to 16-bit samples.</summary>
-    public static AudioClip ToClip(float[] mix, string name, float peak = 0.85f)
+    public static AudioClip ToClip(float[] mix, string name, float peak)
     {
         float max = 1e-6f;
         foreach (float v in mix) max = MathF.Max(max, MathF.Abs(v));

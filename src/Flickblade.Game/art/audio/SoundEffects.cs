@@ -7,6 +7,9 @@ internal static class SoundEffects
 {
     private const int Rate = SongRenderer.SampleRate;
 
+    /// <summary>Leaves room for the music under a menu sound, so the two together stay under full scale.</summary>
+    private const float Peak = 0.5f;
+
     public static bool Knows(string name) => ArtPaths.SoundNames.Contains(name);
 
     public static AudioClip Generate(string name, string path)
@@ -24,7 +27,7 @@ internal static class SoundEffects
             "Cancel" => Sweep(0.13f, 660, 330, Voice.Square, 0.45f),
             _ => Whoosh(noise),
         };
-        return SongRenderer.ToClip(mix, path, 0.8f);
+        return SongRenderer.ToClip(mix, path, Peak);
     }
 
     /// <summary>A tone gliding from one pitch to another with a quick fade.</summary>
@@ -42,7 +45,7 @@ internal static class SoundEffects
     }
 
     /// <summary>A few notes (start seconds, length seconds, MIDI pitch), mixed.</summary>
-    private static float[] Notes((float start, float length, int midi)[] notes, Voice voice, float volume, float release)
+    internal static float[] Notes((float start, float length, int midi)[] notes, Voice voice, float volume, float release)
     {
         float end = notes.Max(n => n.start + n.length) + release;
         var mix = new float[(int)(end * Rate)];
