@@ -137,7 +137,6 @@ public static class BattleScene
                 cellLook.cornerRadius = 10;
                 cellLook.raycastTarget = false;
             }
-        var marks = CenteredLayer(field, "PositionView");
         var effects = CenteredLayer(field, "PlayerView");
 
         var figure = new GameObject("Player", field) { tag = Player.Tag };
@@ -155,6 +154,8 @@ public static class BattleScene
         var player = figure.AddComponent<Player>();
         player.playerRectTransform = picture.transform;
         player.enemyView = enemyView;
+        // Over the player's figure, so a mark on the player's own cell is seen whole.
+        var marks = CenteredLayer(field, "PositionView");
 
         enemy.playerRectTransform = figure.transform;
         enemy.playerView = effects;
