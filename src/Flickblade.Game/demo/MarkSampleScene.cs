@@ -17,8 +17,11 @@ public static class MarkSampleScene
     public static void Build()
     {
         var (choices, problem) = MarkSampleChoices.Parse(Environment.GetEnvironmentVariable(ChoicesVariable));
-        if (choices == null) throw new ArgumentException($"{ChoicesVariable}: {problem}");
+        Build(choices ?? throw new ArgumentException($"{ChoicesVariable}: {problem}"));
+    }
 
+    public static void Build(MarkSampleChoices choices)
+    {
         BattleScene.Build();
         var battle = GameObject.Find("Canvas")!.GetComponent<BattleManager>()!;
         battle.enabled = false;
