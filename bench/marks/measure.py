@@ -52,8 +52,6 @@ CORNER = 12
 
 def shoot(out, name, choices):
     path = os.path.join(out, name + ".png")
-    if os.path.exists(path):
-        return path
     env = dict(os.environ, FLICKBLADE_MARK_SAMPLE=choices)
     with tempfile.TemporaryDirectory() as data:
         subprocess.run(["dotnet", "run", "--project", "src/Flickblade", "-c", "Release", "--no-build", "--",
@@ -177,7 +175,7 @@ def main():
     for p in PULSES:
         contact(out, p)
 
-    print(table("Outline (C40: rim or keyline), worst over cells and pulse", figures, 0))
+    print(table("Outline (C40: rim or either keyline), worst over cells and pulse", figures, 0))
     print(table("Rim alone, worst over cells and pulse", figures, 1))
     print(table("Fill, mean luminance, worst over cells and pulse", figures, 2))
 
