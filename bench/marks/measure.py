@@ -16,9 +16,9 @@ Figures, per cell, each a WCAG contrast ratio (L1 + 0.05) / (L2 + 0.05) of relat
   fill     the mark's inside: its mean luminance against the unmarked mean of the same pixels.
 
 A table entry is the worst over the nine cells and over the pulse strengths photographed (the
-pulse is held still at each), so it is the mark at its weakest. Antialiased edges are left out:
-the pixels sampled across each band are the ones that show only that band (checked in the
-pictures: the frame's parts meet on whole pixels at this window size).
+pulse is held still at each), so it is the mark at its weakest. Pixels where two parts of the
+frame could blend are left out, except across the 2-pixel inner keyline; at this window size the
+parts meet on whole pixels, so every pixel sampled shows its band alone (checked in the pictures).
 
 Usage: python3 bench/marks/measure.py OUT_DIR   (needs DISPLAY, a built Release program and
 ImageMagick's convert and montage). Writes OUT_DIR/*.png, OUT_DIR/cells.csv, OUT_DIR/contact-*.png
