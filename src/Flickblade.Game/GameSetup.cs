@@ -25,6 +25,7 @@ public static class GameSetup
         host.RegisterScene(SceneNames.Ending, EndingScene.Build);
         host.RegisterScene(BenchmarkScene.Name, BenchmarkScene.Build);
         host.RegisterScene(DemoScene.Name, DemoScene.Build);
+        host.RegisterScene(MarkSampleScene.Name, MarkSampleScene.Build);
         return SceneNames.Startup;
     }
 

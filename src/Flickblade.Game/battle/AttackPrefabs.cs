@@ -78,21 +78,20 @@ public static class AttackPrefabs
         return effect;
     }
 
-    /// <summary>The mark shown on a cell before it is struck; the attack tints its "Image".</summary>
+    /// <summary>The mark shown on a cell before it is struck: a translucent fill ("Image") under a
+    /// frame, both tinted from the attack's colour and beating faster as the strike nears.</summary>
     public static Prefab WarningMark() => new("PositionObject", parent =>
     {
         var mark = new GameObject("PositionObject", parent);
-        mark.transform.Place(Centre, new(CellSide, CellSide));
+        mark.transform.Place(Centre, new(WarningLook.Side, WarningLook.Side));
         mark.AddComponent<PositionObject>();
-        // A faint light rim, so even the black of a dark attack reads on the dark field.
-        var rim = Shape(mark, "Rim", Color.white.WithAlpha(0.16f), 12);
-        rim.transform.Stretch(-2, -2, -2, -2);
-        var image = Picture(mark, "Image", ArtPaths.WarningEffect, Color.white, 10);
-        image.color = new ColorCalc().ElementColor(6);
-        var animator = mark.AddComponent<Animator>();
-        animator.AddClip(new AnimationClip("Pulse", 0.5f, loop: true)
-            .TrackOf("Image", TrackProperty.Scale, new Keyframe(0, 0.9f, 0.9f), new Keyframe(0.25f, 1, 1), new Keyframe(0.5f, 0.9f, 0.9f)));
-        animator.playOnEnable = "Pulse";
+        var fill = Shape(mark, "Image", Color.white, WarningLook.Corner - WarningLook.FillInset);
+        float inset = WarningLook.FillInset;
+        fill.transform.Stretch(inset, inset, inset, inset);
+        var pulse = mark.AddComponent<WarningPulse>();
+        pulse.fill = fill;
+        pulse.rim = Picture(mark, "Frame", ArtPaths.WarningEffect, Color.white, WarningLook.Corner);
+        pulse.Tint(new ColorCalc().ElementColor(6));
         return mark;
     });
 

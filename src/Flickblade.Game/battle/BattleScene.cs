@@ -143,7 +143,6 @@ public static class BattleScene
                 cellLook.cornerRadius = 10;
                 cellLook.raycastTarget = false;
             }
-        var marks = CenteredLayer(field, "PositionView");
         var effects = CenteredLayer(field, "PlayerView");
 
         var figure = new GameObject("Player", field) { tag = Player.Tag };
@@ -161,6 +160,8 @@ public static class BattleScene
         var player = figure.AddComponent<Player>();
         player.playerRectTransform = picture.transform;
         player.enemyView = enemyView;
+        // Over the player's figure, so a mark on the player's own cell is seen whole.
+        var marks = CenteredLayer(field, "PositionView");
 
         enemy.playerRectTransform = figure.transform;
         enemy.playerView = effects;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Flickblade.Engine;
+using Flickblade.Game.Art;
 
 namespace Flickblade.Game;
 
@@ -151,7 +152,9 @@ public sealed partial class Enemy
         mark.SetAsFirstSibling();
         mark.transform.anchoredPosition = pos;
         if (mark.GetComponent<PositionObject>() is { } script) script.span = _delay;
-        if (mark.Find("Image")?.GetComponent<Image>() is { } image) image.color = colorCalc.ElementColor(_color);
+        if (mark.GetComponent<WarningPulse>() is not { } pulse) return;
+        pulse.spanSeconds = _delay;
+        pulse.Tint(colorCalc.ElementColor(_color));
     }
 
     /// <summary>One volley: the chain rises before it lands, so a dodged volley leaves it one higher.</summary>

@@ -20,6 +20,11 @@ public static class HelpText
           --contact-sheet DIR write every generated picture (as contact sheets) and sound (as WAV) into DIR
           --help              show this text
 
+        Scenes for tools (--scene): Demo, the engine's widgets; Benchmark, a synthetic load;
+        MarkSample, the battle field standing still with warning marks, chosen by the environment
+        variable FLICKBLADE_MARK_SAMPLE, for example "map=3 colour=0 cells=0,4,8 player=4 pulse=0"
+        (map 1..13 or 1000, colour 0..6 or none, cells 0..8, pulse 0 weakest to 1 strongest).
+
         Exit codes: 0 finished, 1 failed, 2 bad command line or unknown scene.
         """;
 }

@@ -19,17 +19,30 @@ internal static class MarkEffects
     private static CreatureKit Kit(Canvas canvas, string path, float unitsAcross) =>
         new(canvas, MonsterPalette.Plain(Rgb.Hex(0x202028)), ArtRandom.ForPath(path), new Vector2(canvas.width / 2f, canvas.height / 2f), canvas.width / unitsAcross);
 
-    /// <summary>White, so the attack's colour tints it; the exclamation mark is cut out.</summary>
+    /// <summary>The frame of a warning mark, open in the middle: a white rim between two keylines of
+    /// a dark grey, so the mark's colour tints the rim and leaves the keylines nearly black, and a
+    /// faint glow inwards from the frame.</summary>
     private static Sprite Warning(string path)
     {
-        var canvas = new Canvas(128, 128);
-        var k = Kit(canvas, path, 210);
-        var square = k.Poly(-80, -80, 80, -80, 80, 80, -80, 80).Grown(12 * k.scale);
-        var inside = k.Poly(-70, -70, 70, -70, 70, 70, -70, 70).Grown(8 * k.scale);
-        var mark = k.Join(k.Limb(0, -55, 0, 15, 13, 9), k.Circle(0, 48, 13));
-        canvas.Fill(square.Minus(inside), Color.white);
-        canvas.Fill(inside.Minus(mark), Color.white.WithAlpha(0.75f));
+        const float pixelsPerUnit = 2;
+        var canvas = new Canvas((int)(WarningLook.Side * pixelsPerUnit), (int)(WarningLook.Side * pixelsPerUnit));
+        Shape Inset(float units) => RoundedSquare(canvas.width / 2f, (WarningLook.Side / 2 - units) * pixelsPerUnit, MathF.Max(WarningLook.Corner - units, 1) * pixelsPerUnit);
+        var keyline = new Color(WarningLook.KeylineShade, WarningLook.KeylineShade, WarningLook.KeylineShade);
+        float rimOuter = WarningLook.OuterKeyline, rimInner = rimOuter + WarningLook.RimWidth;
+        float frameInner = rimInner + WarningLook.InnerKeyline;
+        // A soft light inside the frame, so the mark glows rather than sits flat on the cell.
+        canvas.Glow(Inset(0).Minus(Inset(frameInner)), Color.white.WithAlpha(WarningLook.InnerGlow), WarningLook.InnerGlowUnits * pixelsPerUnit);
+        canvas.Fill(Inset(0).Minus(Inset(rimOuter)), keyline);
+        canvas.Fill(Inset(rimOuter).Minus(Inset(rimInner)), Color.white);
+        canvas.Fill(Inset(rimInner).Minus(Inset(frameInner)), keyline);
         return canvas.ToSprite(path);
+    }
+
+    /// <summary>A square of half-side <paramref name="half"/> around (centre, centre) with round corners.</summary>
+    private static Shape RoundedSquare(float centre, float half, float corner)
+    {
+        float a = centre - half + corner, b = centre + half - corner;
+        return new Polygon(new(a, a), new(b, a), new(b, b), new(a, b)).Grown(corner);
     }
 
     private static Sprite Aura(string path)
