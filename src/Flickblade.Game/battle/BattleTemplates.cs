@@ -6,7 +6,7 @@ namespace Flickblade.Game;
 /// scene hand-offs, wired into the fighters.</summary>
 public static class BattleTemplates
 {
-    public static void Wire(Enemy enemy, Player player, InputManager input, GameObject itemWindow, GameObject buffView)
+    public static void Wire(Enemy enemy, Player player, InputManager input)
     {
         input.DRAG_PARTICLE = TrailPrefab();
         enemy.attackObj = AttackPrefabs.EnemyEffects();
@@ -17,13 +17,10 @@ public static class BattleTemplates
         player.bowEffect = AttackPrefabs.PlayerEffects(2);
         player.damageText = AttackPrefabs.PlayerDamageNumber();
         enemy.dropObj = DropPrefabs.Drop();
-        player.itemWindow = itemWindow;
-        player.buffView = buffView;
         player.itemObj = Items.ItemPrefabs.ItemButton();
         player.buffObj = Items.ItemPrefabs.BuffIcon();
         player.itemEffectObj = Items.ItemPrefabs.ItemEffects();
     }
-
 
     private static Prefab TrailPrefab() => new("FingerTrail", parent =>
     {
