@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 using Flickblade.Game.Demo;
 
 namespace Flickblade.Bench;

@@ -1,6 +1,10 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Battle;
+using Flickblade.Game.Core;
 using Flickblade.Game.Demo;
+using Flickblade.Game.Progression;
+using Flickblade.Game.Shell;
 
 namespace Flickblade.Game;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Art;
 

@@ -1,10 +1,11 @@
+using Flickblade.Game.Core;
 namespace Flickblade.Game.Art;
 
 /// <summary>The element and tribe names monsters carry, in their fixed index order.</summary>
 public static class ArtVocabulary
 {
-    public static readonly string[] Elements = Game.Elements.Names;
-    public static readonly string[] Tribes = Game.Tribes.Names;
+    public static readonly string[] Elements = Core.Elements.Names;
+    public static readonly string[] Tribes = Core.Tribes.Names;
 
     /// <summary>Index of an element name, or 0 (no element) for a name outside the list.</summary>
     public static int ElementIndex(string name) => Math.Max(0, Array.IndexOf(Elements, name));

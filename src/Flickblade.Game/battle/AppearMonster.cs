@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The monster line-up of every map number: six monster table positions each, slots 0 to
 /// 3 ordinary, 4 the mid-boss, 5 the area boss.</summary>

@@ -2,7 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Art;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The templates of the fight's effects: what the monster's attacks place on the field,
 /// the warning mark, a serious boss's aura, the player's hits on the monster and the damage

@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The strips that pop in over the battle: the area's name, the mid-boss, boss and new-area
 /// alerts, level-up, the experience paid and a card's drop.</summary>

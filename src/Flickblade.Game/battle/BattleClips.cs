@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The battle's animation clips, with the events that drive the battle from them.</summary>
 public static class BattleClips

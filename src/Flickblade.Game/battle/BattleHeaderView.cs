@@ -1,8 +1,9 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Core;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The battle's header: area and floor, the accepted quest's counter, gold and the four
 /// materials; its right end is left to the pause button.</summary>

@@ -1,6 +1,6 @@
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>Where the battle screen's regions sit, in canvas units from the top left: the header
 /// under the advert strip, the monster, its info panel, the field with the status column on its

@@ -1,8 +1,11 @@
 using System.Collections;
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Core;
+using Flickblade.Game.Progression;
+using Flickblade.Game.Shell;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The battle scene's controller: the map, the floor, the battle clock, the picture, the
 /// music, the damage meter, the quest counter, the last battle and the hand-off to the ending.</summary>

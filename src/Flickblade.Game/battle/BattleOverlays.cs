@@ -1,7 +1,8 @@
 using Flickblade.Engine;
+using Flickblade.Game.Progression;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>What covers the battle: the tutorial battle's panel, the defeat panel, and the fade to
 /// black before the ending.</summary>

@@ -1,6 +1,8 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
+using Flickblade.Game.Shell;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>Pausing the battle: the header's pause button, Escape or a gamepad's start button, or
 /// the window losing the focus. Game time stands still under the pause panel until the player

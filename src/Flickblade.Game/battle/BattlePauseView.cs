@@ -1,7 +1,8 @@
 using Flickblade.Engine;
+using Flickblade.Game.Shell;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The pause button at the right end of the battle's header, and the pause panel.</summary>
 public static class BattlePauseView

@@ -1,7 +1,8 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The battle screen, top to bottom: header, the monster, the 3 × 3 field with the
 /// player, the player's bars, items and buffs, and the three weapon buttons under their columns.

@@ -1,7 +1,8 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Core;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The battle's sound player: a few sources of its own, so battle sounds never cut off one
 /// another or the menu sounds. A sound has one voice at most: played again while it sounds, it

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The templates the battle copies (effects, marks, drops, item buttons, buffs) and the
 /// scene hand-offs, wired into the fighters.</summary>

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The battle's controllers and the pieces of the screen they reach across regions.</summary>
 public sealed record BattleParts(

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The tint of an attack's warning marks by its colour code.</summary>
 public sealed class ColorCalc

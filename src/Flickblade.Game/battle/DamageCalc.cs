@@ -1,4 +1,5 @@
-namespace Flickblade.Game;
+using Flickblade.Game.Core;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The physical part of a hit: the attack less the target's toughness, less its defence
 /// in per cent, never below 1.</summary>

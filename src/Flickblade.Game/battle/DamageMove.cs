@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>Makes a damage number rise 100 units over ten frames, then stay until its
 /// <see cref="lifetimeSeconds"/> is up and it removes itself.</summary>

@@ -1,7 +1,8 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Core;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>One drop: which of the four kinds it is (the odds move from gold toward the rarer kinds
 /// as the floor rises), its picture, and what it pays when collected.</summary>

@@ -2,7 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Art;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The drop template: a small picture that starts a little below the monster's centre,
 /// with its lottery and its jump.</summary>

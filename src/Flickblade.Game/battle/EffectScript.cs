@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>A monster's attack effect on the field: the first touch of the player's figure
 /// delivers its damage. The effect's own clip removes it when it has played.</summary>

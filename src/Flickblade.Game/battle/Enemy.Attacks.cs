@@ -2,7 +2,7 @@ using System.Collections;
 using Flickblade.Engine;
 using Flickblade.Game.Art;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The monster's attacks: a burst every <see cref="span"/> seconds, each attack marking
 /// the cells it will strike, waiting, then placing the effects that hit the player there. Most

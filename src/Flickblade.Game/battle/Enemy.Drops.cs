@@ -1,6 +1,7 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The fallen monster's drops: spawned at the fall, collected a second later.</summary>
 public sealed partial class Enemy

@@ -1,7 +1,9 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Core;
+using Flickblade.Game.Progression;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The monster side of the battle: one object plays every monster in turn, floor by
 /// floor, takes the player's hits, turns serious, falls, and leads on to what comes next.

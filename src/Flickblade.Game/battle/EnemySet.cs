@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>On the monster's picture: its entrance animation ends by starting the battle clock.</summary>
 public sealed class EnemySet : Behaviour

@@ -1,6 +1,8 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
+using Flickblade.Game.Shell;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The defeat panel: saves as soon as it shows; its button goes back to the title.</summary>
 public sealed class FailedScript : Behaviour

@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The 3 × 3 field: its cells, the layer the attacks land on, the player's figure (the
 /// column's weapon on it), and over the figure the layer of warning marks, so a mark on the

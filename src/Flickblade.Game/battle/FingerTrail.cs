@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The trail that follows the finger while it is down: a short fading line of dots.</summary>
 public sealed class FingerTrail : Behaviour

@@ -1,4 +1,4 @@
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The two hits of the battle, in the fixed order of their bonuses.</summary>
 public static class HitFormula

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>A fighter's hit points in its bar and text. A finishing blow can take the value below
 /// zero; the player sees 0 there, the value itself stays as the hit left it.</summary>

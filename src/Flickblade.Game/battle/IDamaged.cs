@@ -1,4 +1,4 @@
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>A fighter that attacks can deliver their damage to.</summary>
 public interface IDamaged

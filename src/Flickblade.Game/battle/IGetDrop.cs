@@ -1,4 +1,5 @@
-namespace Flickblade.Game;
+using Flickblade.Game.Core;
+namespace Flickblade.Game.Battle;
 
 /// <summary>How a collected drop pays into the game data.</summary>
 public interface IGetDrop

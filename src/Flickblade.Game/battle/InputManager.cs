@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>Turns flicks into moves between the nine cells (the column is the weapon) and keeps
 /// the weapon buttons in step with the column and the battle clock. Arrow keys, WASD and a

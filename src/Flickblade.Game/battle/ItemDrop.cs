@@ -1,7 +1,7 @@
 using System.Collections;
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>A drop's jump out of the monster's place: a quarter-second arc up and to the left,
 /// after which it lies still until it is collected. The arc is worked out in world units, with

@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The running buffs in the column right of the field, and the row of held items under the
 /// hit points; the player fills both.</summary>

@@ -2,7 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Art;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The monster's picture (hidden between monsters, animated in and when it strikes) and its
 /// info panel: element, name, tribe, weakness, hit points and the damage-per-second meter.</summary>

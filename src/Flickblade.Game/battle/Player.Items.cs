@@ -1,7 +1,8 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 using Flickblade.Game.Items;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The player's item row and buffs.</summary>
 public sealed partial class Player

@@ -1,7 +1,8 @@
 using System.Collections;
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The player's side of the battle: copies the character at the start, attacks on its
 /// timer and on weapon taps, keeps the chain, takes hits, levels up, and falls.</summary>

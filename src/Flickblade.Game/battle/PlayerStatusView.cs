@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The player's side of the screen: level, experience and chain in the column left of the
 /// field, the hit-point bar under it.</summary>

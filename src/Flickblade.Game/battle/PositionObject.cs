@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>A warning mark on a field cell: it shows for <see cref="span"/> seconds, the wait
 /// before its attack strikes, then removes itself.</summary>

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The stage banner: when its animation has played, the monster is shown.</summary>
 public sealed class StagePanel : Behaviour

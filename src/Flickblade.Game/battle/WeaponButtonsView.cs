@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>The sword, spear and bow buttons, each under its column of the field, all off until the
 /// battle clock runs.</summary>

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Battle;
 
 /// <summary>Shows on the player's figure which weapon its column gives.</summary>
 public sealed class WeaponMark : Behaviour

@@ -1,4 +1,4 @@
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>One row of the card table. A card's id is also the id of the monster that drops it.</summary>
 public sealed class Card

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>The card table, filled once at start-up by <see cref="CsvReader"/>.</summary>
 public sealed class CardDatabase : Behaviour

@@ -1,4 +1,4 @@
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>How the cards in the equipment slots become the character's card bonuses.</summary>
 public sealed partial class CharaData

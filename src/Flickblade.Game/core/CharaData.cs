@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>The persistent character: level, points, base stats, equipment levels and slots, and
 /// the derived status that <see cref="StatusUpdate"/> computes from them and the slotted cards.</summary>

@@ -1,6 +1,7 @@
 using Flickblade.Engine;
+using Flickblade.Game.Shell;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>The long-lived objects every scene carries: the first copies to wake register and
 /// survive scene loads, later copies remove themselves. The tables come first, so they have

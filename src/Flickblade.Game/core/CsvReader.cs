@@ -1,6 +1,7 @@
 using Flickblade.Engine;
+using Flickblade.Game.Shell;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>Fills the three master tables from their text resources, once, when it first wakes.
 /// The tables must have woken (and registered) before it.</summary>

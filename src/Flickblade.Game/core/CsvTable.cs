@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>Reads the game's comma-separated master tables. The first line is a header; every
 /// later line is one record, split into cells at every comma (there is no quoting). Lines end

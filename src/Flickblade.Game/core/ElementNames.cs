@@ -1,4 +1,4 @@
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>The seven element names, in the order of the character's element bonuses.</summary>
 public static class Elements

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>The game-wide progress record: materials, bags, cards, quests, records and flags.
 /// One instance for the whole run; it loads when it first wakes and saves when asked.</summary>

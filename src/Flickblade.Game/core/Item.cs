@@ -1,4 +1,4 @@
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>One row of the item table: a kind of buff item. Its id is also its buff kind.</summary>
 public sealed class Item

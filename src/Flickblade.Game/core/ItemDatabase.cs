@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>The buff item table.</summary>
 public sealed class ItemDatabase : Behaviour

@@ -1,4 +1,4 @@
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>One row of the monster table. Numbers are per monster level where the battle scales
 /// them (hit points, attack, experience); the rest are used as they stand.</summary>

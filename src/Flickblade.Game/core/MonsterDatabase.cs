@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>The monster table: six per area, area by area, then the last boss at position 78.</summary>
 public sealed class MonsterDatabase : Behaviour

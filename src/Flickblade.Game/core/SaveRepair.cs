@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>Mends saved values that would crash the game (a damaged or hand-edited save) to their
 /// nearest sound form, logging each repair. Values that are merely odd are kept as they are.</summary>

@@ -1,4 +1,4 @@
-namespace Flickblade.Game;
+namespace Flickblade.Game.Core;
 
 /// <summary>The arithmetic from base stats to battle values, shared by the character's status and
 /// the battle's copy of it. Single-precision, in the order written: the results must match to the bit.</summary>

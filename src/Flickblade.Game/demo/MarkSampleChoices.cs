@@ -1,4 +1,5 @@
 using Flickblade.Game.Art;
+using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Demo;
 

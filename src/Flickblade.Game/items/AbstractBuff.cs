@@ -1,3 +1,4 @@
+using Flickblade.Game.Battle;
 namespace Flickblade.Game.Items;
 
 /// <summary>One kind of buff: its numbers, and the change it makes to the player and takes back.

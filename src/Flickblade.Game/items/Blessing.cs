@@ -1,3 +1,4 @@
+using Flickblade.Game.Battle;
 namespace Flickblade.Game.Items;
 
 /// <summary>More strength and dexterity for a minute.</summary>

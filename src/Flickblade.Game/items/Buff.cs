@@ -1,5 +1,6 @@
 using System.Globalization;
 using Flickblade.Engine;
+using Flickblade.Game.Battle;
 using Flickblade.Game.UI;
 
 namespace Flickblade.Game.Items;

@@ -1,3 +1,4 @@
+using Flickblade.Game.Battle;
 namespace Flickblade.Game.Items;
 
 /// <summary>A third off the attack interval for 20 seconds.</summary>

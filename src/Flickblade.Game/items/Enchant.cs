@@ -1,3 +1,4 @@
+using Flickblade.Game.Battle;
 namespace Flickblade.Game.Items;
 
 /// <summary>Ten per cent more damage against every element for 20 seconds. It changes the battle's

@@ -1,3 +1,4 @@
+using Flickblade.Game.Battle;
 namespace Flickblade.Game.Items;
 
 /// <summary>More luck for a minute: the property recomputes critical and dodge chances.</summary>

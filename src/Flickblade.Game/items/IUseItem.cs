@@ -1,3 +1,4 @@
+using Flickblade.Game.Battle;
 namespace Flickblade.Game.Items;
 
 /// <summary>Something the player can use in battle.</summary>

@@ -1,4 +1,6 @@
 using Flickblade.Engine;
+using Flickblade.Game.Battle;
+using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Items;
 

@@ -1,3 +1,4 @@
+using Flickblade.Game.Battle;
 namespace Flickblade.Game.Items;
 
 /// <summary>Half again the experience of fallen monsters for five minutes.</summary>

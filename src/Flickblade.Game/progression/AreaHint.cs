@@ -1,6 +1,7 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Progression;
 
 /// <summary>The map screen's first line: what to do here, which differs before any area is reached.</summary>
 public sealed class AreaHint : Behaviour

@@ -1,7 +1,9 @@
 using System.Collections;
 using Flickblade.Engine;
+using Flickblade.Game.Core;
+using Flickblade.Game.Shell;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Progression;
 
 /// <summary>The ending: marks the game cleared, rolls the tap statistics and the credits up the
 /// screen, one caption every five seconds, and saves on the way back to the map.</summary>

@@ -1,7 +1,8 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Progression;
 
 /// <summary>The ending screen: captions rising over a dark ground, and the way back to the map.</summary>
 public static class EndingScene

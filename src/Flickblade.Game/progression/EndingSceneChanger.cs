@@ -1,6 +1,7 @@
 using Flickblade.Engine;
+using Flickblade.Game.Shell;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Progression;
 
 /// <summary>On the battle's black-out panel: its clip calls this when the screen is black.</summary>
 public sealed class EndingSceneChanger : Behaviour

@@ -1,7 +1,10 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Battle;
+using Flickblade.Game.Core;
+using Flickblade.Game.Shell;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Progression;
 
 /// <summary>The map screen: choose a reached area, preview its music, enter it or its endless dungeon.
 /// Its output is three values the battle reads when it starts.</summary>

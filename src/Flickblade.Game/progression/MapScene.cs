@@ -1,7 +1,9 @@
 using Flickblade.Engine;
+using Flickblade.Game.Battle;
+using Flickblade.Game.Shell;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Progression;
 
 /// <summary>The map screen: thirteen area tiles, shown as far as the player has reached, the
 /// chosen area's name, its music previews, and the ways into the battle.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Progression;
 
 /// <summary>One caption of the ending: a heading and a body that rise 2 units a frame from below
 /// the screen and go once they are above it; the closing caption comes to rest just above the

@@ -1,7 +1,8 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Core;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>Generates pictures and music ahead of need on a background thread, so no frame waits
 /// for a monster, a background or a music piece: the start warms the title's and the first area's

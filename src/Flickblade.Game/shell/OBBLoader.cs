@@ -1,7 +1,9 @@
 using System.Collections;
 using Flickblade.Engine;
+using Flickblade.Game.Core;
+using Flickblade.Game.Progression;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>The start-up decision: a new player goes to the tutorial scene, a returning one on.</summary>
 public sealed class OBBLoader : Behaviour

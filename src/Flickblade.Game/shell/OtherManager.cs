@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>The screen of settings and outside links: the volumes take effect as they are moved,
 /// and each page operation opens one page in the desktop's browser, or says on screen that it cannot.</summary>

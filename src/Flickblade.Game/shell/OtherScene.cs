@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>The screen of the volume settings, outside pages and deleting the save, behind a confirmation.</summary>
 public static class OtherScene

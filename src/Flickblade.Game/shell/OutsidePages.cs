@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>The four outside pages' addresses, read from the text resource "Config/outside-pages"
 /// (lines of name=address). A relative address is a document shipped beside the program and

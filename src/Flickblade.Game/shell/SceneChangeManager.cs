@@ -1,6 +1,7 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>The one way between screens: save, play the select sound, load.</summary>
 public sealed class SceneChangeManager : Behaviour

@@ -1,4 +1,5 @@
-namespace Flickblade.Game;
+using Flickblade.Game.Core;
+namespace Flickblade.Game.Shell;
 
 /// <summary>The scenes, by the names they are loaded with.</summary>
 public static class SceneNames

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>Lets an object remove or hide itself from a button or an animation event.</summary>
 public sealed class SelfScript : Behaviour

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>The shared sound-effect player: one source, so a new effect cuts off the last. Waking
 /// first, it also hands the player's stored volumes to the audio.</summary>

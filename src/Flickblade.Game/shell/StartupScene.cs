@@ -1,7 +1,8 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>The first scene: loads everything long-lived and decides where play begins.</summary>
 public static class StartupScene

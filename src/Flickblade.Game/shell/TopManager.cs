@@ -1,6 +1,7 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>The title screen: shows the tutorial panel the first time it starts in a new game.</summary>
 public sealed class TopManager : Behaviour

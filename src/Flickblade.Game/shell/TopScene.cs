@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.UI;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>The title and home screen, with the first-visit tutorial panel.</summary>
 public static class TopScene

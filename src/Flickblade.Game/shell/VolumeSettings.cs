@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 
-namespace Flickblade.Game;
+namespace Flickblade.Game.Shell;
 
 /// <summary>The player's music and effect volumes (0..1, full at first). They live in the save store
 /// under keys of their own, which no loader of the game's progress reads, reach the host's mix

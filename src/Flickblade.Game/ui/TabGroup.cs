@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Shell;
 
 namespace Flickblade.Game.UI;
 

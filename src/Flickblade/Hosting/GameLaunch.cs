@@ -2,6 +2,7 @@ using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Services;
 using Flickblade.Desktop.Text;
 using Flickblade.Engine;
+using Flickblade.Game.Shell;
 using Flickblade.Game;
 
 namespace Flickblade.Desktop.Hosting;

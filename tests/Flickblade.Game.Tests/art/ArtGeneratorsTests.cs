@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Tests.Art;
 

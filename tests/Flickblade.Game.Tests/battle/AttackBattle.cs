@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Battle;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Flickblade.Engine;
+using Flickblade.Game.Battle;
 
 namespace Flickblade.Game.Tests;
 

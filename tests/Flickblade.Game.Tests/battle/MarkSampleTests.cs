@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Battle;
 using Flickblade.Game.Demo;
 
 namespace Flickblade.Game.Tests;

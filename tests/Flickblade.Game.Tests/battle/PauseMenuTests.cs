@@ -1,4 +1,7 @@
 using Flickblade.Engine;
+using Flickblade.Game.Battle;
+using Flickblade.Game.Core;
+using Flickblade.Game.Shell;
 
 namespace Flickblade.Game.Tests;
 

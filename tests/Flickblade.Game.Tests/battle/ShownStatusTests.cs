@@ -1,3 +1,4 @@
+using Flickblade.Game.Shell;
 namespace Flickblade.Game.Tests;
 
 public class ShownStatusTests

@@ -1,5 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Battle;
+using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Tests;
 

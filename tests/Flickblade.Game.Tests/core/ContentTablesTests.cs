@@ -1,4 +1,5 @@
 using System.Text;
+using Flickblade.Game.Core;
 using Vocab = Flickblade.Game.Tests.MasterVocabulary;
 
 namespace Flickblade.Game.Tests;

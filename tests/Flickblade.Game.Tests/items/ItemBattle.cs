@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Battle;
 using Flickblade.Game.Items;
 
 namespace Flickblade.Game.Tests;

@@ -1,4 +1,6 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
+using Flickblade.Game.Shell;
 using Flickblade.Game.UI;
 
 namespace Flickblade.Game.Tests;

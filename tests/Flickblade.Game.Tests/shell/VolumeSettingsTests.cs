@@ -1,4 +1,8 @@
 using Flickblade.Engine;
+using Flickblade.Game.Battle;
+using Flickblade.Game.Core;
+using Flickblade.Game.Progression;
+using Flickblade.Game.Shell;
 
 namespace Flickblade.Game.Tests;
 

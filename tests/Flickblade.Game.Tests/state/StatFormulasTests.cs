@@ -1,3 +1,4 @@
+using Flickblade.Game.Core;
 namespace Flickblade.Game.Tests;
 
 public class StatFormulasTests

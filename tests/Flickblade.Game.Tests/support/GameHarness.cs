@@ -1,4 +1,6 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
+using Flickblade.Game.Shell;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,3 +1,4 @@
+using Flickblade.Game.Core;
 namespace Flickblade.Game.Tests;
 
 /// <summary>Cards made for one test, appended to the running game's card table.</summary>

@@ -1,3 +1,4 @@
+using Flickblade.Game.Core;
 namespace Flickblade.Game.Art;
 
 internal enum Track { Lead, Harmony, Bass, Kick, Snare, Hat, Crash }

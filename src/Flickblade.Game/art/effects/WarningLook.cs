@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Art;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Art;
 

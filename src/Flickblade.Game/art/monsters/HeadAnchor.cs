@@ -1,3 +1,4 @@
+using Flickblade.Game.Core;
 namespace Flickblade.Game.Art;
 
 /// <summary>Where a painted creature's head sits (design units), so boss marks can crown it.</summary>
