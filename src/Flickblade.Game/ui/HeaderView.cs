@@ -21,16 +21,22 @@ public sealed class HeaderView : Behaviour
 
     protected override void Start()
     {
-        charaData = CharaData.instanceCD;
-        gameData = GameData.instanceGD;
-        soundManager = SoundManager.instanceSM;
         MaterialLoad();
         LevelLoad();
         TenseiUpdate();
     }
 
+    // Another view may ask for a load before this one has started.
+    private void FetchInstances()
+    {
+        charaData ??= CharaData.instanceCD;
+        gameData ??= GameData.instanceGD;
+        soundManager ??= SoundManager.instanceSM;
+    }
+
     public void MaterialLoad()
     {
+        FetchInstances();
         if (gameData == null) return;
         Set(coinValueText, gameData.gold);
         Set(ironValueText, gameData.iron);
@@ -41,6 +47,7 @@ public sealed class HeaderView : Behaviour
 
     public void LevelLoad()
     {
+        FetchInstances();
         if (charaData == null) return;
         Set(levelText, charaData.level);
         float ratio = SetExp(expSlider, charaData.exp, charaData.maxExp);
@@ -61,6 +68,7 @@ public sealed class HeaderView : Behaviour
 
     public void TenseiUpdate()
     {
+        FetchInstances();
         if (gameData == null || charaData == null) return;
         int price = TenseiRules.Price(gameData.tenseiCount);
         if (tenseiCostText != null) tenseiCostText.text = "x " + price.ToString(CultureInfo.InvariantCulture);
