@@ -130,6 +130,21 @@ public class TenseiTests
         Assert.Equal((1, 300, 1, 1), (again.CharaData.level, again.CharaData.point, again.CharaData.equipLuk, again.GameData.tenseiCount));
     }
 
+    [Theory]
+    [InlineData(SceneNames.Map)]
+    [InlineData(SceneNames.Other)]
+    public void Every_menu_screen_carries_the_header_and_its_rebirth(string scene)
+    {
+        using var game = HomeWith((gd, cd) => (gd.gold, gd.iron, cd.level) = (800, 21, 100));
+        game.Open(scene);
+        var h = game.Headless;
+        Assert.Equal(("800", "21", "100"), (h.TextOf(Header + "/Gold"), h.TextOf(Header + "/Iron"), h.TextOf(Header + "/Level")));
+        h.Tap(Header + "/TenseiButton");
+        h.Tap(Panel + "/Panel/CloseButton");
+        Assert.Equal(("1", "x 5000", 300), (h.TextOf(Header + "/Level"), h.TextOf(Header + "/TenseiButton/Cost"), game.CharaData.point));
+        Assert.Equal(scene, game.SceneName);
+    }
+
     [Fact]
     public void A_save_out_of_range_opens_the_home_screen_as_stored_with_only_the_way_back_open()
     {
