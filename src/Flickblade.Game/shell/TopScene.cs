@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Progression;
 using Flickblade.Game.UI;
 
 namespace Flickblade.Game.Shell;
@@ -26,8 +27,8 @@ public static class TopScene
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight;
         var tabs = TabGroup.Build(root, "Tabs", top, ScreenLayout.Height - ScreenLayout.NavBarHeight, "ステータス", "装備", "アイテム");
         var status = tabs.Page(StatusTab);
-        CharacterSummary.Build(status, 60, 24, ScreenLayout.Width - 120);
-        UiKit.Button(status, "MapButton", "冒険に出る", 60, 300, ScreenLayout.Width - 120, 72, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading);
+        StatusView.Build(status);
+        UiKit.Button(status, "MapButton", "冒険に出る", 60, StatusView.Height + 28, ScreenLayout.Width - 120, 64, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading);
         ItemBagList.Build(tabs.Page(ItemTab));
 
         NavBar.Build(root, scenes, SceneNames.Top);

@@ -1,79 +1,154 @@
+using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Core;
+using Flickblade.Game.Progression;
+using Flickblade.Game.Shell;
 
 namespace Flickblade.Game.UI;
 
-/// <summary>The menu screens' header: level and experience on the left, gold and the four
-/// materials on the right. Texts change only when the values do.</summary>
+/// <summary>The menu screens' header: the level with its experience bar, gold and the four
+/// materials, and the rebirth button with its price. Its texts change when a view loads them
+/// (at start, and when a screen that spends or earns asks), never on their own.</summary>
 public sealed class HeaderView : Behaviour
 {
-    public Text? levelText;
-    public Slider? expBar;
-    public Text? goldText;
-    public Text?[] materialTexts = new Text?[4];
+    public CharaData? charaData;
+    public GameData? gameData;
+    public SoundManager? soundManager;
 
-    private readonly int[] shown = Enumerable.Repeat(int.MinValue, 8).ToArray();
+    public Text? tenseiCostText;
+    public Button? tenseiButton;
+    public Text? coinValueText, ironValueText, leatherValueText, woodValueText, boneValueText;
+    public Slider? expSlider;
+    public Text? levelText, expValueText;
+    public TenseiPanel? tenseiPanel;
 
-    protected override void Update() => Refresh();
-
-    public void Refresh()
+    protected override void Start()
     {
-        var gd = GameData.instanceGD;
-        var cd = CharaData.instanceCD;
-        if (gd == null || cd == null) return;
-        Show(0, cd.level, levelText, v => "Lv " + v);
-        Show(1, gd.gold, goldText, v => v.ToString("N0"));
-        Show(2, gd.iron, materialTexts[0], Count);
-        Show(3, gd.leather, materialTexts[1], Count);
-        Show(4, gd.wood, materialTexts[2], Count);
-        Show(5, gd.bone, materialTexts[3], Count);
-        if (expBar != null && (shown[6] != cd.exp || shown[7] != cd.maxExp))
+        MaterialLoad();
+        LevelLoad();
+        TenseiUpdate();
+    }
+
+    // Another view may ask for a load before this one has started.
+    private void FetchInstances()
+    {
+        charaData ??= CharaData.instanceCD;
+        gameData ??= GameData.instanceGD;
+        soundManager ??= SoundManager.instanceSM;
+    }
+
+    public void MaterialLoad()
+    {
+        FetchInstances();
+        if (gameData == null) return;
+        Set(coinValueText, gameData.gold);
+        Set(ironValueText, gameData.iron);
+        Set(leatherValueText, gameData.leather);
+        Set(woodValueText, gameData.wood);
+        Set(boneValueText, gameData.bone);
+    }
+
+    public void LevelLoad()
+    {
+        FetchInstances();
+        if (charaData == null) return;
+        Set(levelText, charaData.level);
+        float ratio = SetExp(expSlider, charaData.exp, charaData.maxExp);
+        if (expValueText != null) expValueText.text = ratio.ToString("0.0%", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Fills the bar and returns how full it is. A save whose maximum is not above 0
+    /// reads as an empty bar rather than a division by zero.</summary>
+    public float SetExp(Slider? _slider, int _exp, int _maxExp)
+    {
+        if (_slider != null)
         {
-            shown[6] = cd.exp;
-            shown[7] = cd.maxExp;
-            expBar.maxValue = System.Math.Max(cd.maxExp, 1);
-            expBar.value = cd.exp;
+            _slider.maxValue = _maxExp;
+            _slider.value = _exp;
         }
+        return _maxExp > 0 ? (float)_exp / _maxExp : 0f;
     }
 
-    private static string Count(int v) => "x" + v;
-
-    private void Show(int slot, int value, Text? text, Func<int, string> format)
+    public void TenseiUpdate()
     {
-        if (text == null || shown[slot] == value) return;
-        shown[slot] = value;
-        text.text = format(value);
+        FetchInstances();
+        if (gameData == null || charaData == null) return;
+        int price = TenseiRules.Price(gameData.tenseiCount);
+        if (tenseiCostText != null) tenseiCostText.text = "x " + price.ToString(CultureInfo.InvariantCulture);
+        if (tenseiButton != null) tenseiButton.interactable = TenseiRules.CanTensei(charaData.level, gameData.gold, gameData.tenseiCount);
     }
 
-    /// <summary>Builds the header band under the advert strip.</summary>
+    /// <summary>The rebirth button. The header keeps its old texts until the panel is closed.</summary>
+    public void Tensei()
+    {
+        if (gameData == null || charaData == null) return;
+        host.Log.Write("転生");
+        soundManager?.Tensei();
+        tenseiPanel?.gameObject.SetActive(true);
+        TenseiRules.Apply(gameData, charaData);
+        tenseiPanel?.Describe(gameData.tenseiCount, charaData.point);
+    }
+
+    /// <summary>Closing the rebirth panel shows the reborn character at once: the header and any
+    /// status view on the screen load again.</summary>
+    public void TenseiPanelOff()
+    {
+        soundManager?.Select();
+        tenseiPanel?.gameObject.SetActive(false);
+        MaterialLoad();
+        LevelLoad();
+        TenseiUpdate();
+        foreach (var root in host.Scene.RootObjects)
+            if (root.GetComponentInChildren<StatusView>() is { } status && status.isActiveAndEnabled) status.StatusLoad();
+    }
+
+    private static void Set(Text? text, int value)
+    {
+        if (text != null) text.text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Builds the header band under the advert strip, and the rebirth panel over the whole screen.</summary>
     public static HeaderView Build(GameObject root)
     {
         var band = UiKit.Node(root, "Header", 0, ScreenLayout.AdStripHeight, ScreenLayout.Width, ScreenLayout.HeaderHeight);
         band.AddComponent<Image>().color = Palette.Panel;
         var view = band.AddComponent<HeaderView>();
-        view.levelText = UiKit.Label(band, "Level", "Lv 1", 16, 8, 110, 30, TextSize.Heading, Palette.Text);
-        var bar = UiKit.Node(band, "Exp", 16, 44, 110, 10).AddComponent<Slider>();
+
+        UiKit.Label(band, "LevelLabel", "Lv", 16, 8, 28, 30, TextSize.Small, Palette.TextMuted);
+        view.levelText = UiKit.Label(band, "Level", "1", 42, 8, 100, 30, TextSize.Heading, Palette.Text);
+        var bar = UiKit.Node(band, "Exp", 16, 44, 130, 10).AddComponent<Slider>();
         bar.color = Palette.Action;
         bar.cornerRadius = 5;
-        view.expBar = bar;
-        UiKit.Label(band, "ExpLabel", "EXP", 16, 56, 110, 16, TextSize.Small, Palette.TextMuted);
+        view.expSlider = bar;
+        UiKit.Label(band, "ExpLabel", "EXP", 16, 56, 40, 16, TextSize.Small, Palette.TextMuted);
+        view.expValueText = UiKit.Label(band, "ExpValue", "0.0%", 56, 56, 90, 16, TextSize.Small, Palette.Text, TextAnchor.MiddleRight);
 
-        var goldIcon = UiKit.Node(band, "GoldIcon", 140, 10, 24, 24).AddComponent<Image>();
-        goldIcon.sprite = Resources.Load<Sprite>("Icon/Gold");
-        goldIcon.color = goldIcon.sprite == null ? Palette.Accent : Color.white;
-        goldIcon.raycastTarget = false;
-        view.goldText = UiKit.Label(band, "Gold", "0", 170, 8, 120, 28, TextSize.Heading, Palette.Accent);
+        Icon(band, "GoldIcon", "Icon/Gold", 160, 10, 24, Palette.Accent);
+        view.coinValueText = UiKit.Label(band, "Gold", "0", 190, 8, 140, 28, TextSize.Heading, Palette.Accent);
+
+        view.tenseiButton = UiKit.Button(band, "TenseiButton", "転生", 340, 8, 184, 30, ButtonStyle.Reward, view.Tensei, TextSize.Body);
+        view.tenseiButton.GetComponentInChildren<Text>()!.alignment = TextAnchor.MiddleLeft;
+        view.tenseiCostText = UiKit.Label(view.tenseiButton.gameObject, "Cost", "x 0", 60, 0, 116, 30, TextSize.Body, Palette.TextDark, TextAnchor.MiddleRight);
 
         string[] names = ["Iron", "Leather", "Wood", "Bone"];
+        var materials = new Text[4];
         for (int i = 0; i < 4; i++)
         {
-            float x = 140 + i * 96;
-            var icon = UiKit.Node(band, names[i] + "Icon", x, 44, 22, 22).AddComponent<Image>();
-            icon.sprite = Resources.Load<Sprite>("Icon/Material/" + i);
-            icon.color = icon.sprite == null ? Palette.TextMuted : Color.white;
-            icon.raycastTarget = false;
-            view.materialTexts[i] = UiKit.Label(band, names[i], "x0", x + 26, 42, 66, 26, TextSize.Body, Palette.Text);
+            float x = 160 + i * 92;
+            Icon(band, names[i] + "Icon", "Icon/Material/" + i, x, 44, 22, Palette.TextMuted);
+            materials[i] = UiKit.Label(band, names[i], "0", x + 26, 42, 62, 26, TextSize.Body, Palette.Text);
         }
+        (view.ironValueText, view.leatherValueText, view.woodValueText, view.boneValueText) = (materials[0], materials[1], materials[2], materials[3]);
+
+        view.tenseiPanel = TenseiPanel.Build(root, view.TenseiPanelOff);
         return view;
+    }
+
+    private static void Icon(GameObject band, string name, string path, float x, float y, float size, Color fallback)
+    {
+        var icon = UiKit.Node(band, name, x, y, size, size).AddComponent<Image>();
+        icon.sprite = Resources.Load<Sprite>(path);
+        icon.color = icon.sprite == null ? fallback : Color.white;
+        icon.raycastTarget = false;
     }
 }

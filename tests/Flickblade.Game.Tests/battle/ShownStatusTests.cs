@@ -33,7 +33,7 @@ public class ShownStatusTests
         player.Damaged(player.hp);
 
         game.Open(SceneNames.Top).CloseTutorialPanel();
-        Assert.Equal(player.level.ToString(), game.Headless.TextOf("Canvas/Tabs/Page0/Status/レベル"));
-        Assert.Equal(player.maxHP.ToString(), game.Headless.TextOf("Canvas/Tabs/Page0/Status/最大HP"));
+        Assert.Equal(player.level.ToString(), game.Headless.TextOf("Canvas/Header/Level"));
+        Assert.Equal(player.maxHP.ToString(), game.Headless.TextOf("Canvas/Tabs/Page0/Status/Values/MaxHP/Value"));
     }
 }
