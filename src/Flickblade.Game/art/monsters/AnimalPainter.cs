@@ -2,86 +2,56 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.Art;
 
-/// <summary>Animals: four-legged beasts, birds, armoured insects and snakes.</summary>
+/// <summary>Animals: four-legged beasts, birds and bats, bugs, worms and snakes.</summary>
 internal static class AnimalPainter
 {
-    public static HeadAnchor Paint(CreatureKit k, bool fierce) => k.rng.Int(0, 8) switch
+    public static HeadAnchor Paint(CreatureKit k, BodyPlan plan, bool fierce) => plan switch
     {
-        < 4 => Beast(k, fierce),
-        < 6 => Bird(k, fierce),
-        6 => Insect(k, fierce),
-        _ => Serpent(k, fierce),
+        BodyPlan.HornedRabbit => FourLeggedPainter.Rabbit(k, fierce),
+        BodyPlan.Wolf => FourLeggedPainter.Wolf(k, fierce),
+        BodyPlan.HowlingWolf => FourLeggedPainter.HowlingWolf(k, fierce),
+        BodyPlan.PolarBear => FourLeggedPainter.Bear(k, fierce),
+        BodyPlan.Behemoth => FourLeggedPainter.Behemoth(k, fierce),
+        BodyPlan.Cerberus => FourLeggedPainter.Cerberus(k, fierce),
+        BodyPlan.Pegasus => FourLeggedPainter.Pegasus(k, fierce),
+        BodyPlan.Griffon => FourLeggedPainter.Griffon(k, fierce),
+        BodyPlan.RockLizard => FourLeggedPainter.RockLizard(k, fierce),
+        BodyPlan.Salamander => FourLeggedPainter.Salamander(k, fierce),
+        BodyPlan.Grizzly => UprightBeastPainter.Grizzly(k, fierce),
+        BodyPlan.Yeti => UprightBeastPainter.Yeti(k, fierce),
+        BodyPlan.Toad => CrawlerPainter.Toad(k, fierce),
+        BodyPlan.Bee => CrawlerPainter.Bee(k, fierce),
+        BodyPlan.Spider => CrawlerPainter.Spider(k, fierce),
+        BodyPlan.Scorpion => CrawlerPainter.Scorpion(k, fierce),
+        BodyPlan.Sandworm => CrawlerPainter.Sandworm(k, fierce),
+        BodyPlan.Bat => Bat(k, fierce),
+        BodyPlan.Roc => Bird(k, true),
+        BodyPlan.Beetle => Insect(k, fierce),
+        BodyPlan.Serpent => Serpent(k, fierce),
+        _ => throw new ArgumentOutOfRangeException(nameof(plan), plan, "not an animal"),
     };
 
-    private static HeadAnchor Beast(CreatureKit k, bool fierce)
+    private static HeadAnchor Bat(CreatureKit k, bool fierce)
     {
-        var r = k.rng;
         var pal = k.palette;
-        float bodyLen = r.Range(50, 64), bodyH = r.Range(30, 40), legLen = r.Range(20, 38), legW = r.Range(8, 12);
-        float headR = r.Range(27, 35);
-        int ears = r.Int(0, 3), tail = r.Int(0, 3);
-        bool tusks = r.Chance(0.3f), horns = !tusks && r.Chance(0.35f), stripes = r.Chance(0.45f);
-        float bx = 18, by = 95 - legLen - bodyH * 0.75f;
-        Color far = Rgb.Darker(pal.body, 0.25f);
-        k.GroundShadow(bx - 10, bodyLen + 20);
-
-        float[] legX = [bx - bodyLen * 0.55f, bx + bodyLen * 0.55f];
-        foreach (float lx in legX) k.Part(k.Limb(lx + 9, by + bodyH * 0.3f, lx + 11, 93, legW, legW * 0.8f), far);
-        if (tail == 0) k.Part(k.Curve(new(bx + bodyLen * 0.9f, by - bodyH * 0.2f), new(bx + bodyLen * 1.4f, by - bodyH * 0.5f), new(bx + bodyLen * 1.5f, by - bodyH * 1.5f), new(bx + bodyLen * 1.2f, by - bodyH * 2.1f), 8, 14), pal.body);
-        else if (tail == 1)
+        float cy = -10;
+        Color wing = Rgb.Darker(pal.accent, 0.15f);
+        foreach (int side in new[] { -1, 1 }) Wings.Membrane(k, side, new(side * 10, cy - 4), 96, 34, wing);
+        foreach (int side in new[] { -1, 1 })
         {
-            k.Part(k.Curve(new(bx + bodyLen * 0.9f, by - bodyH * 0.2f), new(bx + bodyLen * 1.3f, by), new(bx + bodyLen * 1.4f, by - bodyH), new(bx + bodyLen * 1.55f, by - bodyH * 1.3f), 3.5f, 2.5f), pal.body);
-            k.Part(k.Ellipse(bx + bodyLen * 1.58f, by - bodyH * 1.4f, 6, 9, 0.5f), pal.accent);
+            k.Part(k.Limb(side * 8, cy + 20, side * 10, cy + 40, 3, 2.5f), Rgb.Darker(pal.body, 0.2f));
+            k.Part(k.Poly(side * 6, cy - 14, side * 26, cy - 22, side * 22, cy - 56), pal.body);
+            k.canvas.Fill(k.Poly(side * 10, cy - 17, side * 22, cy - 22, side * 20, cy - 46), Rgb.Mix(pal.belly, Rgb.Hex(0xE89AA8), 0.4f));
         }
-
-        var body = k.Ellipse(bx, by, bodyLen, bodyH);
+        var body = k.Melt(6, k.Ellipse(0, cy + 12, 18, 22), k.Circle(0, cy - 8, 19));
         k.Part(body, pal.body);
-        k.canvas.Fill(k.Ellipse(bx - 4, by + bodyH * 0.55f, bodyLen * 0.75f, bodyH * 0.5f).Within(body), pal.belly);
-        if (stripes)
-            for (int i = 0; i < 4; i++)
-            {
-                float sx = bx - bodyLen * 0.3f + i * bodyLen * 0.32f;
-                k.canvas.Fill(k.Poly(sx - 5, by - bodyH, sx + 5, by - bodyH, sx + 2, by + bodyH * 0.1f).Within(body), Rgb.Darker(pal.body, 0.35f));
-            }
-        else if (r.Chance(0.5f)) k.Spots(body, Rgb.Darker(pal.body, 0.3f), 5, bx, by - bodyH * 0.3f, bodyLen * 0.7f, bodyH * 0.4f, 5);
-        foreach (float lx in legX)
-        {
-            k.Part(k.Limb(lx, by + bodyH * 0.35f, lx - 2, 92, legW * 1.1f, legW * 0.85f), pal.body);
-            k.Part(k.Ellipse(lx - 4, 92, legW * 1.15f, legW * 0.55f), Rgb.Darker(pal.accent, 0.2f));
-        }
-
-        float hx = bx - bodyLen * 0.85f, hy = by - bodyH * 0.8f;
-        if (ears == 0)
-        {
-            k.Part(k.Poly(hx - headR * 0.6f, hy - headR * 0.5f, hx - headR * 0.1f, hy - headR * 0.7f, hx - headR * 0.55f, hy - headR * 1.6f), pal.body);
-            k.Part(k.Poly(hx + headR * 0.2f, hy - headR * 0.6f, hx + headR * 0.75f, hy - headR * 0.35f, hx + headR * 0.65f, hy - headR * 1.5f), pal.body);
-        }
-        else if (ears == 1)
-        {
-            k.Part(k.Circle(hx - headR * 0.55f, hy - headR * 0.8f, headR * 0.38f), pal.body);
-            k.Part(k.Circle(hx + headR * 0.55f, hy - headR * 0.8f, headR * 0.38f), pal.body);
-        }
-        else
-        {
-            k.Part(k.Ellipse(hx - headR * 0.35f, hy - headR * 1.5f, headR * 0.25f, headR * 0.85f, -0.2f), pal.body);
-            k.Part(k.Ellipse(hx + headR * 0.35f, hy - headR * 1.5f, headR * 0.25f, headR * 0.85f, 0.25f), pal.body);
-        }
-        if (horns)
-        {
-            k.Horn(hx - headR * 0.3f, hy - headR * 0.7f, headR * 1.1f, -2.2f, -8, 5, pal.horn);
-            k.Horn(hx + headR * 0.3f, hy - headR * 0.7f, headR * 1.1f, -0.9f, 8, 5, pal.horn);
-        }
-        k.Part(k.Melt(6, k.Circle(hx, hy, headR), k.Ellipse(hx - headR * 0.55f, hy + headR * 0.35f, headR * 0.62f, headR * 0.45f)), pal.body);
-        k.Flat(k.Ellipse(hx - headR * 0.6f, hy + headR * 0.45f, headR * 0.45f, headR * 0.3f), pal.belly, 0.5f);
-        k.canvas.Fill(k.Ellipse(hx - headR * 0.95f, hy + headR * 0.22f, headR * 0.18f, headR * 0.13f), pal.ink);
-        if (tusks)
-        {
-            k.Part(k.Curve(new(hx - headR * 0.7f, hy + headR * 0.6f), new(hx - headR * 1.1f, hy + headR * 0.7f), new(hx - headR * 1.3f, hy + headR * 0.3f), new(hx - headR * 1.25f, hy), 3.5f, 1), pal.horn);
-            k.Part(k.Curve(new(hx - headR * 0.2f, hy + headR * 0.7f), new(hx - headR * 0.5f, hy + headR * 0.9f), new(hx - headR * 0.75f, hy + headR * 0.5f), new(hx - headR * 0.7f, hy + headR * 0.2f), 3, 1), pal.horn);
-        }
-        k.Eyes(hx - headR * 0.05f, hy - headR * 0.2f, headR * 0.38f, headR * 0.24f, fierce ? EyeKind.Slit : EyeKind.Cute, fierce);
-        if (fierce) k.Mouth(hx - headR * 0.45f, hy + headR * 0.65f, headR * 0.7f, MouthKind.Fangs);
-        return new HeadAnchor(hx, hy - headR * (ears == 2 ? 2.2f : 1.3f), headR * 2);
+        k.canvas.Fill(k.Ellipse(0, cy + 18, 11, 14).Within(body), pal.belly);
+        k.Part(k.Ellipse(0, cy - 1, 6, 4.5f), Rgb.Lighter(pal.body, 0.2f), 0.4f);
+        k.canvas.Fill(k.Circle(-2, cy - 1, 1.3f), pal.ink);
+        k.canvas.Fill(k.Circle(2, cy - 1, 1.3f), pal.ink);
+        k.Eyes(0, cy - 11, 8, 4.5f, EyeKind.Glow, fierce);
+        k.Mouth(0, cy + 7, 12, MouthKind.Fangs);
+        return new HeadAnchor(0, cy - 56, 40);
     }
 
     private static HeadAnchor Bird(CreatureKit k, bool fierce)

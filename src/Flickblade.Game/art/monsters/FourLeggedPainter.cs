@@ -1,0 +1,248 @@
+using System.Numerics;
+using Flickblade.Engine;
+
+namespace Flickblade.Game.Art;
+
+/// <summary>Animals on four legs, seen from the side with the head to the left: rabbits, wolves, bears,
+/// horses, griffons and lizards.</summary>
+internal static class FourLeggedPainter
+{
+    public static HeadAnchor Rabbit(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        float hx = -22, hy = 18, hr = 25;
+        k.GroundShadow(0, 45);
+        Beasts.Tail(k, TailKind.Puff, new(40, 62), 40, pal.body);
+        k.Part(k.Ellipse(16, 60, 36, 30), pal.body);
+        k.Part(k.Ellipse(26, 84, 26, 9), Rgb.Darker(pal.body, 0.1f));
+        k.Part(k.Limb(-14, 70, -18, 90, 6, 5), pal.body);
+        k.Part(k.Limb(-2, 72, -4, 91, 6, 5), Rgb.Darker(pal.body, 0.15f));
+        k.canvas.Fill(k.Ellipse(8, 70, 22, 16), pal.belly);
+        foreach (var (x, tilt) in new[] { (-30f, -0.25f), (-12f, 0.2f) })
+        {
+            k.Part(k.Ellipse(x, hy - hr - 26, 9, 32, tilt), pal.body);
+            k.canvas.Fill(k.Ellipse(x, hy - hr - 24, 4.5f, 24, tilt), Rgb.Mix(pal.belly, Rgb.Hex(0xF0A0B0), 0.5f));
+        }
+        k.Part(k.Melt(6, k.Circle(hx, hy, hr), k.Ellipse(hx - hr * 0.5f, hy + hr * 0.35f, hr * 0.6f, hr * 0.5f)), pal.body);
+        k.Horn(hx - hr * 0.5f, hy - hr * 0.8f, hr * 1.35f, -2.0f, -4, 5, pal.horn);
+        for (int i = 1; i < 4; i++) k.Ink(hx - hr * 0.5f - i * 4.5f, hy - hr * 0.8f - i * 7, hx - hr * 0.5f - i * 4.5f + 5, hy - hr * 0.8f - i * 7 + 3, 1.5f);
+        k.Flat(k.Ellipse(hx - hr * 0.7f, hy + hr * 0.45f, hr * 0.35f, hr * 0.28f), pal.belly, 0.4f);
+        k.canvas.Fill(k.Circle(hx - hr * 1.05f, hy + hr * 0.25f, 3), Rgb.Hex(0xE06080));
+        k.Eye(hx - hr * 0.15f, hy - hr * 0.1f, hr * 0.27f, fierce ? EyeKind.Slit : EyeKind.Cute);
+        k.Part(k.Poly(hx - hr * 0.75f, hy + hr * 0.65f, hx - hr * 0.55f, hy + hr * 0.65f, hx - hr * 0.65f, hy + hr * 0.9f), Color.white, 0.2f);
+        return new HeadAnchor(hx, hy - hr - 58, hr * 2);
+    }
+
+    public static HeadAnchor Wolf(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        float by = 36;
+        Color far = Rgb.Darker(pal.body, 0.25f);
+        k.GroundShadow(5, 70);
+        Beasts.Leg(k, -28, by + 8, 7, Feet.Paw, far, 4);
+        Beasts.Leg(k, 52, by + 8, 7, Feet.Paw, far, 6);
+        Beasts.Tail(k, TailKind.Bushy, new(64, by - 4), 40, pal.body);
+        var body = k.Melt(8, k.Ellipse(16, by, 52, 20), k.Ellipse(-24, by - 6, 28, 24));
+        k.Part(body, pal.body);
+        k.canvas.Fill(k.Ellipse(-20, by + 14, 26, 10).Within(body), pal.belly);
+        for (int i = 0; i < 4; i++) k.canvas.Fill(k.Poly(-30 + i * 8, by - 28, -22 + i * 8, by - 28, -28 + i * 8, by - 40), pal.body);
+        Beasts.Leg(k, -36, by + 8, 7.5f, Feet.Paw, pal.body);
+        Beasts.Leg(k, 42, by + 8, 7.5f, Feet.Paw, pal.body);
+        Beasts.DogHead(k, -54, by - 30, 19, pal.body, fierce, 1.1f);
+        return new HeadAnchor(-56, by - 72, 40);
+    }
+
+    public static HeadAnchor HowlingWolf(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        k.GroundShadow(5, 55);
+        k.Part(k.Curve(new(40, 86), new(70, 92), new(90, 80), new(92, 60), 12, 7), pal.body);
+        k.Part(k.Circle(28, 66, 28), Rgb.Darker(pal.body, 0.08f));
+        k.Part(k.Ellipse(28, 90, 22, 6), Rgb.Darker(pal.body, 0.2f));
+        var chest = k.Ellipse(2, 30, 26, 46, 0.35f);
+        k.Part(chest, pal.body);
+        k.canvas.Fill(k.Ellipse(-10, 30, 14, 34, 0.35f).Within(chest), pal.belly);
+        Beasts.Leg(k, -16, 48, 7, Feet.Paw, pal.body, -3);
+        Beasts.Leg(k, -2, 52, 7, Feet.Paw, Rgb.Darker(pal.body, 0.12f), -2);
+        float hx = -18, hy = -30;
+        k.Part(k.Poly(hx + 6, hy - 10, hx + 22, hy - 2, hx + 22, hy - 30), pal.body);
+        k.Part(k.Melt(5, k.Circle(hx, hy, 18), k.Ellipse(hx - 16, hy - 18, 18, 9, 0.9f)), pal.body);
+        k.Part(k.Ellipse(hx - 22, hy - 12, 10, 5, 0.9f), Rgb.Hex(0x3A1020), 0.2f);
+        k.canvas.Fill(k.Circle(hx - 27, hy - 31, 3), pal.ink);
+        k.Ink(hx - 6, hy - 6, hx + 2, hy - 4, 2.5f);
+        foreach (var (x, y) in new[] { (-60f, -60f), (-45f, -80f), (-70f, -30f) }) k.Flat(k.Circle(x, y, 3.5f), Color.white.WithAlpha(0.85f), 0);
+        return new HeadAnchor(hx, hy - 40, 40);
+    }
+
+    public static HeadAnchor Bear(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        float by = 44;
+        Color fur = pal.body, far = Rgb.Darker(fur, 0.22f);
+        k.GroundShadow(0, 85);
+        Beasts.Leg(k, -26, by + 10, 13, Feet.Claw, far, 3);
+        Beasts.Leg(k, 50, by + 10, 13, Feet.Claw, far, 3);
+        var body = k.Melt(12, k.Ellipse(14, by, 60, 32), k.Ellipse(-22, by - 10, 30, 28));
+        k.Part(body, fur);
+        k.canvas.Fill(k.Ellipse(10, by + 22, 46, 12).Within(body), Rgb.Lighter(fur, 0.15f));
+        Beasts.Leg(k, -36, by + 12, 14, Feet.Claw, fur);
+        Beasts.Leg(k, 40, by + 12, 14, Feet.Claw, fur);
+        float hx = -60, hy = by - 2;
+        k.Part(k.Circle(hx + 6, hy - 18, 7), fur);
+        k.Part(k.Melt(5, k.Circle(hx, hy, 20), k.Ellipse(hx - 16, hy + 6, 13, 10)), fur);
+        k.Flat(k.Ellipse(hx - 18, hy + 8, 9, 7), Rgb.Lighter(fur, 0.2f), 0.3f);
+        k.canvas.Fill(k.Ellipse(hx - 27, hy + 4, 4, 3), pal.ink);
+        k.Eye(hx - 6, hy - 5, 4, fierce ? EyeKind.Slit : EyeKind.Cute);
+        if (fierce) k.Mouth(hx - 18, hy + 13, 14, MouthKind.Fangs);
+        return new HeadAnchor(hx, hy - 26, 40);
+    }
+
+    public static HeadAnchor Behemoth(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        float by = 34;
+        Color hide = pal.body, far = Rgb.Darker(hide, 0.25f);
+        k.GroundShadow(0, 90);
+        Beasts.Leg(k, -24, by + 14, 16, Feet.Hoof, far, 2);
+        Beasts.Leg(k, 52, by + 14, 16, Feet.Hoof, far, 2);
+        Beasts.Tail(k, TailKind.Tuft, new(70, by), 30, hide);
+        var body = k.Melt(14, k.Ellipse(16, by + 4, 58, 36), k.Ellipse(-14, by - 22, 40, 30));
+        k.Part(body, hide);
+        for (int i = 0; i < 5; i++) k.Part(k.Poly(-36 + i * 18, by - 44 + i * 4, -24 + i * 18, by - 46 + i * 4, -32 + i * 18, by - 66 + i * 5), pal.horn, 0.5f);
+        k.canvas.Fill(k.Ellipse(12, by + 26, 46, 12).Within(body), pal.belly);
+        Beasts.Leg(k, -34, by + 16, 17, Feet.Hoof, hide);
+        Beasts.Leg(k, 42, by + 16, 17, Feet.Hoof, hide);
+        float hx = -56, hy = by + 4;
+        k.Horn(hx + 10, hy - 18, 44, -2.2f, -30, 9, pal.horn);
+        k.Part(k.Melt(6, k.Circle(hx, hy, 24), k.Ellipse(hx - 18, hy + 10, 18, 14)), hide);
+        k.Horn(hx - 6, hy - 16, 40, -2.5f, -26, 8, Rgb.Lighter(pal.horn, 0.1f));
+        k.Part(k.Curve(new(hx - 22, hy + 18), new(hx - 32, hy + 22), new(hx - 40, hy + 12), new(hx - 40, hy - 2), 4, 1.2f), Color.white);
+        k.Eye(hx - 6, hy - 6, 5.5f, EyeKind.Glow);
+        k.Ink(hx - 14, hy - 14, hx, hy - 10, 3);
+        k.canvas.Fill(k.Ellipse(hx - 32, hy + 8, 3.5f, 2.5f), pal.ink);
+        return new HeadAnchor(hx + 20, hy - 40, 46);
+    }
+
+    public static HeadAnchor Cerberus(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        float by = 44;
+        Color far = Rgb.Darker(pal.body, 0.25f);
+        k.GroundShadow(5, 80);
+        Beasts.Leg(k, -18, by + 8, 9, Feet.Claw, far, 4);
+        Beasts.Leg(k, 58, by + 8, 9, Feet.Claw, far, 5);
+        Beasts.Tail(k, TailKind.Snake, new(68, by - 6), 36, pal.body);
+        var body = k.Melt(10, k.Ellipse(22, by, 50, 24), k.Ellipse(-10, by - 8, 32, 28));
+        k.Part(body, pal.body);
+        Beasts.Leg(k, -26, by + 10, 10, Feet.Claw, pal.body);
+        Beasts.Leg(k, 48, by + 10, 10, Feet.Claw, pal.body);
+        var heads = new[] { new Vector2(-8, by - 62), new Vector2(-52, by - 42), new Vector2(-34, by - 14) };
+        foreach (var h in heads)
+        {
+            k.Part(k.Limb(h.X + 14, h.Y + 8, -6, by - 12, 11, 13), pal.body);
+            k.Part(k.Limb(h.X + 4, h.Y + 12, h.X + 22, h.Y + 14, 4, 4), pal.accent);
+            Beasts.DogHead(k, h.X, h.Y, 15, pal.body, true, 0.8f);
+        }
+        return new HeadAnchor(heads[0].X, heads[0].Y - 30, 36);
+    }
+
+    public static HeadAnchor Pegasus(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        float by = 30;
+        Color coat = Rgb.Mix(pal.body, Color.white, 0.35f), far = Rgb.Darker(coat, 0.2f), mane = pal.accent;
+        k.GroundShadow(5, 70);
+        Wings.Feathered(k, -1, new(4, by - 14), 70, 72, Rgb.Darker(coat, 0.1f));
+        Beasts.Leg(k, -24, by + 10, 5.5f, Feet.Hoof, far, 6);
+        Beasts.Leg(k, 46, by + 10, 5.5f, Feet.Hoof, far, 4);
+        k.Part(k.Curve(new(58, by - 6), new(80, by), new(86, by + 30), new(78, by + 50), 7, 3), mane);
+        var body = k.Ellipse(14, by, 46, 22);
+        k.Part(body, coat);
+        var neck = k.Curve(new(-22, by - 4), new(-34, by - 30), new(-40, by - 46), new(-44, by - 58), 13, 9);
+        k.Part(neck, coat);
+        k.Part(k.Curve(new(-36, by - 64), new(-26, by - 44), new(-20, by - 30), new(-12, by - 10), 6, 3), mane);
+        Beasts.Leg(k, -30, by + 10, 6, Feet.Hoof, coat, -4);
+        Beasts.Leg(k, 38, by + 10, 6, Feet.Hoof, coat, 2);
+        float hx = -48, hy = by - 64;
+        k.Part(k.Poly(hx + 4, hy - 8, hx + 12, hy - 8, hx + 6, hy - 22), coat);
+        k.Part(k.Melt(5, k.Circle(hx, hy, 11), k.Ellipse(hx - 14, hy + 8, 13, 8, 0.5f)), coat);
+        k.canvas.Fill(k.Ellipse(hx - 22, hy + 10, 2.5f, 2), pal.ink);
+        k.Eye(hx - 2, hy - 2, 3.5f, EyeKind.Cute);
+        Wings.Feathered(k, 1, new(10, by - 16), 82, 84, Rgb.Lighter(coat, 0.1f));
+        return new HeadAnchor(hx, hy - 24, 30);
+    }
+
+    public static HeadAnchor Griffon(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        float by = 40;
+        Color fur = Rgb.Mix(pal.body, Rgb.Hex(0xC89858), 0.45f), feathers = pal.body;
+        k.GroundShadow(5, 75);
+        Wings.Feathered(k, -1, new(-6, by - 18), 64, 60, Rgb.Darker(feathers, 0.15f));
+        Beasts.Leg(k, -20, by + 8, 7, Feet.Claw, Rgb.Darker(pal.horn, 0.2f), 4);
+        Beasts.Leg(k, 54, by + 8, 9, Feet.Paw, Rgb.Darker(fur, 0.25f), 4);
+        Beasts.Tail(k, TailKind.Tuft, new(64, by - 2), 36, fur);
+        var body = k.Melt(10, k.Ellipse(20, by, 48, 24), k.Ellipse(-16, by - 8, 28, 26));
+        k.Part(body, fur);
+        k.canvas.Fill(k.Ellipse(-18, by - 8, 28, 26).Within(body), feathers);
+        Beasts.Leg(k, -28, by + 10, 7.5f, Feet.Claw, pal.horn);
+        Beasts.Leg(k, 44, by + 10, 10, Feet.Paw, fur);
+        float hx = -40, hy = by - 44;
+        for (int i = 0; i < 3; i++) k.Part(k.Ellipse(hx + 18 + i * 5, hy - 6 + i * 6, 5, 14, 1.1f), Rgb.Lighter(feathers, 0.2f));
+        k.Part(k.Circle(hx, hy, 17), Rgb.Lighter(feathers, 0.3f));
+        k.Part(k.Poly(hx - 12, hy - 6, hx - 34, hy + 2, hx - 24, hy + 14, hx - 12, hy + 8), Rgb.Hex(0xF2B83A), 0.4f);
+        k.Eye(hx - 2, hy - 4, 5, EyeKind.Slit);
+        k.Ink(hx - 10, hy - 12, hx + 4, hy - 10, 2.5f);
+        Wings.Feathered(k, 1, new(6, by - 20), 76, 76, feathers);
+        return new HeadAnchor(hx, hy - 20, 34);
+    }
+
+    public static HeadAnchor RockLizard(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        float by = 68;
+        Color far = Rgb.Darker(pal.body, 0.25f);
+        k.GroundShadow(0, 90);
+        foreach (float lx in new[] { -26f, 34f }) k.Part(k.Join(k.Limb(lx, by, lx + 10, by - 12, 6, 5), k.Limb(lx + 10, by - 12, lx + 16, 91, 5, 4)), far);
+        k.Part(k.Curve(new(40, by), new(70, by + 4), new(86, by + 20), new(98, by + 22), 14, 2), pal.body);
+        var body = k.Ellipse(6, by, 50, 16);
+        k.Part(body, pal.body);
+        k.canvas.Fill(k.Ellipse(2, by + 10, 40, 7).Within(body), pal.belly);
+        Color stone = Rgb.Mix(pal.horn, Rgb.Hex(0x8A8070), 0.5f);
+        for (int i = 0; i < 5; i++)
+        {
+            float x = -30 + i * 16, h = 14 + (i % 2) * 8;
+            k.Part(k.Poly(x - 9, by - 10, x - 6, by - 10 - h, x + 4, by - 14 - h, x + 9, by - 10), i % 2 == 0 ? stone : Rgb.Darker(stone, 0.15f), 0.6f);
+        }
+        foreach (float lx in new[] { -36f, 24f }) k.Part(k.Join(k.Limb(lx, by + 4, lx - 12, by - 8, 7, 6), k.Limb(lx - 12, by - 8, lx - 16, 91, 6, 4)), pal.body);
+        foreach (float lx in new[] { -52f, 8f })
+            for (int f = -1; f <= 1; f++) k.Part(k.Limb(lx, 91, lx + f * 6 - 3, 95, 2, 1.5f), pal.ink);
+        float hx = -58, hy = by - 8;
+        k.Part(k.Melt(6, k.Ellipse(hx, hy, 20, 13), k.Ellipse(hx - 16, hy + 3, 14, 8)), pal.body);
+        k.Eye(hx - 2, hy - 5, 5, EyeKind.Slit);
+        k.Ink(hx - 30, hy + 6, hx - 8, hy + 7, 2);
+        return new HeadAnchor(hx, hy - 20, 40);
+    }
+
+    public static HeadAnchor Salamander(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        k.GroundShadow(0, 70);
+        var spine = new[] { new Vector2(60, 80), new Vector2(30, 70), new Vector2(0, 40), new Vector2(-24, 4) };
+        k.Part(k.Curve(new(58, 82), new(90, 90), new(98, 60), new(80, 44), 12, 4), pal.body);
+        Beasts.Flame(k, 80, 36, 22);
+        k.Part(k.Join(k.Limb(36, 78, 50, 70, 8, 7), k.Limb(50, 70, 54, 92, 7, 5)), Rgb.Darker(pal.body, 0.2f));
+        var body = k.Curve(spine[0], spine[1], spine[2], spine[3], 20, 15, 14);
+        k.Part(body, pal.body);
+        k.canvas.Fill(k.Curve(spine[0] + new Vector2(-6, 8), spine[1] + new Vector2(-8, 8), spine[2] + new Vector2(-10, 6), spine[3] + new Vector2(-10, 4), 9, 6, 14).Within(body), pal.belly);
+        foreach (var (x, y, s) in new[] { (44f, 58f, 14f), (20f, 36f, 18f), (-4f, 12f, 20f) }) Beasts.Flame(k, x + 6, y - 8, s);
+        k.Part(k.Join(k.Limb(20, 76, 8, 82, 8, 7), k.Limb(8, 82, 10, 92, 7, 5)), pal.body);
+        k.Part(k.Join(k.Limb(-12, 30, -30, 48, 6, 5), k.Limb(-30, 48, -30, 62, 5, 4)), pal.body);
+        float hx = -38, hy = -6;
+        foreach (int side in new[] { -1, 1 }) k.Part(k.Poly(hx + 8, hy, hx + 22, hy + side * 22, hx + 14, hy + side * 4), pal.accent);
+        k.Part(k.Melt(6, k.Circle(hx, hy, 16), k.Ellipse(hx - 16, hy + 4, 16, 10)), pal.body);
+        k.Eye(hx - 2, hy - 6, 5.5f, EyeKind.Slit);
+        k.Mouth(hx - 16, hy + 8, 16, fierce ? MouthKind.Fangs : MouthKind.Smile);
+        return new HeadAnchor(hx, hy - 24, 36);
+    }
+}
