@@ -90,15 +90,17 @@ internal static class CrawlerPainter
         for (int i = 0; i < 4; i++)
             foreach (int side in new[] { -1, 1 })
                 k.Part(k.Join(k.Limb(side * (14 + i * 8), by, side * (46 + i * 10), by - 12, 4, 3.5f), k.Limb(side * (46 + i * 10), by - 12, side * (54 + i * 12), 92, 3.5f, 2)), dark);
-        var tail = new List<Vector2>();
-        for (int i = 0; i < 7; i++)
+        // The tail arches up from the back and over, its sting hanging above the head.
+        Vector2 t0 = new(10, by - 6), t1 = new(70, by - 40), t2 = new(60, by - 140), t3 = new(-4, by - 118);
+        var tail = k.Curve(t0, t1, t2, t3, 13, 7, 16);
+        k.Part(tail, shell);
+        for (int i = 1; i < 7; i++)
         {
-            float a = 1.4f - i * 0.55f;
-            tail.Add(new(12 + DetMath.Cos(a) * 44, by - 50 - DetMath.Sin(a) * 56 + 20));
+            float t = i / 7f, u = 1 - t;
+            Vector2 p = t0 * (u * u * u) + t1 * (3 * u * u * t) + t2 * (3 * u * t * t) + t3 * (t * t * t);
+            k.canvas.Fill(k.Circle(p.X, p.Y, 13 - 6 * t).Minus(k.Circle(p.X, p.Y, 10.5f - 6 * t)).Within(tail), dark);
         }
-        for (int i = 0; i < tail.Count; i++) k.Part(k.Circle(tail[i].X, tail[i].Y, 12 - i * 0.9f), i % 2 == 0 ? shell : dark);
-        var tip = tail[^1];
-        k.Part(k.Curve(tip, tip + new Vector2(-6, 12), tip + new Vector2(-16, 16), tip + new Vector2(-24, 10), 7, 1.2f), pal.horn);
+        k.Part(k.Curve(t3, t3 + new Vector2(-10, 2), t3 + new Vector2(-16, 12), t3 + new Vector2(-14, 24), 7, 1.2f), pal.horn);
         var body = k.Ellipse(0, by, 38, 18);
         k.Part(body, shell);
         for (int i = -1; i <= 1; i++) k.Ink(i * 12, by - 16, i * 12, by + 12, 2);
@@ -109,7 +111,7 @@ internal static class CrawlerPainter
             k.Part(k.Ellipse(cx, cy, 16, 12, side * 0.5f).Minus(k.Poly(cx, cy - 2, cx + side * 4, cy - 30, cx - side * 22, cy - 24)), shell);
         }
         k.Eyes(0, by - 8, 8, 4, EyeKind.Glow, fierce);
-        return new HeadAnchor(0, tail.Min(p => p.Y) - 14, 60);
+        return new HeadAnchor(0, by - 124, 60);
     }
 
     public static HeadAnchor Sandworm(CreatureKit k, bool fierce)

@@ -140,22 +140,12 @@ internal static class DivinePainter
         k.Glow(k.Circle(0, cy, 56), flame.WithAlpha(0.4f), 40);
         for (int i = -2; i <= 2; i++)
         {
-            var plume = k.Curve(new(i * 4, cy + 26), new(i * 14, cy + 60), new(i * 30, cy + 80), new(i * 40 + 4, cy + 102), 9, 2);
+            var plume = k.Curve(new(i * 4, cy + 26), new(i * 10, cy + 56), new(i * 24, cy + 76), new(i * 30, cy + 96), 10, 5);
             k.Part(plume, i % 2 == 0 ? flame : bright, 0.4f);
-            k.Part(k.Circle(i * 40 + 4, cy + 100, 6), Rgb.Mix(pal.accent, bright, 0.4f), 0.4f);
+            k.Part(k.Ellipse(i * 30, cy + 94, 7, 9), Rgb.Mix(pal.accent, bright, 0.4f), 0.4f);
         }
-        foreach (int side in new[] { -1, 1 })
-        {
-            var feathers = new List<Shape>();
-            for (int i = 0; i < 6; i++)
-            {
-                float t = i / 5f;
-                Vector2 root = new(side * (16 + t * 50), cy - 10 - t * 50);
-                feathers.Add(new Capsule(k.P(root), k.P(root + new Vector2(side * (18 + t * 16), -24 - t * 16)), 8 * k.scale, 3 * k.scale));
-            }
-            feathers.Add(k.Limb(side * 12, cy, side * 66, cy - 60, 10, 7));
-            k.Part(new Union(feathers), side < 0 ? flame : Rgb.Mix(flame, bright, 0.3f), 0.5f);
-        }
+        foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 12, cy - 4), 84, 74, side < 0 ? flame : Rgb.Mix(flame, bright, 0.35f));
+        foreach (int side in new[] { -1, 1 }) Beasts.Flame(k, side * 60, cy - 66, 16);
         k.Part(k.Ellipse(0, cy + 8, 22, 28), Rgb.Mix(flame, pal.body, 0.2f));
         k.canvas.Fill(k.Ellipse(0, cy + 14, 12, 18), bright);
         float hy = cy - 30;

@@ -24,8 +24,8 @@ internal static class FourLeggedPainter
             k.canvas.Fill(k.Ellipse(x, hy - hr - 24, 4.5f, 24, tilt), Rgb.Mix(pal.belly, Rgb.Hex(0xF0A0B0), 0.5f));
         }
         k.Part(k.Melt(6, k.Circle(hx, hy, hr), k.Ellipse(hx - hr * 0.5f, hy + hr * 0.35f, hr * 0.6f, hr * 0.5f)), pal.body);
-        k.Horn(hx - hr * 0.5f, hy - hr * 0.8f, hr * 1.35f, -2.0f, -4, 5, pal.horn);
-        for (int i = 1; i < 4; i++) k.Ink(hx - hr * 0.5f - i * 4.5f, hy - hr * 0.8f - i * 7, hx - hr * 0.5f - i * 4.5f + 5, hy - hr * 0.8f - i * 7 + 3, 1.5f);
+        k.Horn(hx - hr * 0.55f, hy - hr * 0.75f, hr * 1.7f, -2.05f, -3, 6.5f, pal.horn);
+        for (int i = 1; i < 5; i++) k.Ink(hx - hr * 0.55f - i * 4.2f - 3, hy - hr * 0.75f - i * 7.5f + 1, hx - hr * 0.55f - i * 4.2f + 4, hy - hr * 0.75f - i * 7.5f + 4, 1.6f);
         k.Flat(k.Ellipse(hx - hr * 0.7f, hy + hr * 0.45f, hr * 0.35f, hr * 0.28f), pal.belly, 0.4f);
         k.canvas.Fill(k.Circle(hx - hr * 1.05f, hy + hr * 0.25f, 3), Rgb.Hex(0xE06080));
         k.Eye(hx - hr * 0.15f, hy - hr * 0.1f, hr * 0.27f, fierce ? EyeKind.Slit : EyeKind.Cute);
@@ -52,49 +52,51 @@ internal static class FourLeggedPainter
         return new HeadAnchor(-56, by - 72, 40);
     }
 
+    /// <summary>A wolf sitting back on its haunches, muzzle raised to howl.</summary>
     public static HeadAnchor HowlingWolf(CreatureKit k, bool fierce)
     {
         var pal = k.palette;
-        k.GroundShadow(5, 55);
-        k.Part(k.Curve(new(40, 86), new(70, 92), new(90, 80), new(92, 60), 12, 7), pal.body);
-        k.Part(k.Circle(28, 66, 28), Rgb.Darker(pal.body, 0.08f));
-        k.Part(k.Ellipse(28, 90, 22, 6), Rgb.Darker(pal.body, 0.2f));
-        var chest = k.Ellipse(2, 30, 26, 46, 0.35f);
+        k.GroundShadow(5, 60);
+        Beasts.Tail(k, TailKind.Bushy, new(40, 84), 46, pal.body);
+        k.Part(k.Ellipse(26, 62, 30, 30), Rgb.Darker(pal.body, 0.08f));
+        k.Part(k.Ellipse(30, 90, 26, 6), Rgb.Darker(pal.body, 0.2f));
+        var chest = k.Melt(10, k.Ellipse(-2, 30, 22, 42, -0.35f), k.Ellipse(20, 60, 26, 26));
         k.Part(chest, pal.body);
-        k.canvas.Fill(k.Ellipse(-10, 30, 14, 34, 0.35f).Within(chest), pal.belly);
-        Beasts.Leg(k, -16, 48, 7, Feet.Paw, pal.body, -3);
-        Beasts.Leg(k, -2, 52, 7, Feet.Paw, Rgb.Darker(pal.body, 0.12f), -2);
-        float hx = -18, hy = -30;
-        k.Part(k.Poly(hx + 6, hy - 10, hx + 22, hy - 2, hx + 22, hy - 30), pal.body);
-        k.Part(k.Melt(5, k.Circle(hx, hy, 18), k.Ellipse(hx - 16, hy - 18, 18, 9, 0.9f)), pal.body);
-        k.Part(k.Ellipse(hx - 22, hy - 12, 10, 5, 0.9f), Rgb.Hex(0x3A1020), 0.2f);
-        k.canvas.Fill(k.Circle(hx - 27, hy - 31, 3), pal.ink);
-        k.Ink(hx - 6, hy - 6, hx + 2, hy - 4, 2.5f);
-        foreach (var (x, y) in new[] { (-60f, -60f), (-45f, -80f), (-70f, -30f) }) k.Flat(k.Circle(x, y, 3.5f), Color.white.WithAlpha(0.85f), 0);
+        k.canvas.Fill(k.Ellipse(-14, 24, 12, 30, -0.35f).Within(chest), pal.belly);
+        Beasts.Leg(k, -12, 50, 7.5f, Feet.Paw, Rgb.Darker(pal.body, 0.12f), -4);
+        Beasts.Leg(k, -24, 46, 7.5f, Feet.Paw, pal.body, -6);
+        float hx = -20, hy = -20;
+        k.Part(k.Poly(hx + 4, hy - 8, hx + 26, hy - 12, hx + 18, hy - 36), pal.body);
+        k.Part(k.Melt(5, k.Circle(hx, hy, 20), k.Ellipse(hx - 20, hy - 20, 24, 10, 0.85f)), pal.body);
+        k.Part(k.Poly(hx - 36, hy - 32, hx - 24, hy - 18, hx - 40, hy - 20), Rgb.Hex(0x3A1020), 0.2f);
+        k.canvas.Fill(k.Circle(hx - 35, hy - 40, 3.5f), pal.ink);
+        k.Ink(hx - 8, hy - 6, hx + 2, hy - 4, 2.5f);
+        foreach (var (x, y) in new[] { (-74f, -70f), (-58f, -88f), (-84f, -44f) }) k.Flat(k.Circle(x, y, 3.5f), Color.white.WithAlpha(0.85f), 0);
         return new HeadAnchor(hx, hy - 40, 40);
     }
 
+    /// <summary>A great white bear on all fours, long-necked, head low and swinging forward.</summary>
     public static HeadAnchor Bear(CreatureKit k, bool fierce)
     {
         var pal = k.palette;
-        float by = 44;
+        float by = 34;
         Color fur = pal.body, far = Rgb.Darker(fur, 0.22f);
-        k.GroundShadow(0, 85);
-        Beasts.Leg(k, -26, by + 10, 13, Feet.Claw, far, 3);
-        Beasts.Leg(k, 50, by + 10, 13, Feet.Claw, far, 3);
-        var body = k.Melt(12, k.Ellipse(14, by, 60, 32), k.Ellipse(-22, by - 10, 30, 28));
+        k.GroundShadow(0, 90);
+        Beasts.Leg(k, -26, by + 14, 15, Feet.Claw, far, 3);
+        Beasts.Leg(k, 56, by + 14, 15, Feet.Claw, far, 3);
+        var body = k.Melt(14, k.Ellipse(18, by, 66, 38), k.Ellipse(-26, by - 4, 32, 30), k.Ellipse(-52, by + 16, 20, 18));
         k.Part(body, fur);
-        k.canvas.Fill(k.Ellipse(10, by + 22, 46, 12).Within(body), Rgb.Lighter(fur, 0.15f));
-        Beasts.Leg(k, -36, by + 12, 14, Feet.Claw, fur);
-        Beasts.Leg(k, 40, by + 12, 14, Feet.Claw, fur);
-        float hx = -60, hy = by - 2;
-        k.Part(k.Circle(hx + 6, hy - 18, 7), fur);
-        k.Part(k.Melt(5, k.Circle(hx, hy, 20), k.Ellipse(hx - 16, hy + 6, 13, 10)), fur);
-        k.Flat(k.Ellipse(hx - 18, hy + 8, 9, 7), Rgb.Lighter(fur, 0.2f), 0.3f);
-        k.canvas.Fill(k.Ellipse(hx - 27, hy + 4, 4, 3), pal.ink);
+        k.canvas.Fill(k.Ellipse(12, by + 26, 52, 14).Within(body), Rgb.Lighter(fur, 0.15f));
+        Beasts.Leg(k, -36, by + 16, 16, Feet.Claw, fur);
+        Beasts.Leg(k, 44, by + 16, 16, Feet.Claw, fur);
+        float hx = -70, hy = by + 22;
+        k.Part(k.Circle(hx + 10, hy - 20, 7), fur);
+        k.Part(k.Melt(5, k.Circle(hx, hy, 21), k.Ellipse(hx - 17, hy + 6, 14, 11)), fur);
+        k.Flat(k.Ellipse(hx - 19, hy + 8, 10, 7), Rgb.Lighter(fur, 0.2f), 0.3f);
+        k.canvas.Fill(k.Ellipse(hx - 29, hy + 4, 4, 3), pal.ink);
         k.Eye(hx - 6, hy - 5, 4, fierce ? EyeKind.Slit : EyeKind.Cute);
         if (fierce) k.Mouth(hx - 18, hy + 13, 14, MouthKind.Fangs);
-        return new HeadAnchor(hx, hy - 26, 40);
+        return new HeadAnchor(hx + 8, hy - 28, 40);
     }
 
     public static HeadAnchor Behemoth(CreatureKit k, bool fierce)

@@ -155,14 +155,14 @@ internal static class HumanoidPainter
         k.GroundShadow(0, 40);
         k.Part(k.Curve(new(16, 50), new(40, 60), new(52, 40), new(50, 24), 6, 3), fur);
         People.Legs(k, 52, 16, 6, fur, Rgb.Darker(fur, 0.3f));
-        k.Part(k.Limb(20, 10, 36, 34, 5.5f, 5), fur);
-        k.Part(k.Limb(38, 36, 30, -40, 3, 3), Gear.Wood);
-        k.Part(k.Curve(new(8, -44), new(24, -52), new(40, -48), new(54, -34), 4, 1.5f), Gear.Steel, 0.4f);
+        // The pickaxe swung up behind the head, the lantern held out in front.
+        k.Part(k.Limb(30, -44, 60, 30, 3, 3), Gear.Wood);
+        k.Part(k.Curve(new(12, -30), new(18, -50), new(36, -60), new(56, -56), 4, 1.5f), Gear.Steel, 0.4f);
         k.Part(People.Trunk(k, 4, 58, 20, 22), cloth);
-        k.Part(k.Limb(-18, 10, -30, 36, 5.5f, 5), fur);
-        k.Part(k.Circle(36, 36, 6), fur);
-        k.Glow(k.Circle(-32, 46, 7), Rgb.Hex(0xFFD070), 14);
-        k.Part(k.Join(k.Limb(-30, 36, -32, 42, 1.5f, 1.5f), k.Ellipse(-32, 48, 6, 8)), Rgb.Hex(0xFFE8A0), 0.5f);
+        People.Arm(k, new(18, 8), new(40, -8), new(40, -26), 5.5f, fur, fur);
+        People.Arm(k, new(-18, 10), new(-40, 20), new(-56, 10), 5.5f, fur, fur);
+        k.Glow(k.Circle(-58, 26, 7), Rgb.Hex(0xFFD070), 14);
+        k.Part(k.Join(k.Limb(-56, 12, -58, 20, 1.5f, 1.5f), k.Ellipse(-58, 27, 6, 8)), Rgb.Hex(0xFFE8A0), 0.5f);
         Beasts.DogHead(k, 0, -18, 20, fur, fierce, 1.2f);
         return new HeadAnchor(0, -60, 40);
     }

@@ -120,16 +120,20 @@ internal static class MonstrousDemonPainter
         Gear.Staff(k, new(56, 90), new(56, -70), 9, Rgb.Hex(0x3A2A22));
         People.Arm(k, new(32, -22), new(52, -4), new(56, 10), 9, hide, hide);
         People.Arm(k, new(-32, -22), new(-50, -8), new(-40, 14), 9, hide, hide);
-        float hy = -50;
+        float hy = -48;
+        Color face = Rgb.Mix(Rgb.Hex(0xD8D0C8), hide, 0.3f);
         foreach (int side in new[] { -1, 1 })
         {
-            k.Part(k.Curve(new(side * 10, hy - 10), new(side * 40, hy - 34), new(side * 52, hy + 2), new(side * 30, hy + 8), 7, 3), pal.horn);
-            k.Part(k.Ellipse(side * 22, hy + 2, 10, 4, side * 0.4f), hide);
+            k.Part(k.Curve(new(side * 8, hy - 12), new(side * 44, hy - 44), new(side * 64, hy + 4), new(side * 38, hy + 16), 9, 4), pal.horn);
+            k.Part(k.Curve(new(side * 38, hy + 16), new(side * 26, hy + 20), new(side * 28, hy + 4), new(side * 36, hy + 4), 4, 2), pal.horn);
+            k.Part(k.Ellipse(side * 20, hy + 2, 10, 4, side * 0.5f), face);
         }
-        k.Part(k.Melt(5, k.Ellipse(0, hy, 15, 16), k.Poly(-10, hy + 6, 10, hy + 6, 0, hy + 30)), hide);
-        k.Part(k.Poly(-5, hy + 24, 5, hy + 24, 0, hy + 40), Rgb.Darker(hide, 0.2f));
+        k.Part(k.Poly(-8, hy + 24, 8, hy + 24, 0, hy + 46), Rgb.Hex(0xE8E0D8));
+        k.Part(k.Melt(6, k.Ellipse(0, hy - 2, 14, 14), k.Ellipse(0, hy + 16, 8, 12)), face);
         k.Eyes(0, hy - 2, 6, 3.5f, EyeKind.Glow, true);
-        Beasts.Flame(k, 0, hy - 26, 16);
-        return new HeadAnchor(0, hy - 40, 40);
+        k.canvas.Fill(k.Ellipse(-3, hy + 24, 1.8f, 1.4f), pal.ink);
+        k.canvas.Fill(k.Ellipse(3, hy + 24, 1.8f, 1.4f), pal.ink);
+        Beasts.Flame(k, 0, hy - 22, 12);
+        return new HeadAnchor(0, hy - 36, 40);
     }
 }
