@@ -2,7 +2,7 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.Art;
 
-/// <summary>Animals: four-legged beasts, birds and bats, bugs, worms and snakes.</summary>
+/// <summary>Animals: four-legged beasts, a giant eagle and a bat, bugs, worms and snakes.</summary>
 internal static class AnimalPainter
 {
     public static HeadAnchor Paint(CreatureKit k, BodyPlan plan, bool fierce) => plan switch
@@ -25,7 +25,7 @@ internal static class AnimalPainter
         BodyPlan.Scorpion => CrawlerPainter.Scorpion(k, fierce),
         BodyPlan.Sandworm => CrawlerPainter.Sandworm(k, fierce),
         BodyPlan.Bat => Bat(k, fierce),
-        BodyPlan.Roc => Bird(k, true),
+        BodyPlan.Roc => Roc(k),
         BodyPlan.Beetle => Insect(k, fierce),
         BodyPlan.Serpent => Serpent(k, fierce),
         _ => throw new ArgumentOutOfRangeException(nameof(plan), plan, "not an animal"),
@@ -54,41 +54,29 @@ internal static class AnimalPainter
         return new HeadAnchor(0, cy - 56, 40);
     }
 
-    private static HeadAnchor Bird(CreatureKit k, bool fierce)
+    /// <summary>A giant eagle stooping on its prey: wings raised high, talons open, a hooked beak.</summary>
+    private static HeadAnchor Roc(CreatureKit k)
     {
-        var r = k.rng;
         var pal = k.palette;
-        float bodyR = r.Range(30, 40), span = r.Range(70, 92), cy = r.Range(5, 15);
-        Color wing = Rgb.Mix(pal.body, pal.accent, r.Range(0.2f, 0.5f));
-        k.GroundShadow(0, bodyR);
+        float cy = 8;
+        Color wing = Rgb.Mix(pal.body, pal.accent, 0.3f);
+        for (int i = -2; i <= 2; i++)
+            k.Part(k.Ellipse(i * 10, cy + 58, 8, 24, i * 0.22f), Rgb.Darker(wing, 0.15f));
+        foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 18, cy - 14), 96, 84, side < 0 ? Rgb.Darker(wing, 0.08f) : wing);
         foreach (int side in new[] { -1, 1 })
         {
-            var feathers = new List<Shape>();
-            for (int i = 0; i < 5; i++)
-            {
-                float t = i / 4f;
-                float fx = side * (bodyR * 0.6f + t * span * 0.85f), fy = cy - bodyR * 0.2f - (1 - t) * 26 - t * r.Range(10, 30);
-                feathers.Add(k.Ellipse(fx, fy + 22, 11, 30 - t * 8, side * (0.35f + t * 0.5f)));
-            }
-            feathers.Add(k.Ellipse(side * bodyR * 0.9f, cy - 14, 24, 16, side * 0.5f));
-            k.Part(k.Melt(4, feathers.ToArray()), wing);
+            k.Part(k.Limb(side * 12, cy + 26, side * 22, cy + 62, 6, 5), pal.horn);
+            for (int f = -1; f <= 1; f++)
+                k.Part(k.Curve(new(side * 22, cy + 62), new(side * 22 + f * 8, cy + 68), new(side * 24 + f * 12, cy + 76), new(side * 20 + f * 12, cy + 82), 3, 1f, 6), Rgb.Darker(pal.horn, 0.3f));
         }
-        for (int i = -2; i <= 2; i++)
-            k.Part(k.Ellipse(i * 9, cy + bodyR + 14, 7, 20, i * 0.25f), Rgb.Darker(wing, 0.15f));
-        k.Part(k.Limb(-10, cy + bodyR * 0.8f, -12, cy + bodyR + 20, 3, 3), pal.horn);
-        k.Part(k.Limb(10, cy + bodyR * 0.8f, 12, cy + bodyR + 20, 3, 3), pal.horn);
-        var body = k.Ellipse(0, cy, bodyR * 0.95f, bodyR);
+        var body = k.Ellipse(0, cy + 6, 28, 36);
         k.Part(body, pal.body);
-        k.canvas.Fill(k.Ellipse(0, cy + bodyR * 0.35f, bodyR * 0.6f, bodyR * 0.6f).Within(body), pal.belly);
-        float hy = cy - bodyR * 1.05f, hr = bodyR * 0.62f;
-        int crest = r.Int(2, 5);
-        for (int i = 0; i < crest; i++) k.Part(k.Ellipse(hr * 0.2f + i * 6, hy - hr - 8 + i * 3, 4, 13, 0.4f + i * 0.25f), pal.accent);
-        k.Part(k.Circle(0, hy, hr), pal.body);
-        bool hooked = fierce || r.Chance(0.4f);
-        k.Part(hooked ? k.Poly(-hr * 0.3f, hy + hr * 0.05f, hr * 0.3f, hy + hr * 0.05f, 0, hy + hr * 1.1f)
-                      : k.Poly(-hr * 0.35f, hy + hr * 0.05f, hr * 0.35f, hy + hr * 0.05f, 0, hy + hr * 0.75f), pal.eye);
-        k.Eyes(0, hy - hr * 0.15f, hr * 0.45f, hr * 0.28f, fierce ? EyeKind.Slit : EyeKind.Cute, fierce);
-        return new HeadAnchor(0, hy - hr - 14, hr * 2);
+        for (int i = 0; i < 4; i++) k.canvas.Fill(k.Poly(-14 + i * 9, cy + 4 + (i % 2) * 10, -8 + i * 9, cy + 4 + (i % 2) * 10, -11 + i * 9, cy + 14 + (i % 2) * 10).Within(body), pal.belly);
+        float hy = cy - 36;
+        k.Part(k.Melt(4, k.Circle(0, hy, 20), k.Ellipse(0, hy + 14, 16, 10)), Rgb.Lighter(pal.belly, 0.2f));
+        k.Part(k.Join(k.Poly(-9, hy + 2, 9, hy + 2, 6, hy + 20, 0, hy + 30, -6, hy + 20)), Rgb.Hex(0xF2B83A), 0.4f);
+        k.Eyes(0, hy - 4, 10, 4.5f, EyeKind.Slit, true);
+        return new HeadAnchor(0, hy - 20, 40);
     }
 
     private static HeadAnchor Insect(CreatureKit k, bool fierce)

@@ -52,13 +52,13 @@ internal static class AquaticPainter
         {
             float t = i / 7f * 2 - 1;
             float x0 = t * 22, reach = t * 92, curl = (i % 2 == 0 ? 1 : -1) * r.Range(10, 22);
-            var arm = k.Curve(new(x0, my + 20), new(x0 + t * 20, my + 60), new(reach - t * 10, 70 + curl * 0.4f), new(reach + curl, 50 + r.Range(-10, 10)), 10, 2.5f, 14);
+            var arm = k.Curve(new(x0, my + 20), new(x0 + t * 20, my + 60), new(reach - t * 10, 70 + curl * 0.4f), new(reach + curl, 50 + r.Range(-10, 10)), 10, 2.5f, 10);
             k.Part(arm, i % 2 == 0 ? pal.body : Rgb.Darker(pal.body, 0.12f));
             for (int s = 0; s < 3; s++)
                 k.canvas.Fill(k.Circle(DetMath.Lerp(x0, reach, 0.3f + s * 0.2f), DetMath.Lerp(my + 50, 80, 0.3f + s * 0.2f), 2.5f), pal.belly);
         }
         foreach (int side in new[] { -1, 1 })
-            k.Part(k.Curve(new(side * 10, my + 24), new(side * 34, my + 80), new(side * 70, 96), new(side * 94, 80), 5, 3, 14), Rgb.Lighter(pal.body, 0.08f));
+            k.Part(k.Curve(new(side * 10, my + 24), new(side * 34, my + 80), new(side * 70, 96), new(side * 94, 80), 5, 3, 10), Rgb.Lighter(pal.body, 0.08f));
         foreach (int side in new[] { -1, 1 })
             k.Part(k.Poly(side * 12, top + 10, side * 48, top + 40, side * 22, top + 54), Rgb.Mix(pal.body, pal.accent, 0.4f));
         var mantle = k.Melt(6, k.Poly(0, top, 28, top + 50, 30, my + 14, -30, my + 14, -28, top + 50), k.Ellipse(0, my + 14, 30, 16));

@@ -88,7 +88,6 @@ internal static class DragonPainter
 
     private static HeadAnchor Serpent(CreatureKit k, bool fierce)
     {
-        var r = k.rng;
         var pal = k.palette;
         k.Glow(k.Circle(0, 0, 60), pal.glow.WithAlpha(0.2f), 30);
         Vector2[] path = [new(70, 60), new(95, -20), new(-95, 70), new(-60, -10), new(-30, -60), new(10, -40), new(-20, -70)];
@@ -115,7 +114,6 @@ internal static class DragonPainter
 
     private static HeadAnchor Drake(CreatureKit k, bool fierce)
     {
-        var r = k.rng;
         var pal = k.palette;
         float by = 40;
         k.GroundShadow(0, 80);

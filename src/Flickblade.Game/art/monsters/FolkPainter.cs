@@ -69,7 +69,7 @@ internal static class FolkPainter
     private static HeadAnchor Harpy(CreatureKit k, bool fierce)
     {
         var pal = k.palette;
-        Color feathers = pal.body, skin = Rgb.Mix(Faces.Skin, pal.body, 0.15f), hair = Rgb.Mix(pal.accent, Rgb.Hex(0x402030), 0.3f);
+        Color feathers = pal.body, skin = Rgb.Mix(Faces.Skin, pal.body, 0.06f), hair = Rgb.Mix(pal.accent, Rgb.Hex(0x402030), 0.3f);
         float hy = -40;
         foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 16, -14), 92, 54, feathers);
         foreach (int side in new[] { -1, 1 })

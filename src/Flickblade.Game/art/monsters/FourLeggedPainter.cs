@@ -7,21 +7,22 @@ namespace Flickblade.Game.Art;
 /// horses, griffons and lizards.</summary>
 internal static class FourLeggedPainter
 {
+    /// <summary>A rabbit sitting up: long ears, a spiral horn on its brow, big hind feet and a puff of a tail.</summary>
     public static HeadAnchor Rabbit(CreatureKit k, bool fierce)
     {
         var pal = k.palette;
-        float hx = -22, hy = 18, hr = 25;
-        k.GroundShadow(0, 45);
-        Beasts.Tail(k, TailKind.Puff, new(40, 62), 40, pal.body);
-        k.Part(k.Ellipse(16, 60, 36, 30), pal.body);
-        k.Part(k.Ellipse(26, 84, 26, 9), Rgb.Darker(pal.body, 0.1f));
-        k.Part(k.Limb(-14, 70, -18, 90, 6, 5), pal.body);
-        k.Part(k.Limb(-2, 72, -4, 91, 6, 5), Rgb.Darker(pal.body, 0.15f));
-        k.canvas.Fill(k.Ellipse(8, 70, 22, 16), pal.belly);
-        foreach (var (x, tilt) in new[] { (-30f, -0.25f), (-12f, 0.2f) })
+        float hx = -22, hy = 8, hr = 27;
+        k.GroundShadow(5, 55);
+        Beasts.Tail(k, TailKind.Puff, new(50, 58), 44, pal.body);
+        k.Part(k.Ellipse(30, 88, 32, 8), Rgb.Darker(pal.body, 0.2f));
+        k.Part(k.Melt(10, k.Ellipse(10, 56, 38, 34), k.Circle(30, 64, 28)), pal.body);
+        k.Flat(k.Circle(32, 64, 22).Minus(k.Circle(22, 58, 22)), Rgb.Darker(pal.body, 0.1f), 0);
+        k.Part(k.Ellipse(-4, 60, 20, 26), pal.belly, 0.5f);
+        foreach (float x in new[] { -10f, 4f }) k.Part(k.Join(k.Limb(x, 66, x - 4, 88, 6, 5), k.Ellipse(x - 6, 90, 8, 4.5f)), pal.body);
+        foreach (var (x, tilt) in new[] { (-32f, -0.3f), (-12f, 0.25f) })
         {
-            k.Part(k.Ellipse(x, hy - hr - 26, 9, 32, tilt), pal.body);
-            k.canvas.Fill(k.Ellipse(x, hy - hr - 24, 4.5f, 24, tilt), Rgb.Mix(pal.belly, Rgb.Hex(0xF0A0B0), 0.5f));
+            k.Part(k.Ellipse(x, hy - hr - 28, 9.5f, 34, tilt), pal.body);
+            k.canvas.Fill(k.Ellipse(x, hy - hr - 26, 5, 26, tilt), Rgb.Mix(pal.belly, Rgb.Hex(0xF0A0B0), 0.5f));
         }
         k.Part(k.Melt(6, k.Circle(hx, hy, hr), k.Ellipse(hx - hr * 0.5f, hy + hr * 0.35f, hr * 0.6f, hr * 0.5f)), pal.body);
         k.Horn(hx - hr * 0.55f, hy - hr * 0.75f, hr * 1.7f, -2.05f, -3, 6.5f, pal.horn);
@@ -30,7 +31,7 @@ internal static class FourLeggedPainter
         k.canvas.Fill(k.Circle(hx - hr * 1.05f, hy + hr * 0.25f, 3), Rgb.Hex(0xE06080));
         k.Eye(hx - hr * 0.15f, hy - hr * 0.1f, hr * 0.27f, fierce ? EyeKind.Slit : EyeKind.Cute);
         k.Part(k.Poly(hx - hr * 0.75f, hy + hr * 0.65f, hx - hr * 0.55f, hy + hr * 0.65f, hx - hr * 0.65f, hy + hr * 0.9f), Color.white, 0.2f);
-        return new HeadAnchor(hx, hy - hr - 58, hr * 2);
+        return new HeadAnchor(hx, hy - hr - 62, hr * 2);
     }
 
     public static HeadAnchor Wolf(CreatureKit k, bool fierce)
@@ -199,52 +200,58 @@ internal static class FourLeggedPainter
         return new HeadAnchor(hx, hy - 20, 34);
     }
 
+    /// <summary>A squat lizard low to the ground, splay-legged, with boulders grown along its back.</summary>
     public static HeadAnchor RockLizard(CreatureKit k, bool fierce)
     {
         var pal = k.palette;
-        float by = 68;
+        float by = 62;
         Color far = Rgb.Darker(pal.body, 0.25f);
-        k.GroundShadow(0, 90);
-        foreach (float lx in new[] { -26f, 34f }) k.Part(k.Join(k.Limb(lx, by, lx + 10, by - 12, 6, 5), k.Limb(lx + 10, by - 12, lx + 16, 91, 5, 4)), far);
-        k.Part(k.Curve(new(40, by), new(70, by + 4), new(86, by + 20), new(98, by + 22), 14, 2), pal.body);
-        var body = k.Ellipse(6, by, 50, 16);
+        k.GroundShadow(0, 95);
+        foreach (float lx in new[] { -30f, 40f }) k.Part(k.Join(k.Limb(lx, by, lx + 12, by - 14, 8, 7), k.Limb(lx + 12, by - 14, lx + 18, 91, 7, 5)), far);
+        k.Part(k.Curve(new(46, by), new(76, by + 6), new(90, by + 24), new(99, by + 28), 18, 3), pal.body);
+        var body = k.Ellipse(6, by, 60, 22);
         k.Part(body, pal.body);
-        k.canvas.Fill(k.Ellipse(2, by + 10, 40, 7).Within(body), pal.belly);
+        k.canvas.Fill(k.Ellipse(2, by + 14, 48, 9).Within(body), pal.belly);
         Color stone = Rgb.Mix(pal.horn, Rgb.Hex(0x8A8070), 0.5f);
         for (int i = 0; i < 5; i++)
         {
-            float x = -30 + i * 16, h = 14 + (i % 2) * 8;
-            k.Part(k.Poly(x - 9, by - 10, x - 6, by - 10 - h, x + 4, by - 14 - h, x + 9, by - 10), i % 2 == 0 ? stone : Rgb.Darker(stone, 0.15f), 0.6f);
+            float x = -36 + i * 19, h = 20 + (i % 2) * 12;
+            k.Part(k.Poly(x - 12, by - 14, x - 8, by - 14 - h, x + 5, by - 19 - h, x + 12, by - 14), i % 2 == 0 ? stone : Rgb.Darker(stone, 0.15f), 0.6f);
         }
-        foreach (float lx in new[] { -36f, 24f }) k.Part(k.Join(k.Limb(lx, by + 4, lx - 12, by - 8, 7, 6), k.Limb(lx - 12, by - 8, lx - 16, 91, 6, 4)), pal.body);
-        foreach (float lx in new[] { -52f, 8f })
-            for (int f = -1; f <= 1; f++) k.Part(k.Limb(lx, 91, lx + f * 6 - 3, 95, 2, 1.5f), pal.ink);
-        float hx = -58, hy = by - 8;
-        k.Part(k.Melt(6, k.Ellipse(hx, hy, 20, 13), k.Ellipse(hx - 16, hy + 3, 14, 8)), pal.body);
-        k.Eye(hx - 2, hy - 5, 5, EyeKind.Slit);
-        k.Ink(hx - 30, hy + 6, hx - 8, hy + 7, 2);
-        return new HeadAnchor(hx, hy - 20, 40);
+        foreach (float lx in new[] { -42f, 28f }) k.Part(k.Join(k.Limb(lx, by + 6, lx - 14, by - 8, 9, 8), k.Limb(lx - 14, by - 8, lx - 18, 91, 8, 5)), pal.body);
+        foreach (float lx in new[] { -60f, 10f })
+            for (int f = -1; f <= 1; f++) k.Part(k.Limb(lx, 91, lx + f * 7 - 4, 96, 2.5f, 1.5f), pal.ink);
+        float hx = -66, hy = by - 12;
+        k.Part(k.Melt(6, k.Ellipse(hx, hy, 24, 16), k.Ellipse(hx - 18, hy + 4, 16, 10)), pal.body);
+        k.Part(k.Poly(hx + 6, hy - 14, hx + 18, hy - 12, hx + 14, hy - 26), stone, 0.5f);
+        k.Eye(hx - 2, hy - 6, 6, EyeKind.Slit);
+        k.Ink(hx - 34, hy + 8, hx - 8, hy + 9, 2.2f);
+        return new HeadAnchor(hx, hy - 26, 44);
     }
 
+    /// <summary>A fire lizard rearing up, flames running down its back to the tip of its curled tail.</summary>
     public static HeadAnchor Salamander(CreatureKit k, bool fierce)
     {
         var pal = k.palette;
-        k.GroundShadow(0, 70);
-        var spine = new[] { new Vector2(60, 80), new Vector2(30, 70), new Vector2(0, 40), new Vector2(-24, 4) };
-        k.Part(k.Curve(new(58, 82), new(90, 90), new(98, 60), new(80, 44), 12, 4), pal.body);
-        Beasts.Flame(k, 80, 36, 22);
-        k.Part(k.Join(k.Limb(36, 78, 50, 70, 8, 7), k.Limb(50, 70, 54, 92, 7, 5)), Rgb.Darker(pal.body, 0.2f));
-        var body = k.Curve(spine[0], spine[1], spine[2], spine[3], 20, 15, 14);
+        k.GroundShadow(0, 80);
+        Vector2 s0 = new(64, 84), s1 = new(30, 76), s2 = new(4, 40), s3 = new(-26, -4);
+        k.Part(k.Curve(new(60, 86), new(96, 94), new(104, 56), new(84, 40), 16, 5), pal.body);
+        Beasts.Flame(k, 84, 30, 26);
+        k.Part(k.Join(k.Limb(40, 76, 58, 66, 10, 9), k.Limb(58, 66, 62, 92, 9, 6)), Rgb.Darker(pal.body, 0.2f));
+        k.Part(k.Join(k.Limb(-14, 30, -4, 50, 8, 7), k.Limb(-4, 50, 2, 66, 7, 5)), Rgb.Darker(pal.body, 0.2f));
+        var body = k.Curve(s0, s1, s2, s3, 26, 18, 14);
         k.Part(body, pal.body);
-        k.canvas.Fill(k.Curve(spine[0] + new Vector2(-6, 8), spine[1] + new Vector2(-8, 8), spine[2] + new Vector2(-10, 6), spine[3] + new Vector2(-10, 4), 9, 6, 14).Within(body), pal.belly);
-        foreach (var (x, y, s) in new[] { (44f, 58f, 14f), (20f, 36f, 18f), (-4f, 12f, 20f) }) Beasts.Flame(k, x + 6, y - 8, s);
-        k.Part(k.Join(k.Limb(20, 76, 8, 82, 8, 7), k.Limb(8, 82, 10, 92, 7, 5)), pal.body);
-        k.Part(k.Join(k.Limb(-12, 30, -30, 48, 6, 5), k.Limb(-30, 48, -30, 62, 5, 4)), pal.body);
-        float hx = -38, hy = -6;
-        foreach (int side in new[] { -1, 1 }) k.Part(k.Poly(hx + 8, hy, hx + 22, hy + side * 22, hx + 14, hy + side * 4), pal.accent);
-        k.Part(k.Melt(6, k.Circle(hx, hy, 16), k.Ellipse(hx - 16, hy + 4, 16, 10)), pal.body);
-        k.Eye(hx - 2, hy - 6, 5.5f, EyeKind.Slit);
-        k.Mouth(hx - 16, hy + 8, 16, fierce ? MouthKind.Fangs : MouthKind.Smile);
-        return new HeadAnchor(hx, hy - 24, 36);
+        k.canvas.Fill(k.Curve(s0 + new Vector2(-8, 10), s1 + new Vector2(-10, 10), s2 + new Vector2(-12, 8), s3 + new Vector2(-12, 6), 12, 8, 14).Within(body), pal.belly);
+        foreach (var (x, y, size) in new[] { (52f, 54f, 18f), (30f, 30f, 22f), (6f, 4f, 24f) }) Beasts.Flame(k, x + 6, y - 8, size);
+        k.Part(k.Join(k.Limb(22, 80, 8, 86, 10, 9), k.Limb(8, 86, 10, 93, 8, 6)), pal.body);
+        k.Part(k.Join(k.Limb(-18, 30, -38, 50, 8, 7), k.Limb(-38, 50, -40, 66, 7, 5)), pal.body);
+        foreach (float x in new[] { -40f, 10f })
+            for (int f = -1; f <= 1; f++) k.Part(k.Limb(x, 66 + (x > 0 ? 26 : 0), x + f * 6 - 4, 70 + (x > 0 ? 26 : 0), 2.2f, 1.4f), pal.horn);
+        float hx = -44, hy = -14;
+        foreach (int side in new[] { -1, 1 }) k.Part(k.Poly(hx + 10, hy, hx + 28, hy + side * 26, hx + 18, hy + side * 4), pal.accent);
+        k.Part(k.Melt(6, k.Circle(hx, hy, 20), k.Ellipse(hx - 20, hy + 5, 20, 12)), pal.body);
+        k.Eye(hx - 2, hy - 7, 6.5f, EyeKind.Slit);
+        k.Mouth(hx - 20, hy + 10, 18, fierce ? MouthKind.Fangs : MouthKind.Smile);
+        return new HeadAnchor(hx, hy - 28, 40);
     }
 }

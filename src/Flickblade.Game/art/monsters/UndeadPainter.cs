@@ -132,7 +132,6 @@ internal static class UndeadPainter
     /// <summary>A lich: a floating robed skeleton lifting a staff with a glowing orb.</summary>
     private static HeadAnchor Reaper(CreatureKit k, bool fierce)
     {
-        var r = k.rng;
         var pal = k.palette;
         Color cloak = Rgb.Mix(Rgb.Hex(0x2A2430), pal.body, 0.3f);
         float hy = -42;
