@@ -62,7 +62,7 @@ internal static class AnimalPainter
         Color wing = Rgb.Mix(pal.body, pal.accent, 0.3f);
         for (int i = -2; i <= 2; i++)
             k.Part(k.Ellipse(i * 10, cy + 58, 8, 24, i * 0.22f), Rgb.Darker(wing, 0.15f));
-        foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 18, cy - 14), 96, 84, side < 0 ? Rgb.Darker(wing, 0.08f) : wing);
+        foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 14, cy - 12), 70, 70, side < 0 ? Rgb.Darker(wing, 0.08f) : wing);
         foreach (int side in new[] { -1, 1 })
         {
             k.Part(k.Limb(side * 12, cy + 26, side * 22, cy + 62, 6, 5), pal.horn);

@@ -118,8 +118,8 @@ internal static class CrawlerPainter
     {
         var pal = k.palette;
         Color sand = Rgb.Mix(Rgb.Hex(0xD8B878), pal.body, 0.2f);
-        Vector2 a = new(30, 92), b = new(50, 30), c = new(-40, 10), d = new(-8, -52);
-        k.Part(k.Curve(a, b, c, d, 30, 26, 18), pal.body);
+        Vector2 a = new(30, 76), b = new(50, 30), c = new(-40, 10), d = new(-8, -52);
+        k.Part(k.Curve(a, b, c, d, 27, 26, 18), pal.body);
         for (int i = 1; i < 9; i++)
         {
             float t = i / 9f, u = 1 - t;

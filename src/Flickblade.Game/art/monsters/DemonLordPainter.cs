@@ -93,7 +93,7 @@ internal static class DemonLordPainter
         var pal = k.palette;
         Color plumage = Rgb.Mix(Rgb.Hex(0x1E1A26), pal.body, 0.25f), cape = Rgb.Mix(pal.accent, Rgb.Hex(0x400A10), 0.4f);
         float hy = -46;
-        foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 16, -24), 84, 60, plumage);
+        foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 16, -24), 72, 60, plumage);
         k.Part(k.Poly(-24, -26, 24, -26, 60, 90, -60, 90), cape);
         People.Legs(k, 40, 16, 8, plumage, Rgb.Darker(pal.horn, 0.3f));
         var chest = k.Melt(5, k.Ellipse(0, 8, 28, 34), k.Ellipse(-24, -20, 14, 10), k.Ellipse(24, -20, 14, 10));
@@ -115,9 +115,9 @@ internal static class DemonLordPainter
         Color skin = Rgb.Mix(pal.body, Rgb.Hex(0xC04020), 0.35f), smoke = Rgb.Mix(pal.glow, pal.body, 0.4f);
         float hy = -48;
         k.Glow(k.Circle(0, 0, 60), pal.glow.WithAlpha(0.35f), 36);
-        var tail = k.Curve(new(0, 30), new(-30, 60), new(30, 80), new(-10, 96), 26, 4, 16);
+        var tail = k.Curve(new(0, 30), new(-30, 56), new(30, 72), new(-10, 86), 26, 4, 16);
         k.Part(tail, smoke.WithAlpha(0.85f), 0.4f);
-        Beasts.Flame(k, -10, 96, 14);
+        Beasts.Flame(k, -10, 88, 12);
         k.Part(People.Trunk(k, -26, 36, 40, 22), skin);
         k.canvas.Fill(k.Ellipse(-14, -10, 12, 8), Rgb.Lighter(skin, 0.12f));
         k.canvas.Fill(k.Ellipse(14, -10, 12, 8), Rgb.Lighter(skin, 0.12f));

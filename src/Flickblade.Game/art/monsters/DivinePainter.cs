@@ -112,8 +112,8 @@ internal static class DivinePainter
         k.Glow(k.Circle(0, -10, 56), pal.glow.WithAlpha(0.35f), 40);
         foreach (int side in new[] { -1, 1 })
         {
-            Wings.Feathered(k, side, new(side * 14, -26), 90, 66, Rgb.Mix(Color.white, pal.body, 0.1f));
-            Wings.Feathered(k, side, new(side * 14, 0), 66, -6, Rgb.Mix(Color.white, pal.body, 0.25f));
+            Wings.Feathered(k, side, new(side * 14, -26), 76, 62, Rgb.Mix(Color.white, pal.body, 0.1f));
+            Wings.Feathered(k, side, new(side * 14, 0), 58, -6, Rgb.Mix(Color.white, pal.body, 0.25f));
         }
         k.Part(k.Poly(-18, 10, 18, 10, 30, 84, 0, 76, -30, 84), Robe(k));
         var cuirass = k.Melt(5, k.Ellipse(0, -4, 22, 26), k.Ellipse(-20, -22, 12, 9), k.Ellipse(20, -22, 12, 9));
@@ -144,8 +144,8 @@ internal static class DivinePainter
             k.Part(plume, i % 2 == 0 ? flame : bright, 0.4f);
             k.Part(k.Ellipse(i * 30, cy + 94, 7, 9), Rgb.Mix(pal.accent, bright, 0.4f), 0.4f);
         }
-        foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 12, cy - 4), 84, 74, side < 0 ? flame : Rgb.Mix(flame, bright, 0.35f));
-        foreach (int side in new[] { -1, 1 }) Beasts.Flame(k, side * 60, cy - 66, 16);
+        foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 12, cy - 4), 70, 70, side < 0 ? flame : Rgb.Mix(flame, bright, 0.35f));
+        foreach (int side in new[] { -1, 1 }) Beasts.Flame(k, side * 52, cy - 62, 14);
         k.Part(k.Ellipse(0, cy + 8, 22, 28), Rgb.Mix(flame, pal.body, 0.2f));
         k.canvas.Fill(k.Ellipse(0, cy + 14, 12, 18), bright);
         float hy = cy - 30;

@@ -234,12 +234,12 @@ internal static class FourLeggedPainter
     {
         var pal = k.palette;
         k.GroundShadow(0, 80);
-        Vector2 s0 = new(64, 84), s1 = new(30, 76), s2 = new(4, 40), s3 = new(-26, -4);
-        k.Part(k.Curve(new(60, 86), new(96, 94), new(104, 56), new(84, 40), 16, 5), pal.body);
-        Beasts.Flame(k, 84, 30, 26);
+        Vector2 s0 = new(62, 76), s1 = new(30, 70), s2 = new(4, 40), s3 = new(-26, -4);
+        k.Part(k.Curve(new(60, 86), new(88, 92), new(94, 60), new(80, 44), 16, 5), pal.body);
+        Beasts.Flame(k, 80, 34, 24);
         k.Part(k.Join(k.Limb(40, 76, 58, 66, 10, 9), k.Limb(58, 66, 62, 92, 9, 6)), Rgb.Darker(pal.body, 0.2f));
         k.Part(k.Join(k.Limb(-14, 30, -4, 50, 8, 7), k.Limb(-4, 50, 2, 66, 7, 5)), Rgb.Darker(pal.body, 0.2f));
-        var body = k.Curve(s0, s1, s2, s3, 26, 18, 14);
+        var body = k.Curve(s0, s1, s2, s3, 22, 18, 14);
         k.Part(body, pal.body);
         k.canvas.Fill(k.Curve(s0 + new Vector2(-8, 10), s1 + new Vector2(-10, 10), s2 + new Vector2(-12, 8), s3 + new Vector2(-12, 6), 12, 8, 14).Within(body), pal.belly);
         foreach (var (x, y, size) in new[] { (52f, 54f, 18f), (30f, 30f, 22f), (6f, 4f, 24f) }) Beasts.Flame(k, x + 6, y - 8, size);

@@ -30,13 +30,13 @@ internal static class GreatDragonPainter
         Color fin = pal.accent;
         foreach (var (x, w) in new[] { (54f, 22f), (6f, 26f) })
         {
-            var hump = k.Ellipse(x, 86, w + 14, 40).Minus(k.Ellipse(x, 92, w - 4, 24));
+            var hump = k.Ellipse(x, 86, w + 14, 40).Minus(k.Ellipse(x, 92, w - 4, 24)).Minus(k.Poly(-100, 96, 100, 96, 100, 130, -100, 130));
             k.Part(hump, pal.body);
             for (int i = -1; i <= 1; i++) k.Part(k.Poly(x + i * 12 - 6, 48, x + i * 12 + 6, 48, x + i * 12 + 6, 36), fin, 0.5f);
         }
-        var neck = k.Curve(new(-30, 92), new(-50, 40), new(-20, 0), new(-40, -46), 20, 13, 14);
+        var neck = k.Curve(new(-30, 84), new(-50, 40), new(-20, 0), new(-40, -46), 20, 13, 14);
         k.Part(neck, pal.body);
-        k.canvas.Fill(k.Curve(new(-36, 92), new(-56, 40), new(-26, 0), new(-46, -46), 8, 5, 14).Within(neck), pal.belly);
+        k.canvas.Fill(k.Curve(new(-36, 84), new(-56, 40), new(-26, 0), new(-46, -46), 8, 5, 14).Within(neck), pal.belly);
         foreach (var (x, y) in new[] { (-24f, 26f), (-16f, -8f), (-24f, -34f) })
             k.Part(k.Poly(x + 12, y - 8, x + 34, y - 16, x + 14, y + 8), fin, 0.5f);
         foreach (int side in new[] { -1, 1 }) k.Part(k.Poly(-40, -60, -40 + side * 30, -84, -28 + side * 12, -54), fin, 0.5f);
