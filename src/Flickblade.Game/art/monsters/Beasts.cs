@@ -5,7 +5,7 @@ namespace Flickblade.Game.Art;
 
 internal enum Feet { Paw, Hoof, Claw }
 
-internal enum TailKind { None, Bushy, Tuft, Puff, Snake, Flame }
+internal enum TailKind { Bushy, Tuft, Puff, Snake }
 
 /// <summary>Parts four-legged creatures share: legs, tails and a dog's head, all facing left.</summary>
 internal static class Beasts
@@ -52,10 +52,6 @@ internal static class Beasts
                 k.Part(k.Ellipse(head.X, head.Y, 10, 7, -0.4f), Rgb.Mix(k.palette.body, Rgb.Hex(0x5A8A3A), 0.5f));
                 k.Eye(head.X - 3, head.Y - 2, 2.5f, EyeKind.Slit);
                 k.Part(k.Poly(head.X - 8, head.Y + 2, head.X - 16, head.Y + 1, head.X - 9, head.Y + 5), Rgb.Hex(0xE8304A), 0.2f);
-                break;
-            case TailKind.Flame:
-                k.Part(k.Curve(root, root + new Vector2(size * 0.6f, size * 0.2f), root + new Vector2(size * 0.9f, -size * 0.3f), root + new Vector2(size, -size * 0.6f), 6, 3), color);
-                Flame(k, root.X + size, root.Y - size * 0.75f, size * 0.3f);
                 break;
         }
     }

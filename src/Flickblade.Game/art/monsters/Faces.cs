@@ -2,7 +2,7 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.Art;
 
-internal enum Hair { Cropped, Long, Flowing, Flame }
+internal enum Hair { Long, Flowing, Flame }
 
 /// <summary>Faces of people (harpies, sirens, angels, giants...): a front view with hair behind and a fringe.</summary>
 internal static class Faces
