@@ -36,8 +36,9 @@ internal static class Beasts
         switch (kind)
         {
             case TailKind.Bushy:
-                k.Part(k.Curve(root, root + new Vector2(size * 0.6f, size * 0.1f), root + new Vector2(size * 1.1f, -size * 0.2f), root + new Vector2(size * 1.3f, -size * 0.75f), size * 0.18f, size * 0.28f), color);
-                k.Flat(k.Circle(root.X + size * 1.3f, root.Y - size * 0.8f, size * 0.2f), Rgb.Lighter(color, 0.35f), 0.3f);
+                k.Part(k.Melt(4, k.Curve(root, root + new Vector2(size * 0.6f, size * 0.1f), root + new Vector2(size * 1.1f, -size * 0.2f), root + new Vector2(size * 1.3f, -size * 0.75f), size * 0.16f, size * 0.34f),
+                    k.Poly(root.X + size * 1.1f, root.Y - size * 0.9f, root.X + size * 1.5f, root.Y - size * 0.7f, root.X + size * 1.38f, root.Y - size * 1.25f)), color);
+                k.Flat(k.Circle(root.X + size * 1.32f, root.Y - size * 0.86f, size * 0.2f), Rgb.Lighter(color, 0.35f), 0.3f);
                 break;
             case TailKind.Tuft:
                 k.Part(k.Curve(root, root + new Vector2(size * 0.5f, size * 0.2f), root + new Vector2(size * 0.8f, -size * 0.4f), root + new Vector2(size, -size * 0.7f), 3.5f, 2.5f), color);

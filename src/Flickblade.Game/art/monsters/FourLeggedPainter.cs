@@ -37,20 +37,22 @@ internal static class FourLeggedPainter
     public static HeadAnchor Wolf(CreatureKit k, bool fierce)
     {
         var pal = k.palette;
-        float by = 36;
+        float by = 38;
         Color far = Rgb.Darker(pal.body, 0.25f);
-        k.GroundShadow(5, 70);
-        Beasts.Leg(k, -28, by + 8, 7, Feet.Paw, far, 4);
-        Beasts.Leg(k, 52, by + 8, 7, Feet.Paw, far, 6);
-        Beasts.Tail(k, TailKind.Bushy, new(64, by - 4), 40, pal.body);
-        var body = k.Melt(8, k.Ellipse(16, by, 52, 20), k.Ellipse(-24, by - 6, 28, 24));
+        k.GroundShadow(5, 75);
+        Beasts.Leg(k, -26, by + 8, 8, Feet.Paw, far, 4);
+        Beasts.Leg(k, 52, by + 8, 8, Feet.Paw, far, 6);
+        Beasts.Tail(k, TailKind.Bushy, new(62, by - 4), 44, pal.body);
+        var ruff = new List<Shape> { k.Ellipse(18, by, 50, 22), k.Ellipse(-24, by - 6, 30, 28) };
+        for (int i = 0; i < 5; i++) ruff.Add(k.Poly(-40 + i * 9, by + 14, -32 + i * 9, by + 14, -38 + i * 9, by + 32));
+        var body = k.Melt(8, ruff.ToArray());
         k.Part(body, pal.body);
-        k.canvas.Fill(k.Ellipse(-20, by + 14, 26, 10).Within(body), pal.belly);
-        for (int i = 0; i < 4; i++) k.canvas.Fill(k.Poly(-30 + i * 8, by - 28, -22 + i * 8, by - 28, -28 + i * 8, by - 40), pal.body);
-        Beasts.Leg(k, -36, by + 8, 7.5f, Feet.Paw, pal.body);
-        Beasts.Leg(k, 42, by + 8, 7.5f, Feet.Paw, pal.body);
-        Beasts.DogHead(k, -54, by - 30, 19, pal.body, fierce, 1.1f);
-        return new HeadAnchor(-56, by - 72, 40);
+        k.canvas.Fill(k.Ellipse(-24, by + 12, 24, 12).Within(body), pal.belly);
+        for (int i = 0; i < 5; i++) k.Part(k.Poly(-36 + i * 9, by - 30 + i * 2, -26 + i * 9, by - 30 + i * 2, -33 + i * 9, by - 44 + i * 2), pal.body, 0.4f);
+        Beasts.Leg(k, -36, by + 8, 8.5f, Feet.Paw, pal.body);
+        Beasts.Leg(k, 42, by + 8, 8.5f, Feet.Paw, pal.body);
+        Beasts.DogHead(k, -56, by - 28, 22, pal.body, fierce, 1.1f);
+        return new HeadAnchor(-58, by - 76, 44);
     }
 
     /// <summary>A wolf sitting back on its haunches, muzzle raised to howl.</summary>
