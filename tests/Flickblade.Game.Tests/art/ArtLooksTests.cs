@@ -38,6 +38,21 @@ public class ArtLooksTests(GeneratedArt art)
         }
     }
 
+    // Only the last boss fills its picture to the edges; any other creature cut off by a border has
+    // a wing, a tail or a foot missing.
+    [Fact]
+    public void Every_monster_but_the_last_boss_fits_inside_its_picture()
+    {
+        foreach (int id in ArtPaths.MonsterIds.Where(id => id != MonsterLook.LastBossId))
+        {
+            var sprite = art.store.Load<Sprite>(ArtPaths.Monster + id)!;
+            int last = sprite.width - 1;
+            for (int i = 0; i <= last; i++)
+                foreach (var (x, y) in new[] { (i, 0), (i, last), (0, i), (last, i) })
+                    Assert.True(sprite.pixels[(y * sprite.width + x) * 4 + 3] <= 128, $"monster {id} is cut off at ({x}, {y})");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Tribes))]
     public void A_boss_covers_more_of_the_picture_than_the_same_creature_as_an_ordinary_monster(string tribe)

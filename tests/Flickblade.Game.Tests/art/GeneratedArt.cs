@@ -12,9 +12,15 @@ public sealed class GeneratedArt
     public MemoryLog log { get; } = new();
     public ResourceStore store { get; }
 
-    /// <summary>Monster looks as a table might give them: tribe and element spread over the ids,
-    /// the last two of every six bosses.</summary>
-    public static MonsterLook? LookOf(int id) => MonsterLook.Fallback(id);
+    /// <summary>The shipped monster table, read from the build output as the game reads it.</summary>
+    public static readonly IReadOnlyDictionary<int, Monster> Table = CsvTable.Parse(Monster.ResourcePath,
+            File.ReadAllText(Path.Combine([AppContext.BaseDirectory, "Resources", .. Monster.ResourcePath.Split('/')]) + ".csv"),
+            Monster.Columns, Monster.FromCells)
+        .ToDictionary(m => m.monsterID);
+
+    /// <summary>Monster looks as the game gives them, from its table.</summary>
+    public static MonsterLook? LookOf(int id) =>
+        Table.TryGetValue(id, out var m) ? MonsterLook.Of(id, m.trive, m.element, m.boss) : null;
 
     public static ResourceStore NewStore(string? root, ILog log)
     {

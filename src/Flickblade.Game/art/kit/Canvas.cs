@@ -21,14 +21,50 @@ internal sealed class Canvas
     public void Fill(Shape shape, Paint paint, float opacity = 1)
     {
         var (x0, y0, x1, y1) = PixelBox(shape.Bounds, 1);
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
+        foreach (var (tx0, ty0, tx1, ty1) in TilesNear(shape, x0, y0, x1, y1, 0.5f))
+            for (int y = ty0; y < ty1; y++)
+                for (int x = tx0; x < tx1; x++)
+                {
+                    float px = x + 0.5f, py = y + 0.5f;
+                    float d = shape.Distance(px, py);
+                    if (d >= 0.5f) continue;
+                    float coverage = d <= -0.5f ? 1 : 0.5f - d;
+                    Over(x, y, paint.At(px, py, d), coverage * opacity);
+                }
+    }
+
+    /// <summary>Paints a shape with an outline <paramref name="outline"/> pixels wide around it: the same as
+    /// filling the grown shape in <paramref name="ink"/> and then the shape, from one distance per pixel.</summary>
+    public void FillOutlined(Shape shape, Color ink, float outline, Paint paint)
+    {
+        var (x0, y0, x1, y1) = PixelBox(shape.Bounds, outline + 1);
+        foreach (var (tx0, ty0, tx1, ty1) in TilesNear(shape, x0, y0, x1, y1, outline + 0.5f))
+            for (int y = ty0; y < ty1; y++)
+                for (int x = tx0; x < tx1; x++)
+                {
+                    float px = x + 0.5f, py = y + 0.5f;
+                    float d = shape.Distance(px, py), edge = d - outline;
+                    if (edge >= 0.5f) continue;
+                    Over(x, y, ink, edge <= -0.5f ? 1 : 0.5f - edge);
+                    if (d >= 0.5f) continue;
+                    Over(x, y, paint.At(px, py, d), d <= -0.5f ? 1 : 0.5f - d);
+                }
+    }
+
+    private const int TileSize = 8;
+
+    /// <summary>The tiles of a pixel box that may hold a pixel closer to the shape than <paramref name="reach"/>.
+    /// Most of a shape's box is empty: one distance at a tile's centre rules the whole tile out, with room
+    /// to spare for distances that change a little faster than the true one (tapered limbs, ellipses).</summary>
+    private static IEnumerable<(int x0, int y0, int x1, int y1)> TilesNear(Shape shape, int x0, int y0, int x1, int y1, float reach)
+    {
+        for (int ty = y0; ty < y1; ty += TileSize)
+            for (int tx = x0; tx < x1; tx += TileSize)
             {
-                float px = x + 0.5f, py = y + 0.5f;
-                float d = shape.Distance(px, py);
-                if (d >= 0.5f) continue;
-                float coverage = d <= -0.5f ? 1 : 0.5f - d;
-                Over(x, y, paint.At(px, py, d), coverage * opacity);
+                int tx1 = Math.Min(tx + TileSize, x1), ty1 = Math.Min(ty + TileSize, y1);
+                float halfDiagonal = MathF.Sqrt((tx1 - tx) * (tx1 - tx) + (ty1 - ty) * (ty1 - ty)) / 2;
+                if (shape.Distance((tx + tx1) / 2f, (ty + ty1) / 2f) >= reach + 2 * halfDiagonal) continue;
+                yield return (tx, ty, tx1, ty1);
             }
     }
 
@@ -37,16 +73,17 @@ internal sealed class Canvas
     public void Glow(Shape shape, Color color, float reach, bool additive = false)
     {
         var (x0, y0, x1, y1) = PixelBox(shape.Bounds, reach + 1);
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-            {
-                float d = shape.Distance(x + 0.5f, y + 0.5f);
-                if (d >= reach) continue;
-                float fade = d <= 0 ? 1 : 1 - d / reach;
-                float amount = fade * fade;
-                if (additive) Add(x, y, color, amount * color.a);
-                else Over(x, y, color, amount);
-            }
+        foreach (var (tx0, ty0, tx1, ty1) in TilesNear(shape, x0, y0, x1, y1, reach))
+            for (int y = ty0; y < ty1; y++)
+                for (int x = tx0; x < tx1; x++)
+                {
+                    float d = shape.Distance(x + 0.5f, y + 0.5f);
+                    if (d >= reach) continue;
+                    float fade = d <= 0 ? 1 : 1 - d / reach;
+                    float amount = fade * fade;
+                    if (additive) Add(x, y, color, amount * color.a);
+                    else Over(x, y, color, amount);
+                }
     }
 
     /// <summary>Paints every pixel from a function of its position (skies, textures).</summary>

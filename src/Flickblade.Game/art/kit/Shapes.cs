@@ -11,6 +11,10 @@ internal abstract class Shape
     /// <summary>Left, top, right, bottom in pixels; everything inside the shape lies within.</summary>
     public abstract (float left, float top, float right, float bottom) Bounds { get; }
 
+    /// <summary>How far <see cref="Distance"/> may fall below the distance to <see cref="Bounds"/> at a point
+    /// outside them; 0 for exact distances. Lets a union skip the parts that cannot be nearest.</summary>
+    public virtual float Slack => 0;
+
     public Shape Grown(float by) => new GrownShape(this, by);
     public Shape Minus(Shape other) => new Difference(this, other);
     public Shape Within(Shape other) => new Intersection(this, other);
@@ -53,6 +57,9 @@ internal sealed class Ellipse : Shape
         float k1 = MathF.Sqrt(px * px / (radii.X * radii.X * radii.X * radii.X) + py * py / (radii.Y * radii.Y * radii.Y * radii.Y));
         return k1 < 1e-6f ? -MathF.Min(radii.X, radii.Y) : k0 * (k0 - 1) / k1;
     }
+
+    // The distance is an estimate, close to the true one but not under it by a bound.
+    public override float Slack => 1;
 
     public override (float, float, float, float) Bounds
     {
@@ -126,11 +133,20 @@ internal sealed class Polygon : Shape
 /// <summary>Several shapes as one, optionally melted together (<c>smooth</c> pixels of blending).</summary>
 internal sealed class Union(IReadOnlyList<Shape> parts, float smooth = 0) : Shape
 {
+    private readonly (float left, float top, float right, float bottom)[] boxes = parts.Select(p => p.Bounds).ToArray();
+    private readonly float[] slacks = parts.Select(p => p.Slack).ToArray();
+
+    public override float Slack => slacks.Max() + MathF.Max(smooth, 0) * 0.25f;
+
     public override float Distance(float x, float y)
     {
         float d = parts[0].Distance(x, y);
         for (int i = 1; i < parts.Count; i++)
         {
+            // A part whose box lies farther off than the nearest part so far (plus the melting) changes nothing.
+            var (l, t, r, b) = boxes[i];
+            float dx = MathF.Max(MathF.Max(l - x, x - r), 0), dy = MathF.Max(MathF.Max(t - y, y - b), 0);
+            if ((dx > 0 || dy > 0) && MathF.Sqrt(dx * dx + dy * dy) - slacks[i] >= d + MathF.Max(smooth, 0)) continue;
             float e = parts[i].Distance(x, y);
             if (smooth <= 0) d = MathF.Min(d, e);
             else
@@ -162,6 +178,8 @@ internal sealed class GrownShape(Shape inner, float by) : Shape
 {
     public override float Distance(float x, float y) => inner.Distance(x, y) - by;
 
+    public override float Slack => inner.Slack;
+
     public override (float, float, float, float) Bounds
     {
         get
@@ -176,11 +194,15 @@ internal sealed class Difference(Shape keep, Shape cut) : Shape
 {
     public override float Distance(float x, float y) => MathF.Max(keep.Distance(x, y), -cut.Distance(x, y));
     public override (float, float, float, float) Bounds => keep.Bounds;
+    public override float Slack => keep.Slack;
 }
 
 internal sealed class Intersection(Shape a, Shape b) : Shape
 {
     public override float Distance(float x, float y) => MathF.Max(a.Distance(x, y), b.Distance(x, y));
+
+    // Its box is the overlap of the two boxes, which the distance may fall well below.
+    public override float Slack => float.PositiveInfinity;
 
     public override (float, float, float, float) Bounds
     {

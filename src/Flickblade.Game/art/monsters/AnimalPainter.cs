@@ -2,123 +2,81 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.Art;
 
-/// <summary>Animals: four-legged beasts, birds, armoured insects and snakes.</summary>
+/// <summary>Animals: four-legged beasts, a giant eagle and a bat, bugs, worms and snakes.</summary>
 internal static class AnimalPainter
 {
-    public static HeadAnchor Paint(CreatureKit k, bool fierce) => k.rng.Int(0, 8) switch
+    public static HeadAnchor Paint(CreatureKit k, BodyPlan plan, bool fierce) => plan switch
     {
-        < 4 => Beast(k, fierce),
-        < 6 => Bird(k, fierce),
-        6 => Insect(k, fierce),
-        _ => Serpent(k, fierce),
+        BodyPlan.HornedRabbit => FourLeggedPainter.Rabbit(k, fierce),
+        BodyPlan.Wolf => FourLeggedPainter.Wolf(k, fierce),
+        BodyPlan.HowlingWolf => FourLeggedPainter.HowlingWolf(k, fierce),
+        BodyPlan.PolarBear => FourLeggedPainter.Bear(k, fierce),
+        BodyPlan.Behemoth => FourLeggedPainter.Behemoth(k, fierce),
+        BodyPlan.Cerberus => FourLeggedPainter.Cerberus(k, fierce),
+        BodyPlan.Pegasus => FourLeggedPainter.Pegasus(k, fierce),
+        BodyPlan.Griffon => FourLeggedPainter.Griffon(k, fierce),
+        BodyPlan.RockLizard => FourLeggedPainter.RockLizard(k, fierce),
+        BodyPlan.Salamander => FourLeggedPainter.Salamander(k, fierce),
+        BodyPlan.Grizzly => UprightBeastPainter.Grizzly(k, fierce),
+        BodyPlan.Yeti => UprightBeastPainter.Yeti(k, fierce),
+        BodyPlan.Toad => CrawlerPainter.Toad(k, fierce),
+        BodyPlan.Bee => CrawlerPainter.Bee(k, fierce),
+        BodyPlan.Spider => CrawlerPainter.Spider(k, fierce),
+        BodyPlan.Scorpion => CrawlerPainter.Scorpion(k, fierce),
+        BodyPlan.Sandworm => CrawlerPainter.Sandworm(k, fierce),
+        BodyPlan.Bat => Bat(k, fierce),
+        BodyPlan.Roc => Roc(k),
+        BodyPlan.Beetle => Insect(k, fierce),
+        BodyPlan.Serpent => Serpent(k, fierce),
+        _ => throw new ArgumentOutOfRangeException(nameof(plan), plan, "not an animal"),
     };
 
-    private static HeadAnchor Beast(CreatureKit k, bool fierce)
+    private static HeadAnchor Bat(CreatureKit k, bool fierce)
     {
-        var r = k.rng;
         var pal = k.palette;
-        float bodyLen = r.Range(50, 64), bodyH = r.Range(30, 40), legLen = r.Range(20, 38), legW = r.Range(8, 12);
-        float headR = r.Range(27, 35);
-        int ears = r.Int(0, 3), tail = r.Int(0, 3);
-        bool tusks = r.Chance(0.3f), horns = !tusks && r.Chance(0.35f), stripes = r.Chance(0.45f);
-        float bx = 18, by = 95 - legLen - bodyH * 0.75f;
-        Color far = Rgb.Darker(pal.body, 0.25f);
-        k.GroundShadow(bx - 10, bodyLen + 20);
-
-        float[] legX = [bx - bodyLen * 0.55f, bx + bodyLen * 0.55f];
-        foreach (float lx in legX) k.Part(k.Limb(lx + 9, by + bodyH * 0.3f, lx + 11, 93, legW, legW * 0.8f), far);
-        if (tail == 0) k.Part(k.Curve(new(bx + bodyLen * 0.9f, by - bodyH * 0.2f), new(bx + bodyLen * 1.4f, by - bodyH * 0.5f), new(bx + bodyLen * 1.5f, by - bodyH * 1.5f), new(bx + bodyLen * 1.2f, by - bodyH * 2.1f), 8, 14), pal.body);
-        else if (tail == 1)
-        {
-            k.Part(k.Curve(new(bx + bodyLen * 0.9f, by - bodyH * 0.2f), new(bx + bodyLen * 1.3f, by), new(bx + bodyLen * 1.4f, by - bodyH), new(bx + bodyLen * 1.55f, by - bodyH * 1.3f), 3.5f, 2.5f), pal.body);
-            k.Part(k.Ellipse(bx + bodyLen * 1.58f, by - bodyH * 1.4f, 6, 9, 0.5f), pal.accent);
-        }
-
-        var body = k.Ellipse(bx, by, bodyLen, bodyH);
-        k.Part(body, pal.body);
-        k.canvas.Fill(k.Ellipse(bx - 4, by + bodyH * 0.55f, bodyLen * 0.75f, bodyH * 0.5f).Within(body), pal.belly);
-        if (stripes)
-            for (int i = 0; i < 4; i++)
-            {
-                float sx = bx - bodyLen * 0.3f + i * bodyLen * 0.32f;
-                k.canvas.Fill(k.Poly(sx - 5, by - bodyH, sx + 5, by - bodyH, sx + 2, by + bodyH * 0.1f).Within(body), Rgb.Darker(pal.body, 0.35f));
-            }
-        else if (r.Chance(0.5f)) k.Spots(body, Rgb.Darker(pal.body, 0.3f), 5, bx, by - bodyH * 0.3f, bodyLen * 0.7f, bodyH * 0.4f, 5);
-        foreach (float lx in legX)
-        {
-            k.Part(k.Limb(lx, by + bodyH * 0.35f, lx - 2, 92, legW * 1.1f, legW * 0.85f), pal.body);
-            k.Part(k.Ellipse(lx - 4, 92, legW * 1.15f, legW * 0.55f), Rgb.Darker(pal.accent, 0.2f));
-        }
-
-        float hx = bx - bodyLen * 0.85f, hy = by - bodyH * 0.8f;
-        if (ears == 0)
-        {
-            k.Part(k.Poly(hx - headR * 0.6f, hy - headR * 0.5f, hx - headR * 0.1f, hy - headR * 0.7f, hx - headR * 0.55f, hy - headR * 1.6f), pal.body);
-            k.Part(k.Poly(hx + headR * 0.2f, hy - headR * 0.6f, hx + headR * 0.75f, hy - headR * 0.35f, hx + headR * 0.65f, hy - headR * 1.5f), pal.body);
-        }
-        else if (ears == 1)
-        {
-            k.Part(k.Circle(hx - headR * 0.55f, hy - headR * 0.8f, headR * 0.38f), pal.body);
-            k.Part(k.Circle(hx + headR * 0.55f, hy - headR * 0.8f, headR * 0.38f), pal.body);
-        }
-        else
-        {
-            k.Part(k.Ellipse(hx - headR * 0.35f, hy - headR * 1.5f, headR * 0.25f, headR * 0.85f, -0.2f), pal.body);
-            k.Part(k.Ellipse(hx + headR * 0.35f, hy - headR * 1.5f, headR * 0.25f, headR * 0.85f, 0.25f), pal.body);
-        }
-        if (horns)
-        {
-            k.Horn(hx - headR * 0.3f, hy - headR * 0.7f, headR * 1.1f, -2.2f, -8, 5, pal.horn);
-            k.Horn(hx + headR * 0.3f, hy - headR * 0.7f, headR * 1.1f, -0.9f, 8, 5, pal.horn);
-        }
-        k.Part(k.Melt(6, k.Circle(hx, hy, headR), k.Ellipse(hx - headR * 0.55f, hy + headR * 0.35f, headR * 0.62f, headR * 0.45f)), pal.body);
-        k.Flat(k.Ellipse(hx - headR * 0.6f, hy + headR * 0.45f, headR * 0.45f, headR * 0.3f), pal.belly, 0.5f);
-        k.canvas.Fill(k.Ellipse(hx - headR * 0.95f, hy + headR * 0.22f, headR * 0.18f, headR * 0.13f), pal.ink);
-        if (tusks)
-        {
-            k.Part(k.Curve(new(hx - headR * 0.7f, hy + headR * 0.6f), new(hx - headR * 1.1f, hy + headR * 0.7f), new(hx - headR * 1.3f, hy + headR * 0.3f), new(hx - headR * 1.25f, hy), 3.5f, 1), pal.horn);
-            k.Part(k.Curve(new(hx - headR * 0.2f, hy + headR * 0.7f), new(hx - headR * 0.5f, hy + headR * 0.9f), new(hx - headR * 0.75f, hy + headR * 0.5f), new(hx - headR * 0.7f, hy + headR * 0.2f), 3, 1), pal.horn);
-        }
-        k.Eyes(hx - headR * 0.05f, hy - headR * 0.2f, headR * 0.38f, headR * 0.24f, fierce ? EyeKind.Slit : EyeKind.Cute, fierce);
-        if (fierce) k.Mouth(hx - headR * 0.45f, hy + headR * 0.65f, headR * 0.7f, MouthKind.Fangs);
-        return new HeadAnchor(hx, hy - headR * (ears == 2 ? 2.2f : 1.3f), headR * 2);
-    }
-
-    private static HeadAnchor Bird(CreatureKit k, bool fierce)
-    {
-        var r = k.rng;
-        var pal = k.palette;
-        float bodyR = r.Range(30, 40), span = r.Range(70, 92), cy = r.Range(5, 15);
-        Color wing = Rgb.Mix(pal.body, pal.accent, r.Range(0.2f, 0.5f));
-        k.GroundShadow(0, bodyR);
+        float cy = -10;
+        Color wing = Rgb.Darker(pal.accent, 0.15f);
+        foreach (int side in new[] { -1, 1 }) Wings.Membrane(k, side, new(side * 10, cy - 4), 96, 34, wing);
         foreach (int side in new[] { -1, 1 })
         {
-            var feathers = new List<Shape>();
-            for (int i = 0; i < 5; i++)
-            {
-                float t = i / 4f;
-                float fx = side * (bodyR * 0.6f + t * span * 0.85f), fy = cy - bodyR * 0.2f - (1 - t) * 26 - t * r.Range(10, 30);
-                feathers.Add(k.Ellipse(fx, fy + 22, 11, 30 - t * 8, side * (0.35f + t * 0.5f)));
-            }
-            feathers.Add(k.Ellipse(side * bodyR * 0.9f, cy - 14, 24, 16, side * 0.5f));
-            k.Part(k.Melt(4, feathers.ToArray()), wing);
+            k.Part(k.Limb(side * 8, cy + 20, side * 10, cy + 40, 3, 2.5f), Rgb.Darker(pal.body, 0.2f));
+            k.Part(k.Poly(side * 6, cy - 14, side * 26, cy - 22, side * 22, cy - 56), pal.body);
+            k.canvas.Fill(k.Poly(side * 10, cy - 17, side * 22, cy - 22, side * 20, cy - 46), Rgb.Mix(pal.belly, Rgb.Hex(0xE89AA8), 0.4f));
         }
-        for (int i = -2; i <= 2; i++)
-            k.Part(k.Ellipse(i * 9, cy + bodyR + 14, 7, 20, i * 0.25f), Rgb.Darker(wing, 0.15f));
-        k.Part(k.Limb(-10, cy + bodyR * 0.8f, -12, cy + bodyR + 20, 3, 3), pal.horn);
-        k.Part(k.Limb(10, cy + bodyR * 0.8f, 12, cy + bodyR + 20, 3, 3), pal.horn);
-        var body = k.Ellipse(0, cy, bodyR * 0.95f, bodyR);
+        var body = k.Melt(6, k.Ellipse(0, cy + 12, 18, 22), k.Circle(0, cy - 8, 19));
         k.Part(body, pal.body);
-        k.canvas.Fill(k.Ellipse(0, cy + bodyR * 0.35f, bodyR * 0.6f, bodyR * 0.6f).Within(body), pal.belly);
-        float hy = cy - bodyR * 1.05f, hr = bodyR * 0.62f;
-        int crest = r.Int(2, 5);
-        for (int i = 0; i < crest; i++) k.Part(k.Ellipse(hr * 0.2f + i * 6, hy - hr - 8 + i * 3, 4, 13, 0.4f + i * 0.25f), pal.accent);
-        k.Part(k.Circle(0, hy, hr), pal.body);
-        bool hooked = fierce || r.Chance(0.4f);
-        k.Part(hooked ? k.Poly(-hr * 0.3f, hy + hr * 0.05f, hr * 0.3f, hy + hr * 0.05f, 0, hy + hr * 1.1f)
-                      : k.Poly(-hr * 0.35f, hy + hr * 0.05f, hr * 0.35f, hy + hr * 0.05f, 0, hy + hr * 0.75f), pal.eye);
-        k.Eyes(0, hy - hr * 0.15f, hr * 0.45f, hr * 0.28f, fierce ? EyeKind.Slit : EyeKind.Cute, fierce);
-        return new HeadAnchor(0, hy - hr - 14, hr * 2);
+        k.canvas.Fill(k.Ellipse(0, cy + 18, 11, 14).Within(body), pal.belly);
+        k.Part(k.Ellipse(0, cy - 1, 6, 4.5f), Rgb.Lighter(pal.body, 0.2f), 0.4f);
+        k.canvas.Fill(k.Circle(-2, cy - 1, 1.3f), pal.ink);
+        k.canvas.Fill(k.Circle(2, cy - 1, 1.3f), pal.ink);
+        k.Eyes(0, cy - 11, 8, 4.5f, EyeKind.Glow, fierce);
+        k.Mouth(0, cy + 7, 12, MouthKind.Fangs);
+        return new HeadAnchor(0, cy - 56, 40);
+    }
+
+    /// <summary>A giant eagle stooping on its prey: wings raised high, talons open, a hooked beak.</summary>
+    private static HeadAnchor Roc(CreatureKit k)
+    {
+        var pal = k.palette;
+        float cy = 8;
+        Color wing = Rgb.Mix(pal.body, pal.accent, 0.3f);
+        for (int i = -2; i <= 2; i++)
+            k.Part(k.Ellipse(i * 10, cy + 58, 8, 24, i * 0.22f), Rgb.Darker(wing, 0.15f));
+        foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 14, cy - 12), 70, 70, side < 0 ? Rgb.Darker(wing, 0.08f) : wing);
+        foreach (int side in new[] { -1, 1 })
+        {
+            k.Part(k.Limb(side * 12, cy + 26, side * 22, cy + 62, 6, 5), pal.horn);
+            for (int f = -1; f <= 1; f++)
+                k.Part(k.Curve(new(side * 22, cy + 62), new(side * 22 + f * 8, cy + 68), new(side * 24 + f * 12, cy + 76), new(side * 20 + f * 12, cy + 82), 3, 1f, 6), Rgb.Darker(pal.horn, 0.3f));
+        }
+        var body = k.Ellipse(0, cy + 6, 28, 36);
+        k.Part(body, pal.body);
+        for (int i = 0; i < 4; i++) k.canvas.Fill(k.Poly(-14 + i * 9, cy + 4 + (i % 2) * 10, -8 + i * 9, cy + 4 + (i % 2) * 10, -11 + i * 9, cy + 14 + (i % 2) * 10).Within(body), pal.belly);
+        float hy = cy - 36;
+        k.Part(k.Melt(4, k.Circle(0, hy, 20), k.Ellipse(0, hy + 14, 16, 10)), Rgb.Lighter(pal.belly, 0.2f));
+        k.Part(k.Join(k.Poly(-9, hy + 2, 9, hy + 2, 6, hy + 20, 0, hy + 30, -6, hy + 20)), Rgb.Hex(0xF2B83A), 0.4f);
+        k.Eyes(0, hy - 4, 10, 4.5f, EyeKind.Slit, true);
+        return new HeadAnchor(0, hy - 20, 40);
     }
 
     private static HeadAnchor Insect(CreatureKit k, bool fierce)

@@ -2,14 +2,14 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.Art;
 
-/// <summary>Water creatures: fish, octopuses, crabs and jellyfish.</summary>
+/// <summary>Water creatures: fish, squid, crabs and jellyfish.</summary>
 internal static class AquaticPainter
 {
-    public static HeadAnchor Paint(CreatureKit k, bool fierce) => k.rng.Int(0, 4) switch
+    public static HeadAnchor Paint(CreatureKit k, BodyPlan plan, bool fierce) => plan switch
     {
-        0 => Fish(k, fierce),
-        1 => Octopus(k, fierce),
-        2 => Crab(k, fierce),
+        BodyPlan.Fish => Fish(k, fierce),
+        BodyPlan.Kraken => Squid(k, fierce),
+        BodyPlan.Crab => Crab(k, fierce),
         _ => Jelly(k, fierce),
     };
 
@@ -42,29 +42,30 @@ internal static class AquaticPainter
         return new HeadAnchor(-len * 0.4f, cy - h * (lure ? 2f : 1.3f), len);
     }
 
-    private static HeadAnchor Octopus(CreatureKit k, bool fierce)
+    private static HeadAnchor Squid(CreatureKit k, bool fierce)
     {
         var r = k.rng;
         var pal = k.palette;
-        float headR = r.Range(36, 44), hy = r.Range(-30, -18);
-        int arms = r.Int(6, 9);
-        k.GroundShadow(0, 60);
-        for (int i = 0; i < arms; i++)
+        float top = -92, my = -30;
+        k.GroundShadow(0, 70);
+        for (int i = 0; i < 8; i++)
         {
-            float t = i / (float)(arms - 1) * 2 - 1;
-            float x0 = t * headR * 0.7f, x1 = t * 85;
-            float curl = r.Range(-25, 25);
-            var arm = k.Curve(new(x0, hy + headR * 0.7f), new(x0 + t * 10, hy + headR + 40), new(x1 - t * 20, 90), new(x1 + curl * 0.4f, 70 + r.Range(-10, 10)), 11, 3, 14);
+            float t = i / 7f * 2 - 1;
+            float x0 = t * 22, reach = t * 92, curl = (i % 2 == 0 ? 1 : -1) * r.Range(10, 22);
+            var arm = k.Curve(new(x0, my + 20), new(x0 + t * 20, my + 60), new(reach - t * 10, 70 + curl * 0.4f), new(reach + curl, 50 + r.Range(-10, 10)), 10, 2.5f, 10);
             k.Part(arm, i % 2 == 0 ? pal.body : Rgb.Darker(pal.body, 0.12f));
             for (int s = 0; s < 3; s++)
-                k.canvas.Fill(k.Circle(DetMath.Lerp(x0, x1, 0.35f + s * 0.2f), DetMath.Lerp(hy + headR + 20, 88, 0.35f + s * 0.2f), 2.5f), pal.belly);
+                k.canvas.Fill(k.Circle(DetMath.Lerp(x0, reach, 0.3f + s * 0.2f), DetMath.Lerp(my + 50, 80, 0.3f + s * 0.2f), 2.5f), pal.belly);
         }
-        var head = k.Melt(8, k.Ellipse(0, hy, headR, headR * 1.15f), k.Ellipse(0, hy + headR * 0.7f, headR * 0.85f, headR * 0.4f));
-        k.Part(head, pal.body);
-        k.Spots(head, Rgb.Darker(pal.body, 0.25f), r.Int(4, 8), 0, hy - headR * 0.4f, headR * 0.7f, headR * 0.4f, 6);
-        k.Eyes(0, hy + headR * 0.25f, headR * 0.38f, headR * 0.25f, fierce ? EyeKind.Slit : EyeKind.Cute, fierce);
-        if (fierce) k.Mouth(0, hy + headR * 0.75f, headR * 0.5f, MouthKind.Fangs);
-        return new HeadAnchor(0, hy - headR * 1.15f, headR * 2);
+        foreach (int side in new[] { -1, 1 })
+            k.Part(k.Curve(new(side * 10, my + 24), new(side * 34, my + 80), new(side * 70, 96), new(side * 94, 80), 5, 3, 10), Rgb.Lighter(pal.body, 0.08f));
+        foreach (int side in new[] { -1, 1 })
+            k.Part(k.Poly(side * 12, top + 10, side * 48, top + 40, side * 22, top + 54), Rgb.Mix(pal.body, pal.accent, 0.4f));
+        var mantle = k.Melt(6, k.Poly(0, top, 28, top + 50, 30, my + 14, -30, my + 14, -28, top + 50), k.Ellipse(0, my + 14, 30, 16));
+        k.Part(mantle, pal.body);
+        k.Spots(mantle, Rgb.Darker(pal.body, 0.25f), 6, 0, top + 50, 18, 24, 5);
+        k.Eyes(0, my + 10, 17, 10, fierce ? EyeKind.Slit : EyeKind.Cute, fierce);
+        return new HeadAnchor(0, top + 14, 50);
     }
 
     private static HeadAnchor Crab(CreatureKit k, bool fierce)

@@ -54,18 +54,16 @@ internal sealed class CreatureKit(Canvas canvas, MonsterPalette palette, ArtRand
     public Shape Melt(float smooth, params Shape[] parts) => new Union(parts, smooth * scale);
 
     /// <summary>A body part: outline, then the fill shaded as a rounded volume.</summary>
-    public void Part(Shape shape, Color color, float shading = 1)
-    {
-        canvas.Fill(shape.Grown(outline), palette.ink);
-        Flat(shape, color, shading);
-    }
+    public void Part(Shape shape, Color color, float shading = 1) => canvas.FillOutlined(shape, palette.ink, outline, Shaded(shape, color, shading));
 
     /// <summary>A part without its outline (markings, inner detail).</summary>
-    public void Flat(Shape shape, Color color, float shading = 1)
+    public void Flat(Shape shape, Color color, float shading = 1) => canvas.Fill(shape, Shaded(shape, color, shading));
+
+    private static Paint Shaded(Shape shape, Color color, float shading)
     {
         var (l, t, r, b) = shape.Bounds;
         float radius = MathF.Max(r - l, b - t) / 2;
-        canvas.Fill(shape, shading > 0 ? new ShadedPaint(color, shape.Centre, radius, shading) : color);
+        return shading > 0 ? new ShadedPaint(color, shape.Centre, radius, shading) : color;
     }
 
     public void Glow(Shape shape, Color color, float reach, bool additive = true) => canvas.Glow(shape, color, reach * scale, additive);

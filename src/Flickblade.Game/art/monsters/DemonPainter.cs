@@ -4,18 +4,22 @@ using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Art;
 
-/// <summary>Demons: grinning imps, winged archfiends, floating eyes and hellhounds.</summary>
+/// <summary>Demons: grinning imps, winged archfiends, floating eyes and hellhounds; the monstrous and
+/// the tempting demons have their own painters.</summary>
 internal static class DemonPainter
 {
-    public static HeadAnchor Paint(CreatureKit k, bool fierce) => k.rng.Int(0, 4) switch
+    public static HeadAnchor Paint(CreatureKit k, BodyPlan plan, bool fierce) => plan switch
     {
-        0 => Imp(k, fierce),
-        1 => Fiend(k, fierce),
-        2 => Watcher(k, fierce),
-        _ => Hound(k, fierce),
+        BodyPlan.Imp => Imp(k, fierce),
+        BodyPlan.Fiend => Fiend(k, fierce),
+        BodyPlan.Watcher => Watcher(k, fierce),
+        BodyPlan.Hellhound => Hound(k, fierce),
+        BodyPlan.Gargoyle or BodyPlan.Chimera or BodyPlan.Mimic or BodyPlan.Baphomet => MonstrousDemonPainter.Paint(k, plan, fierce),
+        _ => DemonLordPainter.Paint(k, plan, fierce),
     };
 
-    private static void Tail(CreatureKit k, Vector2 from, float reach)
+    /// <summary>A thin tail ending in an arrowhead.</summary>
+    public static void Tail(CreatureKit k, Vector2 from, float reach)
     {
         k.Part(k.Curve(from, from + new Vector2(reach * 0.6f, 30), from + new Vector2(reach, 0), from + new Vector2(reach * 0.9f, -30), 4, 2.5f), k.palette.body);
         var tip = from + new Vector2(reach * 0.9f, -30);
@@ -30,6 +34,7 @@ internal static class DemonPainter
         k.GroundShadow(0, 35);
         foreach (int side in new[] { -1, 1 }) Wings.Membrane(k, side, new(side * bodyR * 0.5f, cy - bodyR * 0.4f), r.Range(62, 78), r.Range(35, 50), pal.accent);
         Tail(k, new(bodyR * 0.5f, cy + bodyR * 0.6f), 55);
+        Gear.Trident(k, new(-bodyR - 10, 90), new(-bodyR - 22, cy - 80), Rgb.Darker(pal.horn, 0.2f));
         k.Part(k.Limb(-14, cy + bodyR * 0.7f, -18, cy + bodyR + 22, 6, 4), pal.body);
         k.Part(k.Limb(14, cy + bodyR * 0.7f, 18, cy + bodyR + 22, 6, 4), pal.body);
         var body = k.Circle(0, cy, bodyR);
@@ -108,9 +113,7 @@ internal static class DemonPainter
 
     private static HeadAnchor Hound(CreatureKit k, bool fierce)
     {
-        var r = k.rng;
         var pal = k.palette;
-        bool twoHeads = r.Chance(0.45f);
         float by = 30;
         k.GroundShadow(0, 70);
         k.Glow(k.Ellipse(10, by - 30, 50, 20), pal.glow.WithAlpha(0.35f), 25);
@@ -118,13 +121,13 @@ internal static class DemonPainter
         Tail(k, new(54, by - 10), 38);
         var body = k.Melt(10, k.Ellipse(8, by, 56, 28), k.Ellipse(-34, by - 10, 30, 28));
         k.Part(body, pal.body);
-        for (int i = 0; i < 5; i++) k.Part(k.Poly(-20 + i * 16, by - 24, -10 + i * 16, by - 26, -16 + i * 16, by - 42 - (i % 2) * 6), pal.horn);
+        for (int i = 0; i < 5; i++) Beasts.Flame(k, -36 + i * 18, by - 26 + i * 2, 16 - i * 1.5f);
         foreach (float lx in new[] { -40f, 36f })
         {
             k.Part(k.Limb(lx, by + 12, lx - 2, 90, 10, 8), pal.body);
             for (int f = -1; f <= 1; f++) k.Part(k.Poly(lx - 4 + f * 5, 90, lx + f * 5, 90, lx - 3 + f * 6, 96), pal.horn);
         }
-        var heads = twoHeads ? new[] { new Vector2(-62, by - 40), new Vector2(-30, by - 58) } : new[] { new Vector2(-56, by - 44) };
+        var heads = new[] { new Vector2(-56, by - 44) };
         foreach (var h in heads)
         {
             k.Horn(h.X + 6, h.Y - 14, 20, -1.2f, 6, 5, pal.horn);

@@ -2,16 +2,18 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.Art;
 
-/// <summary>The divine: winged angels, many-winged seraphs, eyed wheels and haloed beasts.
-/// White and gold, lit from within, with the element as their tint.</summary>
+/// <summary>The divine: winged angels and armoured archangels, many-winged seraphs, eyed wheels, the
+/// sphinx and the phoenix. White and gold, lit from within, with the element as their tint.</summary>
 internal static class DivinePainter
 {
-    public static HeadAnchor Paint(CreatureKit k, bool fierce) => k.rng.Int(0, 4) switch
+    public static HeadAnchor Paint(CreatureKit k, BodyPlan plan, bool fierce) => plan switch
     {
-        0 => Angel(k, fierce),
-        1 => Seraph(k, fierce),
-        2 => Wheel(k, fierce),
-        _ => Beast(k, fierce),
+        BodyPlan.Angel => Angel(k, fierce),
+        BodyPlan.Archangel => Archangel(k, fierce),
+        BodyPlan.Seraph => Seraph(k, fierce),
+        BodyPlan.Wheel => Wheel(k, fierce),
+        BodyPlan.Phoenix => Phoenix(k, fierce),
+        _ => Sphinx(k, fierce),
     };
 
     private static Color Robe(CreatureKit k) => Rgb.Mix(Rgb.Hex(0xF8F4EC), k.palette.body, 0.3f);
@@ -102,37 +104,79 @@ internal static class DivinePainter
         return new HeadAnchor(0, cy - radius, radius);
     }
 
-    private static HeadAnchor Beast(CreatureKit k, bool fierce)
+    private static HeadAnchor Archangel(CreatureKit k, bool fierce)
     {
-        var r = k.rng;
         var pal = k.palette;
-        Color fur = Rgb.Mix(Rgb.Hex(0xF4ECDA), pal.body, 0.3f), mane = Rgb.Mix(Gold, pal.accent, 0.3f);
-        float by = 38;
-        k.GroundShadow(0, 70);
-        Wings.Feathered(k, 1, new(20, by - 22), 70, 60, Rgb.Mix(Color.white, pal.body, 0.1f));
-        foreach (float lx in new[] { -28f, 42f }) k.Part(k.Limb(lx + 8, by + 10, lx + 10, 91, 9, 7), Rgb.Darker(fur, 0.2f));
-        k.Part(k.Curve(new(50, by - 5), new(85, by), new(85, by - 40), new(70, by - 50), 5, 3), fur);
-        k.Glow(k.Circle(70, by - 52, 6), pal.glow, 14);
-        var body = k.Ellipse(10, by, 50, 28);
+        Color plate = Rgb.Mix(Rgb.Hex(0xE8ECF4), pal.body, 0.2f);
+        float hy = -46;
+        k.Glow(k.Circle(0, -10, 56), pal.glow.WithAlpha(0.35f), 40);
+        foreach (int side in new[] { -1, 1 })
+        {
+            Wings.Feathered(k, side, new(side * 14, -26), 76, 62, Rgb.Mix(Color.white, pal.body, 0.1f));
+            Wings.Feathered(k, side, new(side * 14, 0), 58, -6, Rgb.Mix(Color.white, pal.body, 0.25f));
+        }
+        k.Part(k.Poly(-18, 10, 18, 10, 30, 84, 0, 76, -30, 84), Robe(k));
+        var cuirass = k.Melt(5, k.Ellipse(0, -4, 22, 26), k.Ellipse(-20, -22, 12, 9), k.Ellipse(20, -22, 12, 9));
+        k.Part(cuirass, plate);
+        k.Part(k.Poly(-8, -14, 8, -14, 0, 6), Gold, 0.5f);
+        k.Part(k.Limb(-24, -18, -34, 10, 6, 5), plate);
+        k.Part(k.Join(k.Limb(24, -18, 38, -30, 6, 5), k.Circle(40, -34, 6)), plate);
+        Gear.Sword(k, new(40, -30), new(46, -100), 6, Rgb.Hex(0xFFF4D0));
+        k.Glow(k.Limb(42, -44, 46, -100, 4, 2), Rgb.Hex(0xFFB040), 12);
+        k.Part(k.Poly(-26, -18, -44, 30, -30, 40, -16, 24), Rgb.Mix(Gold, pal.accent, 0.2f), 0.6f);
+        k.Part(k.Melt(3, k.Ellipse(0, hy, 17, 19), k.Poly(-17, hy, 17, hy, 14, hy + 16, -14, hy + 16)), plate);
+        k.Part(k.Ellipse(0, hy + 6, 11, 11), Rgb.Hex(0xF6E2CC));
+        k.Eyes(0, hy + 6, 4.5f, 2.5f, EyeKind.Glow, false);
+        foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 14, hy - 4), 22, 18, Gold);
+        Halo(k, 0, hy - 28, 20);
+        return new HeadAnchor(0, hy - 34, 40);
+    }
+
+    private static HeadAnchor Phoenix(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        Color flame = Rgb.Hex(0xFF8A2A), bright = Rgb.Hex(0xFFD24A);
+        float cy = -6;
+        k.Glow(k.Circle(0, cy, 56), flame.WithAlpha(0.4f), 40);
+        for (int i = -2; i <= 2; i++)
+        {
+            var plume = k.Curve(new(i * 4, cy + 26), new(i * 10, cy + 56), new(i * 24, cy + 76), new(i * 30, cy + 96), 10, 5);
+            k.Part(plume, i % 2 == 0 ? flame : bright, 0.4f);
+            k.Part(k.Ellipse(i * 30, cy + 94, 7, 9), Rgb.Mix(pal.accent, bright, 0.4f), 0.4f);
+        }
+        foreach (int side in new[] { -1, 1 }) Wings.Feathered(k, side, new(side * 12, cy - 4), 70, 70, side < 0 ? flame : Rgb.Mix(flame, bright, 0.35f));
+        foreach (int side in new[] { -1, 1 }) Beasts.Flame(k, side * 52, cy - 62, 14);
+        k.Part(k.Ellipse(0, cy + 8, 22, 28), Rgb.Mix(flame, pal.body, 0.2f));
+        k.canvas.Fill(k.Ellipse(0, cy + 14, 12, 18), bright);
+        float hy = cy - 30;
+        for (int i = 0; i < 3; i++) Beasts.Flame(k, -8 + i * 8, hy - 14, 12 - MathF.Abs(i - 1) * 3);
+        k.Part(k.Circle(0, hy, 13), Rgb.Mix(flame, bright, 0.4f));
+        k.Part(k.Poly(-6, hy + 2, 6, hy + 2, 0, hy + 16), Gold, 0.4f);
+        k.Eyes(0, hy - 2, 5, 3, fierce ? EyeKind.Glow : EyeKind.Slit, false);
+        return new HeadAnchor(0, hy - 34, 30);
+    }
+
+    private static HeadAnchor Sphinx(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        Color fur = Rgb.Mix(Rgb.Hex(0xE0B870), pal.body, 0.25f), cloth = Rgb.Hex(0x2A5AA8);
+        float by = 64;
+        k.GroundShadow(0, 90);
+        Wings.Feathered(k, 1, new(18, by - 24), 62, 70, Rgb.Mix(Color.white, pal.body, 0.15f));
+        k.Part(k.Curve(new(60, by + 12), new(90, by + 20), new(96, by), new(86, by - 16), 5, 3), fur);
+        var body = k.Melt(10, k.Ellipse(20, by, 60, 24), k.Ellipse(-24, by - 14, 26, 30));
         k.Part(body, fur);
-        foreach (float lx in new[] { -32f, 36f })
-        {
-            k.Part(k.Limb(lx, by + 14, lx - 2, 90, 10, 8), fur);
-            k.Part(k.Ellipse(lx - 4, 91, 10, 5), Gold);
-        }
-        Wings.Feathered(k, -1, new(0, by - 24), 58, 50, Rgb.Mix(Color.white, pal.body, 0.2f));
-        float hx = -42, hy = by - 40;
-        var maneParts = new List<Shape>();
-        for (int i = 0; i < 9; i++)
-        {
-            float a = i * 6.283f / 9;
-            maneParts.Add(k.Circle(hx + DetMath.Cos(a) * 20, hy + DetMath.Sin(a) * 20, 12));
-        }
-        k.Part(k.Melt(4, maneParts.ToArray()), mane);
-        k.Part(k.Melt(4, k.Circle(hx, hy, 18), k.Ellipse(hx - 8, hy + 10, 12, 9)), fur);
-        k.canvas.Fill(k.Ellipse(hx - 16, hy + 6, 4, 3), pal.ink);
-        k.Eyes(hx - 2, hy - 4, 7, 4.5f, fierce ? EyeKind.Glow : EyeKind.Slit, fierce);
-        Halo(k, hx, hy - 38, 18);
-        return new HeadAnchor(hx, hy - 44, 40);
+        k.Part(k.Ellipse(50, by + 22, 24, 10), Rgb.Darker(fur, 0.1f));
+        foreach (float x in new[] { -40f, -22f }) k.Part(k.Ellipse(x - 26, by + 24, 28, 8), x < -30 ? Rgb.Darker(fur, 0.12f) : fur);
+        float hx = -26, hy = by - 52;
+        var nemes = k.Poly(hx - 22, hy - 12, hx + 22, hy - 12, hx + 28, hy + 36, hx + 14, hy + 36, hx, hy + 10, hx - 14, hy + 36, hx - 28, hy + 36);
+        k.Part(k.Melt(4, nemes, k.Ellipse(hx, hy - 10, 22, 14)), Gold);
+        for (int i = 0; i < 5; i++) k.canvas.Fill(k.Limb(hx - 30, hy - 4 + i * 9, hx + 30, hy - 4 + i * 9, 2, 2).Within(nemes), cloth);
+        k.Part(k.Ellipse(hx, hy + 2, 14, 16), Rgb.Hex(0xD8A070));
+        k.Part(k.Limb(hx - 16, hy - 10, hx + 16, hy - 10, 3, 3), cloth);
+        k.Eyes(hx, hy, 5.5f, 3, fierce ? EyeKind.Glow : EyeKind.Slit, false);
+        k.Part(k.Limb(hx, hy + 18, hx, hy + 28, 2.5f, 1.5f), Gold);
+        k.Glow(k.Circle(hx, hy - 24, 5), pal.glow, 14);
+        return new HeadAnchor(hx, hy - 26, 44);
     }
 }

@@ -3,19 +3,21 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.Art;
 
-/// <summary>Dragons: winged dragons, wyverns, long serpent dragons and wingless drakes.</summary>
+/// <summary>Dragons: winged dragons, wyverns, the long bearded dragon of old and wingless drakes; the
+/// sea serpent, the bone dragon, the hatchling and the emperor have their own painter.</summary>
 internal static class DragonPainter
 {
-    public static HeadAnchor Paint(CreatureKit k, bool fierce) => k.rng.Int(0, 4) switch
+    public static HeadAnchor Paint(CreatureKit k, BodyPlan plan, bool fierce) => plan switch
     {
-        0 => Winged(k, fierce),
-        1 => Wyvern(k, fierce),
-        2 => Serpent(k, fierce),
-        _ => Drake(k, fierce),
+        BodyPlan.WingedDragon => Winged(k, fierce),
+        BodyPlan.Wyvern => Wyvern(k, fierce),
+        BodyPlan.EasternDragon => Serpent(k, fierce),
+        BodyPlan.Drake => Drake(k, fierce),
+        _ => GreatDragonPainter.Paint(k, plan, fierce),
     };
 
     /// <summary>A horned head facing left, with its snout at the left; returns its top.</summary>
-    private static float Head(CreatureKit k, Vector2 at, float size, bool fierce)
+    public static float Head(CreatureKit k, Vector2 at, float size, bool fierce)
     {
         var pal = k.palette;
         k.Horn(at.X + size * 0.4f, at.Y - size * 0.4f, size * 1.3f, -0.5f, size * 0.3f, size * 0.22f, pal.horn);
@@ -86,7 +88,6 @@ internal static class DragonPainter
 
     private static HeadAnchor Serpent(CreatureKit k, bool fierce)
     {
-        var r = k.rng;
         var pal = k.palette;
         k.Glow(k.Circle(0, 0, 60), pal.glow.WithAlpha(0.2f), 30);
         Vector2[] path = [new(70, 60), new(95, -20), new(-95, 70), new(-60, -10), new(-30, -60), new(10, -40), new(-20, -70)];
@@ -105,12 +106,14 @@ internal static class DragonPainter
         foreach (int side in new[] { -1, 1 })
             k.Part(k.Curve(new(-40, -68), new(-60, -60 + side * 10), new(-70, -40 + side * 14), new(-90, -44 + side * 20), 2, 1), pal.horn);
         float top = Head(k, new(-22, -74), 20, fierce);
+        Color beard = Rgb.Mix(Color.white, pal.horn, 0.4f);
+        k.Part(k.Poly(-40, -64, -22, -64, -30, -30, -36, -44, -42, -34), beard, 0.4f);
+        k.Ink(-34, -86, -14, -84, 3);
         return new HeadAnchor(-25, top, 44);
     }
 
     private static HeadAnchor Drake(CreatureKit k, bool fierce)
     {
-        var r = k.rng;
         var pal = k.palette;
         float by = 40;
         k.GroundShadow(0, 80);

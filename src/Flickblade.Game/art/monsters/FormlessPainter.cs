@@ -1,24 +1,31 @@
+using Flickblade.Engine;
+
 namespace Flickblade.Game.Art;
 
-/// <summary>Formless creatures: slimes, will-o'-wisps, clusters of blobs, living crystals.</summary>
+/// <summary>Formless creatures: slimes, will-o'-wisps, clusters of blobs, living crystals; golems and
+/// other things given life are in their own painters.</summary>
 internal static class FormlessPainter
 {
-    public static HeadAnchor Paint(CreatureKit k, bool fierce) => k.rng.Int(0, 4) switch
+    public static HeadAnchor Paint(CreatureKit k, BodyPlan plan, bool fierce) => plan switch
     {
-        0 => Slime(k, fierce),
-        1 => Wisp(k, fierce),
-        2 => Cluster(k, fierce),
-        _ => Crystal(k, fierce),
+        BodyPlan.Slime => Slime(k, fierce),
+        BodyPlan.BigSlime => BigSlime(k, fierce),
+        BodyPlan.PoisonSlime => PoisonSlime(k, fierce),
+        BodyPlan.Wisp => Wisp(k, fierce),
+        BodyPlan.Cluster => Cluster(k, fierce),
+        BodyPlan.Crystal => Crystal(k, fierce),
+        BodyPlan.LivingArmour => ConstructPainter.LivingArmour(k, fierce),
+        BodyPlan.Gate => ConstructPainter.Gate(k, fierce),
+        _ => GolemPainter.Paint(k, plan, fierce),
     };
 
     private static HeadAnchor Slime(CreatureKit k, bool fierce)
     {
         var r = k.rng;
-        float w = r.Range(64, 82), h = r.Range(62, 86);
-        bool tip = r.Chance(0.5f);
+        float w = r.Range(60, 68), h = r.Range(78, 86);
         k.GroundShadow(0, w);
         var parts = new List<Shape> { k.Ellipse(0, 96 - h * 0.55f, w, h * 0.55f), k.Ellipse(0, 88, w * 1.05f, 10) };
-        if (tip) parts.Add(k.Poly(-w * 0.35f, 96 - h * 0.9f, w * 0.35f, 96 - h * 0.9f, r.Range(-12, 12), 96 - h * 1.35f));
+        parts.Add(k.Poly(-w * 0.35f, 96 - h * 0.9f, w * 0.35f, 96 - h * 0.9f, r.Range(-12, 12), 96 - h * 1.35f));
         int drips = r.Int(0, 4);
         for (int i = 0; i < drips; i++) parts.Add(k.Ellipse(r.Range(-w * 0.8f, w * 0.8f), 90, 6, r.Range(8, 14)));
         var body = k.Melt(10, parts.ToArray());
@@ -26,11 +33,53 @@ internal static class FormlessPainter
         k.Flat(k.Ellipse(-w * 0.4f, 96 - h * 0.85f, w * 0.18f, h * 0.1f, -0.5f), Rgb.Lighter(k.palette.body, 0.75f).WithAlpha(0.8f), 0);
         if (r.Chance(0.5f)) k.Spots(body, Rgb.Darker(k.palette.body, 0.2f).WithAlpha(0.6f), r.Int(3, 7), 0, 96 - h * 0.4f, w * 0.7f, h * 0.3f, 6);
         float eyeY = 96 - h * 0.6f;
-        int eyes = r.Chance(0.2f) ? 1 : 2;
-        if (eyes == 1) k.Eye(0, eyeY, r.Range(14, 19), fierce ? EyeKind.Slit : EyeKind.Cute);
-        else k.Eyes(0, eyeY, w * r.Range(0.28f, 0.38f), r.Range(9, 13), EyeKind.Cute, fierce);
+        k.Eyes(0, eyeY, w * r.Range(0.28f, 0.38f), r.Range(9, 13), EyeKind.Cute, fierce);
         k.Mouth(0, eyeY + r.Range(18, 26), w * 0.5f, fierce ? MouthKind.Fangs : r.Pick(new[] { MouthKind.Smile, MouthKind.Grin, MouthKind.Smile }));
-        return new HeadAnchor(0, 96 - h * (tip ? 1.2f : 1.1f), w);
+        return new HeadAnchor(0, 96 - h * 1.2f, w);
+    }
+
+    /// <summary>A wide, low dome carrying two little slimes that split off it.</summary>
+    private static HeadAnchor BigSlime(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        float w = 78, h = 64;
+        k.GroundShadow(0, w + 10);
+        var body = k.Melt(12, k.Ellipse(0, 96 - h * 0.55f, w, h * 0.55f), k.Ellipse(0, 88, w * 1.08f, 10));
+        k.Part(body, pal.body.WithAlpha(0.93f));
+        for (int i = 0; i < 6; i++)
+            k.Flat(k.Circle(-w * 0.6f + i * w * 0.24f, 96 - h * (0.25f + (i % 3) * 0.12f), 4 + i % 2 * 2), Rgb.Lighter(pal.body, 0.4f).WithAlpha(0.6f), 0);
+        k.Flat(k.Ellipse(-w * 0.45f, 96 - h * 0.85f, w * 0.2f, h * 0.08f, -0.4f), Rgb.Lighter(pal.body, 0.75f).WithAlpha(0.8f), 0);
+        float eyeY = 96 - h * 0.62f;
+        k.Eyes(0, eyeY, w * 0.3f, 13, EyeKind.Cute, fierce);
+        k.Mouth(0, eyeY + 22, w * 0.45f, fierce ? MouthKind.Fangs : MouthKind.Grin);
+        foreach (int side in new[] { -1, 1 })
+        {
+            float x = side * (w + 6), y = 70;
+            k.Part(k.Melt(4, k.Ellipse(x, y + 10, 17, 14), k.Poly(x - 8, y + 2, x + 8, y + 2, x + side * 3, y - 14)), Rgb.Lighter(pal.body, 0.1f).WithAlpha(0.93f));
+            k.Eyes(x, y + 8, 5, 3.5f, EyeKind.Cute, false);
+        }
+        return new HeadAnchor(0, 96 - h * 1.1f, w);
+    }
+
+    /// <summary>A slime melting into a puddle of its own poison, bubbles rising off it.</summary>
+    private static HeadAnchor PoisonSlime(CreatureKit k, bool fierce)
+    {
+        var pal = k.palette;
+        var parts = new List<Shape> { k.Ellipse(0, 88, 92, 9), k.Ellipse(-6, 56, 50, 36), k.Ellipse(24, 78, 30, 14) };
+        for (int i = 0; i < 5; i++) parts.Add(k.Ellipse(-44 + i * 22, 64 + (i % 2) * 8, 7, 18 + (i % 3) * 4));
+        var body = k.Melt(10, parts.ToArray());
+        k.Part(body, pal.body.WithAlpha(0.95f));
+        k.Spots(body, Rgb.Lighter(pal.accent, 0.2f).WithAlpha(0.7f), 7, 0, 60, 60, 24, 6);
+        foreach (var (x, y, r) in new[] { (-24f, 6f, 9f), (14f, -8f, 12f), (-6f, -34f, 7f), (26f, -46f, 5f), (-30f, -56f, 6f) })
+        {
+            k.Part(k.Circle(x, y, r), Rgb.Lighter(pal.body, 0.25f).WithAlpha(0.8f), 0.5f);
+            k.canvas.Fill(k.Circle(x - r * 0.35f, y - r * 0.35f, r * 0.25f), Color.white.WithAlpha(0.8f));
+        }
+        k.Eye(-22, 46, 10, EyeKind.Slit, 0.2f, 0.3f);
+        k.Eye(8, 50, 7, EyeKind.Slit, 0.2f, 0.3f);
+        k.Mouth(-6, 70, 30, MouthKind.Frown);
+        k.Part(k.Ellipse(-12, 80, 4, 7), pal.accent, 0.4f);
+        return new HeadAnchor(-6, 10, 80);
     }
 
     private static HeadAnchor Wisp(CreatureKit k, bool fierce)

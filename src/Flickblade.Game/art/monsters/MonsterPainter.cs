@@ -3,7 +3,7 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.Art;
 
-/// <summary>Paints a monster: its tribe gives the body plan, its element the colours, its seed the
+/// <summary>Paints a monster: its body plan (one of its tribe's) gives the shape, its element the colours, its seed the
 /// details. Bosses stand taller, with an aura behind and a crown above; the last boss has its own design.</summary>
 internal static class MonsterPainter
 {
@@ -29,21 +29,22 @@ internal static class MonsterPainter
         var origin = new Vector2(Size / 2f, Size - 10 - 100 * scale);
         var kit = new CreatureKit(canvas, palette, rng.Fork(), origin, scale);
         if (boss) BossMarks.Aura(kit, look.boss);
-        var head = PaintTribe(ArtVocabulary.TribeIndex(look.tribe), kit, boss);
+        var plan = look.plan ?? rng.Pick(BodyPlans.OfTribe(ArtVocabulary.TribeIndex(look.tribe)));
+        var head = PaintPlan(plan, kit, boss);
         if (boss) BossMarks.Crown(kit, head, look.boss);
         return canvas.ToSprite(name);
     }
 
-    private static HeadAnchor PaintTribe(int tribe, CreatureKit kit, bool fierce) => tribe switch
+    private static HeadAnchor PaintPlan(BodyPlan plan, CreatureKit kit, bool fierce) => BodyPlans.TribeOf(plan) switch
     {
-        1 => AnimalPainter.Paint(kit, fierce),
-        2 => PlantPainter.Paint(kit, fierce),
-        3 => AquaticPainter.Paint(kit, fierce),
-        4 => HumanoidPainter.Paint(kit, fierce),
-        5 => UndeadPainter.Paint(kit, fierce),
-        6 => DemonPainter.Paint(kit, fierce),
-        7 => DragonPainter.Paint(kit, fierce),
-        8 => DivinePainter.Paint(kit, fierce),
-        _ => FormlessPainter.Paint(kit, fierce),
+        1 => AnimalPainter.Paint(kit, plan, fierce),
+        2 => PlantPainter.Paint(kit, plan, fierce),
+        3 => AquaticPainter.Paint(kit, plan, fierce),
+        4 => HumanoidPainter.Paint(kit, plan, fierce),
+        5 => UndeadPainter.Paint(kit, plan, fierce),
+        6 => DemonPainter.Paint(kit, plan, fierce),
+        7 => DragonPainter.Paint(kit, plan, fierce),
+        8 => DivinePainter.Paint(kit, plan, fierce),
+        _ => FormlessPainter.Paint(kit, plan, fierce),
     };
 }

@@ -5,11 +5,11 @@ namespace Flickblade.Game.Art;
 /// <summary>Plants: flower creatures, mushrooms, walking trees and snapping pods.</summary>
 internal static class PlantPainter
 {
-    public static HeadAnchor Paint(CreatureKit k, bool fierce) => k.rng.Int(0, 4) switch
+    public static HeadAnchor Paint(CreatureKit k, BodyPlan plan, bool fierce) => plan switch
     {
-        0 => Flower(k, fierce),
-        1 => Mushroom(k, fierce),
-        2 => Treant(k, fierce),
+        BodyPlan.Flower => Flower(k, fierce),
+        BodyPlan.Mushroom => Mushroom(k, fierce),
+        BodyPlan.ElderTree => Treant(k, fierce),
         _ => Snapper(k, fierce),
     };
 
@@ -97,7 +97,11 @@ internal static class PlantPainter
         if (r.Chance(0.5f)) k.Spots(k.Melt(6, crown.ToArray()), pal.accent, r.Int(3, 6), 0, crownY, 55, 25, 5);
         k.Eye(-trunkW * 0.4f, 12, trunkW * 0.3f, EyeKind.Hollow);
         k.Eye(trunkW * 0.4f, 12, trunkW * 0.3f, EyeKind.Hollow);
-        k.Mouth(0, 45, trunkW * 0.9f, fierce ? MouthKind.Grin : MouthKind.Frown);
+        Color moss = Rgb.Mix(Leaf(k), Rgb.Hex(0xC8D8B0), 0.5f);
+        k.Part(k.Melt(3, k.Poly(-trunkW * 0.8f, 34, trunkW * 0.8f, 34, trunkW * 0.3f, 84, 0, 70, -trunkW * 0.3f, 84)), moss, 0.6f);
+        k.Mouth(0, 42, trunkW * 0.7f, fierce ? MouthKind.Grin : MouthKind.Frown);
+        foreach (int side in new[] { -1, 1 })
+            k.Ink(side * trunkW * 0.1f, -2, side * trunkW * 0.75f, 2 + (fierce ? -4 : 4), 3);
         return new HeadAnchor(0, crownY - 40, 60);
     }
 
