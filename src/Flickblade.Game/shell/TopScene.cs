@@ -28,6 +28,7 @@ public static class TopScene
         var status = tabs.Page(StatusTab);
         CharacterSummary.Build(status, 60, 24, ScreenLayout.Width - 120);
         UiKit.Button(status, "MapButton", "冒険に出る", 60, 300, ScreenLayout.Width - 120, 72, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading);
+        EquipmentScreen.Build(tabs.Page(EquipmentTab), root);
         ItemBagList.Build(tabs.Page(ItemTab));
 
         NavBar.Build(root, scenes, SceneNames.Top);
