@@ -24,7 +24,7 @@ public static class CardRows
     /// <summary>The owned list's row: count, name, detail, and the equip and sell buttons.</summary>
     public static Prefab Have(float width) => new("HaveCardObj", parent =>
     {
-        const float buttonWidth = 84;
+        const float buttonWidth = 108;
         var row = Row(parent, "HaveCardObj", width);
         row.AddComponent<Image>().color = Palette.Row;
         row.GetComponent<Image>()!.cornerRadius = 8;

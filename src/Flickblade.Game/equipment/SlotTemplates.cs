@@ -46,7 +46,7 @@ public static class SlotTemplates
     /// <summary>A locked slot where it can only be looked at (the card screen's dialog).</summary>
     public static GameObject LockedPlain(GameObject slot)
     {
-        var root = Filling(slot, LockedName, Palette.Panel);
+        var root = Filling(slot, LockedName, Palette.Background);
         UiKit.Caption(root, "Text", "未改造", TextSize.Small, Palette.TextMuted);
         return root;
     }
