@@ -22,10 +22,6 @@ public sealed partial class EquipmentView : Behaviour
     public readonly Text?[] goldTexts = new Text?[6];
     public string upgradeLabel = "強化";
 
-    /// <summary>After every upgrade, remodel and card change, once the status is derived again:
-    /// for the views that show the status or the materials.</summary>
-    public event Action? Updated;
-
     protected override void OnEnable()
     {
         gameData ??= GameData.instanceGD;
@@ -50,8 +46,8 @@ public sealed partial class EquipmentView : Behaviour
     public void Updater()
     {
         UpdateChecker();
+        // The status is derived again here; the header redraws its materials by itself.
         charaData?.StatusUpdate();
-        Updated?.Invoke();
     }
 
     public void UpdateCheck(EquipmentKind kind)
