@@ -85,7 +85,7 @@ public static class EquipmentScreen
     private static void Upgrade(GameObject panel, EquipmentView view, EquipmentKind kind, float x, float y, float width)
     {
         int type = kind.equipmentType;
-        view.updateButton[type] = UiKit.Button(panel, "UpdateButton", view.upgradeLabel, x, y, width, 36, ButtonStyle.Main, () => view.LevelGain(type));
+        view.updateButton[type] = UiKit.Button(panel, "UpdateButton", EquipmentView.UpgradeText, x, y, width, 36, ButtonStyle.Main, () => view.LevelGain(type));
     }
 
     private static GameObject Slot(GameObject panel, int index, float x, float y, float width, float height) =>

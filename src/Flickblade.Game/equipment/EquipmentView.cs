@@ -9,6 +9,7 @@ public sealed partial class EquipmentView : Behaviour
 {
     public const string Tag = "EquipmentView";
     public const string MaxText = "MAX";
+    public const string UpgradeText = "強化";
 
     public GameData? gameData;
     public CharaData? charaData;
@@ -20,7 +21,6 @@ public sealed partial class EquipmentView : Behaviour
     public readonly Text?[] levelTexts = new Text?[6];
     public readonly Text?[][] necessaryTexts = new Text?[6][];
     public readonly Text?[] goldTexts = new Text?[6];
-    public string upgradeLabel = "強化";
 
     protected override void OnEnable()
     {
@@ -65,10 +65,10 @@ public sealed partial class EquipmentView : Behaviour
         if (level >= EquipmentKind.MaxLevel || level < 1)
         {
             button.interactable = false;
-            if (label != null) label.text = level >= EquipmentKind.MaxLevel ? MaxText : upgradeLabel;
+            if (label != null) label.text = level >= EquipmentKind.MaxLevel ? MaxText : UpgradeText;
             return;
         }
-        if (label != null) label.text = upgradeLabel;
+        if (label != null) label.text = UpgradeText;
         button.interactable = gameData.gold >= g && kind.materials.All(m => EquipmentKind.Held(gameData, m) >= n);
     }
 

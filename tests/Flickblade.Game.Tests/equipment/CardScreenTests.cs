@@ -51,11 +51,28 @@ public class CardScreenTests
     }
 
     [Fact]
+    public void The_binder_scrolls_to_its_last_card()
+    {
+        using var game = CardScreen((gd, _) => gd.cardHaveList = [1000]);
+        var h = game.Headless;
+        h.Tap("Canvas/BinderTab");
+        var viewport = h.Get("Canvas/Views/BinderList/List");
+        var last = h.Get(Binder).Children[^1];
+        Assert.True(last.transform.worldRect.yMin < viewport.transform.worldRect.yMin);
+        for (int i = 0; i < 200; i++) h.Wheel(viewport.transform.worldRect.center, -1);
+        Assert.True(last.transform.worldRect.yMin >= viewport.transform.worldRect.yMin);
+        Assert.True(last.transform.worldRect.yMax <= viewport.transform.worldRect.yMax);
+        Assert.Equal("終焉の邪神", Text(last, "CardName"));
+    }
+
+    [Fact]
     public void The_owned_list_shows_each_record_with_copies_and_its_count()
     {
         using var game = CardScreen((gd, _) => gd.cardHaveList = [Slime, Goblin, LastBoss]);
         game.GameData.cardInventory = [new(Slime, 3), new(Goblin, 0), new(LastBoss, 1)];
-        game.Headless.Get("Canvas/Views/HaveList").GetComponent<HaveView>()!.InventoryLoad();
+        var view = game.Headless.Get("Canvas/Views/HaveList").GetComponent<HaveView>()!;
+        view.InventoryLoad();
+        view.InventoryLoad();
         game.Headless.Step();
         var rows = game.Headless.Get(Have).Children;
         Assert.Equal([("スライム", "x3"), ("終焉の邪神", "x1")], rows.Select(r => (Text(r, "CardName"), Text(r, "CardCount"))));
