@@ -55,7 +55,7 @@ public static class SlotTemplates
     public static void ShowCard(GameObject panel, CardDatabase? cards, int id, int detailLines)
     {
         var name = panel.Find("CardName")!.GetComponent<Text>()!;
-        name.text = CardText.NameOf(cards, id);
+        name.text = CardText.Fit(CardText.NameOf(cards, id), name.fontSize, name.transform.size.X, 1);
         var detail = panel.Find("Detail")!.GetComponent<Text>()!;
         detail.text = CardText.Fit(CardText.DetailOf(cards, id), detail.fontSize, detail.transform.size.X, detailLines);
     }
