@@ -3,6 +3,7 @@ using Flickblade.Game.Art;
 using Flickblade.Game.Battle;
 using Flickblade.Game.Core;
 using Flickblade.Game.Demo;
+using Flickblade.Game.Equipment;
 using Flickblade.Game.Progression;
 using Flickblade.Game.Shell;
 
@@ -24,6 +25,7 @@ public static class GameSetup
         host.RegisterScene(SceneNames.Startup, StartupScene.Build);
         host.RegisterScene(SceneNames.Top, TopScene.Build);
         host.RegisterScene(SceneNames.Map, MapScene.Build);
+        host.RegisterScene(SceneNames.Card, CardScene.Build);
         host.RegisterScene(SceneNames.Other, OtherScene.Build);
         host.RegisterScene(SceneNames.Battle, BattleScene.Build);
         host.RegisterScene(SceneNames.Ending, EndingScene.Build);

@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Equipment;
 using Flickblade.Game.Progression;
 using Flickblade.Game.UI;
 
@@ -27,8 +28,11 @@ public static class TopScene
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight;
         var tabs = TabGroup.Build(root, "Tabs", top, ScreenLayout.Height - ScreenLayout.NavBarHeight, "ステータス", "装備", "アイテム");
         var status = tabs.Page(StatusTab);
-        StatusView.Build(status);
+        var statusView = StatusView.Build(status);
         UiKit.Button(status, "MapButton", "冒険に出る", 60, StatusView.Height + 28, ScreenLayout.Width - 120, 64, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading);
+        var equipment = EquipmentScreen.Build(tabs.Page(EquipmentTab), root);
+        equipment.statusView = statusView;
+        equipment.header = root.GetComponentInChildren<HeaderView>();
         ItemBagList.Build(tabs.Page(ItemTab));
 
         NavBar.Build(root, scenes, SceneNames.Top);
