@@ -6,7 +6,14 @@ namespace Flickblade.Game.Tests.Art;
 /// <summary>One store with the generators registered, shared by a test class so each resource is made once.</summary>
 public sealed class GeneratedArt
 {
-    public GeneratedArt() => store = NewStore(null, log);
+    public GeneratedArt()
+    {
+        store = NewStore(null, log);
+        // The tests sharing this store look at all of it, and one at a time: made on every core here,
+        // the pieces of music no longer queue one after another behind the first test that asks.
+        Parallel.ForEach(AllPicturePaths, path => store.Load<Sprite>(path));
+        Parallel.ForEach(MusicPaths.Concat(SoundPaths), path => store.Load<AudioClip>(path));
+    }
 
     public MemoryLog log { get; } = new();
     public ResourceStore store { get; }
