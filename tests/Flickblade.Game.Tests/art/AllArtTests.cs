@@ -4,9 +4,10 @@ using Flickblade.Game.Art;
 namespace Flickblade.Game.Tests.Art;
 
 /// <summary>Every generated picture and sound at once, from the store the art tests share.</summary>
-[Collection(GeneratedArtCollection.Name)]
-public class AllArtTests(GeneratedArt art)
+public class AllArtTests
 {
+    private readonly GeneratedArt art = GeneratedArt.Shared;
+
     [Fact]
     public void Every_picture_path_gives_a_picture_of_its_kind_of_size()
     {

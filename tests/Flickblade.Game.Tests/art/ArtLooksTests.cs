@@ -3,9 +3,10 @@ using Flickblade.Game.Art;
 
 namespace Flickblade.Game.Tests.Art;
 
-[Collection(GeneratedArtCollection.Name)]
-public class ArtLooksTests(GeneratedArt art)
+public class ArtLooksTests
 {
+    private readonly GeneratedArt art = GeneratedArt.Shared;
+
     private static double OpaqueShare(Sprite sprite) => OpaqueCount(sprite) / (double)(sprite.width * sprite.height);
 
     private static int OpaqueCount(Sprite sprite)
