@@ -15,7 +15,8 @@ public sealed class GeneratedArt
 
     private GeneratedArt()
     {
-        store = NewStore(null, log);
+        store = new ResourceStore(null, log);
+        ArtGenerators.Register(store, LookOf, ProcessArt.Shared);
         Parallel.ForEach(AllPicturePaths, path => store.Load<Sprite>(path));
         Parallel.ForEach(MusicPaths.Concat(SoundPaths), path => store.Load<AudioClip>(path));
     }

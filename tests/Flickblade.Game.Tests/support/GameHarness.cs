@@ -1,5 +1,4 @@
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 
 namespace Flickblade.Game.Tests;
 
@@ -16,12 +15,8 @@ public sealed class GameHarness : IDisposable
             resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
             dataFolder = DataFolder,
         });
-        StartScene = GameSetup.Install(Host, Art);
+        StartScene = GameSetup.Install(Host, ProcessArt.Shared);
     }
-
-    // Hundreds of games boot in this process; painting each one's pictures and music anew was most of
-    // the tests' time. Tests that judge the art make their own in a store of theirs.
-    private static readonly SharedArt Art = new();
 
     private readonly bool ownsFolder;
 
