@@ -13,12 +13,14 @@ namespace Flickblade.Game;
 public static class GameSetup
 {
     /// <summary>Registers the game with the host and returns the name of the scene to start in.</summary>
-    public static string Install(GameHost host)
+    /// <param name="sharedArt">Generated art to share with the process's other headless hosts, or null for
+    /// a host that makes its own.</param>
+    public static string Install(GameHost host, SharedArt? sharedArt = null)
     {
         host.MakeCurrent();
         var warmer = new ContentWarmer(host);
         host.Services.Add(warmer);
-        ArtGenerators.Register(host.Resources, warmer.LookOf);
+        ArtGenerators.Register(host.Resources, warmer.LookOf, sharedArt);
         warmer.WarmCommon();
         // A new player's first battle and every first area: the grassland's monsters, picture and music.
         warmer.WarmArea(1, AppearMonster.Standard()[1].dungeonList);

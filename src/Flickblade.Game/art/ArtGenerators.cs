@@ -10,29 +10,36 @@ public static class ArtGenerators
 {
     /// <param name="monsterLook">The look of a monster id from the game's monster table, or null when the
     /// table has no such row (a stand-in look is drawn then).</param>
-    public static void Register(ResourceStore store, Func<int, MonsterLook?> monsterLook)
+    /// <param name="shared">Art other hosts of this process made already, or null to make everything here.</param>
+    public static void Register(ResourceStore store, Func<int, MonsterLook?> monsterLook, SharedArt? shared = null)
     {
+        T? Made<T>(string path, MonsterLook? look, Func<T?> make) where T : class =>
+            shared == null ? make() : shared.GetOrMake(path, look, make);
+        void Add<T>(string prefix, Func<string, T?> generator) where T : class =>
+            store.RegisterGenerator(prefix, path => Made(path, null, () => generator(path)));
+        Sprite? PaintMonster(string path, MonsterLook look) => Made(path, look, () => MonsterPainter.Paint(look, path));
+
         store.RegisterGenerator(ArtPaths.Monster, path =>
             Number(path, ArtPaths.Monster) is int id && (id is >= 0 and < 78 || id == MonsterLook.LastBossId)
-                ? MonsterPainter.Paint(monsterLook(id) ?? MonsterLook.Fallback(id), path)
+                ? PaintMonster(path, monsterLook(id) ?? MonsterLook.Fallback(id))
                 : null);
-        store.RegisterGenerator(ArtPaths.Item, path =>
+        Add(ArtPaths.Item, path =>
             Number(path, ArtPaths.Item) is int item && item is >= 0 and < ArtPaths.ItemCount ? ItemIcons.Paint(item, path) : null);
-        store.RegisterGenerator(ArtPaths.Map, path =>
+        Add(ArtPaths.Map, path =>
             Number(path, ArtPaths.Map) is int map && BackgroundPainter.Knows(map) ? BackgroundPainter.Paint(map, path) : null);
-        store.RegisterGenerator(ArtPaths.ElementIcon, path =>
+        Add(ArtPaths.ElementIcon, path =>
             Number(path, ArtPaths.ElementIcon) is int element && element is >= 0 and < 7 ? EmblemIcons.Element(element, path) : null);
-        store.RegisterGenerator(ArtPaths.MaterialIcon, path =>
+        Add(ArtPaths.MaterialIcon, path =>
             Number(path, ArtPaths.MaterialIcon) is int material && material is >= 0 and < 4 ? EmblemIcons.Material(material, path) : null);
-        store.RegisterGenerator(ArtPaths.GoldIcon, path => path == ArtPaths.GoldIcon ? EmblemIcons.Gold(path) : null);
-        store.RegisterGenerator(ArtPaths.CardIcon, path => path == ArtPaths.CardIcon ? EmblemIcons.Card(path) : null);
-        store.RegisterGenerator(ArtPaths.Effect, path =>
+        Add(ArtPaths.GoldIcon, path => path == ArtPaths.GoldIcon ? EmblemIcons.Gold(path) : null);
+        Add(ArtPaths.CardIcon, path => path == ArtPaths.CardIcon ? EmblemIcons.Card(path) : null);
+        Add(ArtPaths.Effect, path =>
             ArtPaths.AttackEffects.Contains(path) ? AttackEffects.Paint(path)
             : ArtPaths.EffectPaths.Contains(path) ? MarkEffects.Paint(path)
             : null);
-        store.RegisterGenerator(ArtPaths.Music, path =>
+        Add(ArtPaths.Music, path =>
             Number(path, ArtPaths.Music) is int music && MusicGenerator.Knows(music) ? MusicGenerator.Generate(music, path) : null);
-        store.RegisterGenerator(ArtPaths.Sound, path => path[ArtPaths.Sound.Length..] switch
+        Add(ArtPaths.Sound, path => path[ArtPaths.Sound.Length..] switch
         {
             var name when SoundEffects.Knows(name) => SoundEffects.Generate(name, path),
             var name when BattleSoundEffects.Knows(name) => BattleSoundEffects.Generate(name, path),

@@ -4,9 +4,10 @@ using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Tests.Art;
 
-[Collection(GeneratedArtCollection.Name)]
-public class ArtLooksTests(GeneratedArt art)
+public class ArtLooksTests
 {
+    private readonly GeneratedArt art = GeneratedArt.Shared;
+
     private static double OpaqueShare(Sprite sprite) => OpaqueCount(sprite) / (double)(sprite.width * sprite.height);
 
     private static int OpaqueCount(Sprite sprite)

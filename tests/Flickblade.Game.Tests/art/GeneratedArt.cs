@@ -4,10 +4,23 @@ using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Tests.Art;
 
-/// <summary>One store with the generators registered, shared by a test class so each resource is made once.</summary>
+/// <summary>One store holding every generated picture and sound, shared by the art test classes so
+/// each resource is made once. It is made on first use, on every core at once: the tests sharing it
+/// look at all of it, and the pieces of music no longer queue behind one test that asks for them.
+/// The store is safe to read from tests running side by side.</summary>
 public sealed class GeneratedArt
 {
-    public GeneratedArt() => store = NewStore(null, log);
+    private static readonly Lazy<GeneratedArt> shared = new(() => new GeneratedArt(), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    public static GeneratedArt Shared => shared.Value;
+
+    private GeneratedArt()
+    {
+        store = new ResourceStore(null, log);
+        ArtGenerators.Register(store, LookOf, ProcessArt.Shared);
+        Parallel.ForEach(AllPicturePaths, path => store.Load<Sprite>(path));
+        Parallel.ForEach(MusicPaths.Concat(SoundPaths), path => store.Load<AudioClip>(path));
+    }
 
     public MemoryLog log { get; } = new();
     public ResourceStore store { get; }
@@ -37,11 +50,4 @@ public sealed class GeneratedArt
 
     public static IEnumerable<string> MusicPaths => ArtPaths.MusicNumbers.Select(n => ArtPaths.Music + n);
     public static IEnumerable<string> SoundPaths => ArtPaths.SoundNames.Concat(ArtPaths.BattleSoundNames).Select(s => ArtPaths.Sound + s);
-}
-
-/// <summary>The art test classes share one <see cref="GeneratedArt"/>, so all of it is generated once.</summary>
-[CollectionDefinition(Name)]
-public sealed class GeneratedArtCollection : ICollectionFixture<GeneratedArt>
-{
-    public const string Name = "Generated art";
 }

@@ -6,9 +6,10 @@ namespace Flickblade.Game.Tests.Art;
 
 /// <summary>The levels the sounds are made at, checked on the samples: effects are heard over the
 /// music, and the ones that start together stay under full scale even on the music's loudest sample.</summary>
-[Collection(GeneratedArtCollection.Name)]
-public class MixHeadroomTests(GeneratedArt art)
+public class MixHeadroomTests
 {
+    private readonly GeneratedArt art = GeneratedArt.Shared;
+
     private const float FullScale = 32767;
 
     private AudioClip Sound(string name) => art.store.Load<AudioClip>(ArtPaths.Sound + name)!;

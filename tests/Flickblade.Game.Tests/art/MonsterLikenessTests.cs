@@ -4,9 +4,10 @@ using Flickblade.Game.Art;
 namespace Flickblade.Game.Tests.Art;
 
 /// <summary>Each monster is drawn as the creature its name says, and no two are alike at a glance.</summary>
-[Collection(GeneratedArtCollection.Name)]
-public class MonsterLikenessTests(GeneratedArt art)
+public class MonsterLikenessTests
 {
+    private readonly GeneratedArt art = GeneratedArt.Shared;
+
     [Fact]
     public void Every_creature_belongs_to_exactly_one_tribe()
     {

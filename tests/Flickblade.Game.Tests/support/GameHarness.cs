@@ -17,7 +17,7 @@ public sealed class GameHarness : IDisposable
             resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
             dataFolder = DataFolder,
         });
-        StartScene = GameSetup.Install(Host);
+        StartScene = GameSetup.Install(Host, ProcessArt.Shared);
     }
 
     private readonly bool ownsFolder;
