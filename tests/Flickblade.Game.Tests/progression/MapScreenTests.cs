@@ -143,4 +143,14 @@ public class MapScreenTests
         Assert.Equal(3, MapManager.mapID);
         Assert.Equal([0, 50], game.GameData.floors);
     }
+
+    [Theory]
+    [InlineData(-4, 0)]
+    [InlineData(40, 13)]
+    public void A_highest_area_outside_the_thirteen_shows_what_it_can(int clearMap, int reached)
+    {
+        using var game = MapWith(clearMap);
+        Assert.Equal(Enumerable.Range(1, 13).Select(a => a <= reached), Enumerable.Range(1, 13).Select(a => Shown(game, a)));
+        Assert.Equal(Enumerable.Range(1, 13).Select(a => a > reached), Enumerable.Range(1, 13).Select(a => LockShown(game, a)));
+    }
 }
