@@ -6,9 +6,11 @@ public enum FillMethod : byte { None, Horizontal, Vertical }
 /// its colour when it has no sprite.</summary>
 public sealed class Image : Graphic
 {
-    private static readonly Rect FullSource = new(0, 0, 1, 1);
-
     public Sprite? sprite { get; set; }
+
+    /// <summary>The part of the sprite drawn, in fractions of its size from the top left: the whole
+    /// sprite by default; a smaller rectangle crops it (a landscape thumbnail of a portrait picture).</summary>
+    public Rect uvRect { get; set; } = new(0, 0, 1, 1);
     public float cornerRadius { get; set; }
 
     /// <summary>Shows only a part of the image, from the left (or the bottom), for bars.</summary>
@@ -27,18 +29,18 @@ public sealed class Image : Graphic
     internal override void Draw(DrawList list, Rect screen, float alpha, float scale)
     {
         var tint = Tinted(alpha);
-        var source = FullSource;
+        var source = uvRect;
         float fill = System.Math.Clamp(fillAmount, 0f, 1f);
         if (fillMethod == FillMethod.Horizontal)
         {
             screen = screen with { width = screen.width * fill };
-            source = source with { width = fill };
+            source = source with { width = source.width * fill };
         }
         else if (fillMethod == FillMethod.Vertical)
         {
             float h = screen.height * fill;
             screen = new Rect(screen.x, screen.yMax - h, screen.width, h);
-            source = new Rect(0, 1 - fill, 1, fill);
+            source = new Rect(source.x, source.y + source.height * (1 - fill), source.width, source.height * fill);
         }
         if (sprite == null)
         {
@@ -47,8 +49,9 @@ public sealed class Image : Graphic
         }
         if (preserveAspect && fillMethod == FillMethod.None)
         {
-            float fit = System.Math.Min(screen.width / sprite.width, screen.height / sprite.height);
-            float w = sprite.width * fit, h = sprite.height * fit;
+            float shownWidth = sprite.width * source.width, shownHeight = sprite.height * source.height;
+            float fit = System.Math.Min(screen.width / shownWidth, screen.height / shownHeight);
+            float w = shownWidth * fit, h = shownHeight * fit;
             screen = new Rect(screen.x + (screen.width - w) / 2, screen.y + (screen.height - h) / 2, w, h);
         }
         list.AddSprite(sprite, screen, tint, source);

@@ -33,6 +33,7 @@ public static class ArtGenerators
             Number(path, ArtPaths.MaterialIcon) is int material && material is >= 0 and < 4 ? EmblemIcons.Material(material, path) : null);
         Add(ArtPaths.GoldIcon, path => path == ArtPaths.GoldIcon ? EmblemIcons.Gold(path) : null);
         Add(ArtPaths.CardIcon, path => path == ArtPaths.CardIcon ? EmblemIcons.Card(path) : null);
+        Add(ArtPaths.NavIcon, path => path[ArtPaths.NavIcon.Length..] is var name && NavIcons.Knows(name) ? NavIcons.Paint(name, path) : null);
         Add(ArtPaths.Effect, path =>
             ArtPaths.AttackEffects.Contains(path) ? AttackEffects.Paint(path)
             : ArtPaths.EffectPaths.Contains(path) ? MarkEffects.Paint(path)

@@ -18,6 +18,8 @@ public static class ArtPaths
     /// <summary>+ material code 0..3: iron, leather, wood, bone.</summary>
     public const string MaterialIcon = "Icon/Material/";
     public const string CardIcon = "Icon/Card";
+    /// <summary>+ a menu scene's name: the navigation bar's pictogram for it.</summary>
+    public const string NavIcon = "Icon/Nav/";
 
     public const string Effect = "Effect/";
     public const string FireEffect = "Effect/Fire";
@@ -60,7 +62,8 @@ public static class ArtPaths
             .Concat(Enumerable.Range(0, 7).Select(i => ElementIcon + i))
             .Append(GoldIcon)
             .Concat(Enumerable.Range(0, 4).Select(i => MaterialIcon + i))
-            .Append(CardIcon);
+            .Append(CardIcon)
+            .Concat(NavIcons.Names.Select(n => NavIcon + n));
 
     public static IEnumerable<string> EffectPaths => AttackEffects.Concat([WarningEffect, AuraEffect, LevelUpEffect, BuffEffect, TrailEffect]);
 

@@ -7,7 +7,8 @@ namespace Flickblade.Game.Progression;
 public sealed class AreaHint : Behaviour
 {
     public const string Choose = "エリアを選んでください";
-    public const string FirstTime = "まだ到達したエリアはありません。\n「出撃」で草原から冒険を始めましょう。\nエリアボスを倒すたびに、ここに行き先が増えていきます。";
+    // One short line: the locked tiles below already show the road ahead.
+    public const string FirstTime = "「出撃」で草原から冒険を始めましょう。";
 
     protected override void Start()
     {

@@ -5,11 +5,11 @@ using Flickblade.Game.UI;
 
 namespace Flickblade.Game.Progression;
 
-/// <summary>The map screen: thirteen area tiles, shown as far as the player has reached, the
+/// <summary>The map screen: thirteen area tiles, shown as far as the player has reached (locked ones beyond), the
 /// chosen area's name, its music previews, and the ways into the battle.</summary>
 public static class MapScene
 {
-    private const float TileWidth = 156, TileHeight = 74, Gap = 12;
+    private const float ColumnGap = 14, RowGap = 10;
 
     public static void Build()
     {
@@ -28,19 +28,17 @@ public static class MapScene
         for (int id = 1; id <= 13; id++)
         {
             int col = (id - 1) % 3, row = (id - 1) / 3;
-            float x = ScreenLayout.Margin + col * (TileWidth + Gap), y = top + 38 + row * (TileHeight + Gap);
+            float x = ScreenLayout.Margin + col * (AreaTiles.Width + ColumnGap), y = top + 38 + row * (AreaTiles.Height + RowGap);
             int chosen = id;
-            var tile = UiKit.Button(root, "Area" + id, "", x, y, TileWidth, TileHeight, ButtonStyle.Plain, () => map.MapSelect(chosen));
-            var caption = tile.GetComponentInChildren<Text>()!;
-            caption.text = id + "  " + MapManager.MapNames[id - 1];
-            caption.fontSize = TextSize.Heading;
+            AreaTiles.Locked(root, id, x, y);
+            var tile = AreaTiles.Reached(root, id, x, y, () => map.MapSelect(chosen));
             tile.gameObject.SetActive(false);
             areas[id] = tile.gameObject;
         }
         map.areas = areas;
         map.selectObj = SelectionMarker(areas[1]!);
 
-        float infoY = top + 38 + 5 * (TileHeight + Gap) + 4;
+        float infoY = top + 38 + 5 * (AreaTiles.Height + RowGap) + 2;
         var info = UiKit.Panel(root, "StagePanel", ScreenLayout.Margin, infoY, 508, 196);
         // Opening the map screen always preselects the first area.
         map.stageText = UiKit.Label(info, "StageName", MapManager.MapNames[0], 20, 12, 300, 44, TextSize.Title, Palette.Accent);
@@ -57,16 +55,19 @@ public static class MapScene
         NavBar.Build(root, scenes, SceneNames.Map);
     }
 
-    /// <summary>A gold frame laid over the chosen tile.</summary>
+    /// <summary>A thick gold frame laid over the chosen tile, with a tag in its corner.</summary>
     private static GameObject SelectionMarker(GameObject firstTile)
     {
         var marker = new GameObject("Select", firstTile);
-        marker.transform.Place(new(0.5f, 0.5f), new(TileWidth + 8, TileHeight + 8));
-        const float t = 4;
+        marker.transform.Place(new(0.5f, 0.5f), new(AreaTiles.Width + 10, AreaTiles.Height + 10));
+        const float t = 5;
         Edge(marker, "Top", new(0, 1), new(1, 1), new(0, t));
         Edge(marker, "Bottom", new(0, 0), new(1, 0), new(0, t));
         Edge(marker, "Left", new(0, 0), new(0, 1), new(t, 0));
         Edge(marker, "Right", new(1, 0), new(1, 1), new(t, 0));
+        var tag = UiKit.Panel(marker, "Tag", 0, 0, 64, 24, Palette.Accent);
+        tag.GetComponent<Image>()!.raycastTarget = false;
+        UiKit.Label(tag, "Text", "選択中", 0, 0, 64, 24, TextSize.Small, Palette.TextDark, TextAnchor.MiddleCenter).raycastTarget = false;
         return marker;
     }
 

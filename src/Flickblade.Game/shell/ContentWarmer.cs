@@ -35,6 +35,9 @@ public sealed class ContentWarmer
         return monster == null ? MonsterLook.Fallback(id) : MonsterLook.Of(id, monster.trive, monster.element, monster.boss);
     }
 
+    /// <summary>Content the player is about to see, ahead of anything that may come later.</summary>
+    public void WarmSoon(IEnumerable<string> paths) => Queue(soon, paths);
+
     /// <summary>Content that may be needed in a while.</summary>
     public void Warm(IEnumerable<string> paths) => Queue(later, paths);
 

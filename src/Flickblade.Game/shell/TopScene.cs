@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Equipment;
+using Flickblade.Game.Items;
 using Flickblade.Game.Progression;
 using Flickblade.Game.UI;
 
@@ -33,7 +34,7 @@ public static class TopScene
         var equipment = EquipmentScreen.Build(tabs.Page(EquipmentTab), root);
         equipment.statusView = statusView;
         equipment.header = root.GetComponentInChildren<HeaderView>();
-        ItemBagList.Build(tabs.Page(ItemTab));
+        ItemBagPage.Build(tabs.Page(ItemTab), root);
 
         NavBar.Build(root, scenes, SceneNames.Top);
 

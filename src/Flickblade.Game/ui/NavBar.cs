@@ -1,13 +1,17 @@
 using Flickblade.Engine;
+using Flickblade.Game.Art;
 using Flickblade.Game.Core;
 using Flickblade.Game.Shell;
 
 namespace Flickblade.Game.UI;
 
 /// <summary>The bottom navigation of the menu screens: a button per screen that exists in this
-/// build; the current screen's button is marked and does nothing.</summary>
+/// build, each a pictogram over a short label, so all seven menu screens fit side by side and every
+/// screen is one press from any other. The current screen's button is marked and does nothing.</summary>
 public static class NavBar
 {
+    private const float IconSize = 30, IconTop = 9, LabelTop = 42, LabelHeight = 22;
+
     private static readonly (string scene, string label, Func<SceneChangeManager, Action> go)[] Entries =
     [
         (SceneNames.Top, "ホーム", m => m.TopSceneChange),
@@ -30,13 +34,20 @@ public static class NavBar
         {
             var (scene, label, go) = shown[i];
             bool here = scene == currentScene;
-            var button = UiKit.Button(bar, scene + "Button", label, i * width, 0, width, ScreenLayout.NavBarHeight,
-                ButtonStyle.Nav, here ? () => { } : go(scenes), TextSize.Body);
+            var button = UiKit.Button(bar, scene + "Button", "", i * width, 0, width, ScreenLayout.NavBarHeight,
+                ButtonStyle.Nav, here ? () => { } : go(scenes));
+            button.gameObject.Find("Text")!.SetActive(false);
+            var icon = UiKit.Node(button.gameObject, "Icon", (width - IconSize) / 2, IconTop, IconSize, IconSize).AddComponent<Image>();
+            icon.sprite = Resources.Load<Sprite>(ArtPaths.NavIcon + scene);
+            icon.preserveAspect = true;
+            icon.raycastTarget = false;
+            var caption = UiKit.Label(button.gameObject, "Label", label, 0, LabelTop, width, LabelHeight, TextSize.Small, Palette.Text, TextAnchor.MiddleCenter);
+            caption.raycastTarget = false;
+            icon.color = caption.color = here ? Palette.Accent : Palette.Text;
             if (here)
             {
                 var mark = UiKit.Node(button.gameObject, "Current", 12, 0, width - 24, 4).AddComponent<Image>();
                 mark.color = Palette.Accent;
-                button.GetComponentInChildren<Text>()!.color = Palette.Accent;
             }
         }
         return bar;

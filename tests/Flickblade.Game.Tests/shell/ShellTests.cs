@@ -126,7 +126,7 @@ public class ShellTests
     }
 
     [Fact]
-    public void The_home_tabs_show_one_page_at_a_time_and_the_bag_page_lists_the_held_items()
+    public void The_home_tabs_show_one_page_at_a_time_and_the_bag_page_shows_the_items_held_when_it_opens()
     {
         using var game = new GameHarness().Boot().Open(SceneNames.Top).CloseTutorialPanel();
         var h = game.Headless;
@@ -137,13 +137,12 @@ public class ShellTests
         h.Tap("Canvas/Tabs/Tab2");
         Assert.Equal([false, false, true], Shown());
         Assert.Equal("Sound/Select", h.Audio!.Playing.Single().clip.name);
-        var names = game.Host.Singletons.Get<ItemDatabase>()!.items;
-        Assert.Equal([names[0].itemName, names[3].itemName, names[0].itemName],
-            h.Get("Canvas/Tabs/Page2/Rows").Children.Select(row => row.Find("ItemName")!.GetComponent<Text>()!.text));
+        Assert.Equal(3, h.Get("Canvas/Tabs/Page2/List/Content").Children.Count);
 
         h.Tap("Canvas/Tabs/Tab0");
+        game.GameData.itemInventory.Add(5);
         h.Tap("Canvas/Tabs/Tab2");
-        Assert.Equal(3, h.Get("Canvas/Tabs/Page2/Rows").Children.Count);
-        Assert.False(h.Get("Canvas/Tabs/Page2/Empty").activeSelf);
+        Assert.Equal(4, h.Get("Canvas/Tabs/Page2/List/Content").Children.Count);
+        Assert.False(h.Get("Canvas/Tabs/Page2/List/Empty").activeSelf);
     }
 }
