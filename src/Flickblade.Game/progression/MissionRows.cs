@@ -10,7 +10,7 @@ namespace Flickblade.Game.Progression;
 public static class MissionRows
 {
     public const float MissionHeight = 88, QuestHeight = 104;
-    private const float RewardStep = 64, ButtonWidth = 96;
+    private const float RewardStep = 66, ButtonWidth = 96;
     private static readonly float RewardY = -QuestScript.SingleRewardPosition.Y;
     private static readonly string[] MaterialNames = ["Iron", "Leather", "Wood", "Bone"];
 
@@ -59,7 +59,7 @@ public static class MissionRows
         picture.sprite = Resources.Load<Sprite>(ArtPaths.MaterialIcon + material);
         picture.color = picture.sprite == null ? Palette.TextMuted : Color.white;
         picture.raycastTarget = false;
-        UiKit.Label(icon, "RewardNum", "x0", 28, 0, RewardStep - 32, 24, TextSize.Body, Palette.Accent);
+        UiKit.Label(icon, "RewardNum", "x0", 28, 0, RewardStep - 28, 24, TextSize.Body, Palette.Accent).wrap = false;
         return icon;
     }
 }
