@@ -53,8 +53,9 @@ public sealed class MissionManager : Behaviour
         {
             var q = gameData.questList[0];
             var row = questObj.Instantiate(questView);
-            SetName(row, string.Format("{0}（{1}/{2}）", q.questName, q.defeatNum, q.defeatMaxNum));
+            MissionRows.ShowName(row, string.Format("{0}（{1}/{2}）", q.questName, q.defeatNum, q.defeatMaxNum));
             var script = row.GetComponent<QuestScript>()!;
+            ShowMonster(script, q.id);
             script.ShowReward(q.rewardType, q.rewardNum);
             script.ShowProgress(q.defeatNum, q.defeatMaxNum);
             script.CompleteCheck();
@@ -67,7 +68,7 @@ public sealed class MissionManager : Behaviour
         gameData ??= GameData.instanceGD;
         if (gameData == null || missionListView == null) return;
         Clear(missionListView);
-        foreach (var mission in gameData.missionList) AddMissionRow(mission.questName, mission.rewardType, mission.rewardNum);
+        foreach (var mission in gameData.missionList) AddMissionRow(mission.id, mission.questName, mission.rewardType, mission.rewardNum);
     }
 
     public void UpdateMission()
@@ -91,7 +92,7 @@ public sealed class MissionManager : Behaviour
             }
             int kills = DefeatNumCalc(id, s);
             string name = string.Format(NameFormat, monster.monsterName, kills);
-            AddMissionRow(name, r, kills);
+            AddMissionRow(id, name, r, kills);
             gameData.missionList.Add(gameData.QuestCreate(id, name, kills, 0, r, kills));
         }
     }
@@ -111,17 +112,21 @@ public sealed class MissionManager : Behaviour
         return monsters != null && id >= 0 && id < monsters.Count ? monsters[id] : null;
     }
 
-    private void AddMissionRow(string name, int rewardType, int rewardNum)
+    private void AddMissionRow(int id, string name, int rewardType, int rewardNum)
     {
         if (missionObj == null || missionListView == null) return;
         var row = missionObj.Instantiate(missionListView);
-        SetName(row, name);
+        MissionRows.ShowName(row, name);
         var script = row.GetComponent<QuestScript>()!;
+        ShowMonster(script, id);
         script.ShowReward(rewardType, rewardNum);
         script.ButtonCheck();
     }
 
-    private static void SetName(GameObject row, string name) => row.Find("MissionName")!.GetComponent<Text>()!.text = name;
+    private void ShowMonster(QuestScript row, int id)
+    {
+        if (MonsterAt(id) is { } monster) row.ShowMonster(monster.monsterID);
+    }
 
     private static void Clear(GameObject parent)
     {

@@ -10,13 +10,14 @@ namespace Flickblade.Game.Progression;
 public static class MissionRows
 {
     public const float MissionHeight = 88, QuestHeight = 104;
+    private const float PictureSize = 64, TextLeft = 84;
     private const float RewardStep = 66, ButtonWidth = 96;
     private static readonly float RewardY = -QuestScript.SingleRewardPosition.Y;
     private static readonly string[] MaterialNames = ["Iron", "Leather", "Wood", "Bone"];
 
     public static Prefab Mission(float width) => new("MissionObj", parent =>
     {
-        var (row, script) = Row(parent, "MissionObj", width, MissionHeight, width - ButtonWidth - 30);
+        var (row, script) = Row(parent, "MissionObj", width, MissionHeight, width - ButtonWidth - TextLeft - 20);
         UiKit.Button(row, "RequestButton", "受注", width - ButtonWidth - 12, 14, ButtonWidth, MissionHeight - 28,
             ButtonStyle.Main, script.Request);
         return row;
@@ -24,10 +25,10 @@ public static class MissionRows
 
     public static Prefab Quest(float width) => new("QuestObj", parent =>
     {
-        var (row, script) = Row(parent, "QuestObj", width, QuestHeight, width - 28);
+        var (row, script) = Row(parent, "QuestObj", width, QuestHeight, width - TextLeft - 12);
         row.GetComponent<Image>()!.color = Palette.PanelLight;
-        float barWidth = width - ButtonWidth - 44;
-        var bar = UiKit.Node(row, "Progress", 14, 86, barWidth, 8).AddComponent<Slider>();
+        float barWidth = width - ButtonWidth - TextLeft - 30;
+        var bar = UiKit.Node(row, "Progress", TextLeft, 86, barWidth, 8).AddComponent<Slider>();
         bar.color = Palette.Accent;
         bar.backgroundColor = Palette.Background;
         bar.cornerRadius = 4;
@@ -46,8 +47,17 @@ public static class MissionRows
         back.color = Palette.Row;
         back.cornerRadius = 8;
         var script = row.AddComponent<QuestScript>();
-        UiKit.Label(row, "MissionName", "", 14, 10, nameWidth, 30, TextSize.Body, Palette.Text);
-        UiKit.Label(row, "RewardLabel", "報酬", 14, RewardY, 100, 24, TextSize.Small, Palette.TextMuted);
+        var frame = UiKit.Panel(row, "MonsterFrame", 10, (height - PictureSize) / 2, PictureSize, PictureSize, Palette.Background);
+        frame.GetComponent<Image>()!.raycastTarget = false;
+        var picture = UiKit.Node(frame, "Monster", 2, 2, PictureSize - 4, PictureSize - 4);
+        var image = picture.AddComponent<Image>();
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        script.monsterPicture = picture.AddComponent<LatePicture>();
+        script.monsterPicture.image = image;
+        script.monsterPicture.placeholder = Color.clear;
+        UiKit.Label(row, "MissionName", "", TextLeft, 10, nameWidth, 30, TextSize.Body, Palette.Text).wrap = false;
+        UiKit.Label(row, "RewardLabel", "報酬", TextLeft, RewardY, 40, 24, TextSize.Small, Palette.TextMuted);
         for (int i = 0; i < 4; i++) script.reward[i] = RewardIcon(row, i);
         return (row, script);
     }
@@ -61,5 +71,14 @@ public static class MissionRows
         picture.raycastTarget = false;
         UiKit.Label(icon, "RewardNum", "x0", 28, 0, RewardStep - 28, 24, TextSize.Body, Palette.Accent).wrap = false;
         return icon;
+    }
+
+    /// <summary>Sets a row's name; a long monster name drops to the small size to stay clear of the buttons.</summary>
+    public static void ShowName(GameObject row, string name)
+    {
+        var text = row.Find("MissionName")!.GetComponent<Text>()!;
+        text.text = name;
+        float width = GameHost.Current.TextMeasurer.MeasureLine(name, TextSize.Body).X;
+        text.fontSize = width > text.transform.size.X ? TextSize.Small : TextSize.Body;
     }
 }

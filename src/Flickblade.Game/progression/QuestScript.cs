@@ -1,6 +1,8 @@
 using Flickblade.Engine;
+using Flickblade.Game.Art;
 using Flickblade.Game.Core;
 using Flickblade.Game.Shell;
+using Flickblade.Game.UI;
 
 namespace Flickblade.Game.Progression;
 
@@ -22,6 +24,9 @@ public sealed class QuestScript : Behaviour
 
     /// <summary>The quest row's bar of kills so far.</summary>
     public Slider? progress;
+
+    /// <summary>The monster to defeat.</summary>
+    public LatePicture? monsterPicture;
 
     private void FetchInstances()
     {
@@ -111,6 +116,8 @@ public sealed class QuestScript : Behaviour
             if (icon.Find("RewardNum")?.GetComponent<Text>() is { } text) text.text = "x" + amount;
         }
     }
+
+    public void ShowMonster(int monsterID) => monsterPicture?.Show(ArtPaths.Monster + monsterID);
 
     public void ShowProgress(int defeatNum, int defeatMaxNum)
     {

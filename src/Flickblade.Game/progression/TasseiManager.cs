@@ -54,7 +54,8 @@ public sealed class TasseiManager : Behaviour
             if (claimed) button.gameObject.SetActive(false);
             else if (floor >= ClaimFloor) button.AddListener(() => GetCard(card, m));
             else button.interactable = false;
-            TasseiRows.ShowProgress(row, floor, claimed);
+            // A card has the id of the monster that drops it.
+            TasseiRows.Show(row, card, floor, claimed);
         }
     }
 

@@ -5,12 +5,13 @@ using Flickblade.Game.UI;
 
 namespace Flickblade.Game.Progression;
 
-/// <summary>The achievement row: the goal, the best floor with a bar toward floor 101, the reward
-/// card's name and the claim button; a claimed row shows its stamp where the button was.</summary>
+/// <summary>The achievement row: the area boss whose card it grants, the goal, the best floor with a
+/// bar toward floor 101, the card's name and the claim button; a claimed row shows its stamp where
+/// the button was.</summary>
 public static class TasseiRows
 {
     public const float Height = 104;
-    private const float ButtonWidth = 112;
+    private const float ButtonWidth = 112, PictureSize = 76, TextLeft = 96;
 
     public static Prefab Tassei(float width) => new("TasseiObj", parent =>
     {
@@ -19,10 +20,19 @@ public static class TasseiRows
         var back = row.AddComponent<Image>();
         back.color = Palette.Row;
         back.cornerRadius = 8;
-        float textWidth = width - ButtonWidth - 36;
-        UiKit.Label(row, "MissionName", "", 14, 8, textWidth, 28, TextSize.Body, Palette.Text);
+        var frame = UiKit.Panel(row, "BossFrame", 10, (Height - PictureSize) / 2, PictureSize, PictureSize, Palette.Background);
+        frame.GetComponent<Image>()!.raycastTarget = false;
+        var boss = UiKit.Node(frame, "Boss", 2, 2, PictureSize - 4, PictureSize - 4).AddComponent<Image>();
+        boss.preserveAspect = true;
+        boss.raycastTarget = false;
+        var picture = boss.gameObject.AddComponent<LatePicture>();
+        picture.image = boss;
+        picture.placeholder = Color.clear;
 
-        var reward = UiKit.Node(row, "Reward", 14, 40, textWidth, 26);
+        float textWidth = width - ButtonWidth - TextLeft - 22;
+        UiKit.Label(row, "MissionName", "", TextLeft, 8, textWidth, 28, TextSize.Body, Palette.Text);
+
+        var reward = UiKit.Node(row, "Reward", TextLeft, 40, textWidth, 26);
         var icon = UiKit.Node(reward, "Icon", 0, 1, 24, 24).AddComponent<Image>();
         icon.sprite = Resources.Load<Sprite>(ArtPaths.CardIcon);
         icon.color = icon.sprite == null ? Palette.Accent : Color.white;
@@ -31,8 +41,8 @@ public static class TasseiRows
         UiKit.Label(reward, "RewardLabel", "報酬", 30, 0, 40, 26, TextSize.Small, Palette.TextMuted);
         UiKit.Label(reward, "RewardNum", "", 70, 0, textWidth - 70, 26, TextSize.Body, Palette.Accent);
 
-        UiKit.Label(row, "Floor", "", 14, 70, textWidth, 18, TextSize.Small, Palette.TextMuted);
-        var bar = UiKit.Node(row, "Progress", 14, 90, textWidth, 6).AddComponent<Slider>();
+        UiKit.Label(row, "Floor", "", TextLeft, 70, textWidth, 18, TextSize.Small, Palette.TextMuted);
+        var bar = UiKit.Node(row, "Progress", TextLeft, 90, textWidth, 6).AddComponent<Slider>();
         bar.color = Palette.Action;
         bar.backgroundColor = Palette.Background;
         bar.cornerRadius = 3;
@@ -45,9 +55,10 @@ public static class TasseiRows
         return row;
     });
 
-    /// <summary>The best floor reached and the bar; a claimed row's stamp.</summary>
-    public static void ShowProgress(GameObject row, int floor, bool claimed)
+    /// <summary>The boss, the best floor reached and the bar; a claimed row's stamp.</summary>
+    public static void Show(GameObject row, int bossID, int floor, bool claimed)
     {
+        row.Find("BossFrame/Boss")!.GetComponent<LatePicture>()!.Show(ArtPaths.Monster + bossID);
         string best = floor.ToString(CultureInfo.InvariantCulture);
         row.Find("Floor")!.GetComponent<Text>()!.text =
             floor <= 0 ? "まだ挑戦していません"

@@ -45,6 +45,19 @@ public class AchievementTests
         Assert.All(rows, r => Assert.Equal("locked", State(r)));
     }
 
+    [Fact]
+    public void Each_row_shows_the_boss_whose_card_it_grants()
+    {
+        using var game = Screen();
+        var h = game.Headless;
+        var pictures = h.Get(Rows).Children.Select(r => r.Find("BossFrame/Boss")!.GetComponent<Image>()!).ToList();
+        // The pictures are painted on the warmer's threads, in real time.
+        var warmer = ContentWarmer.For(game.Host);
+        Assert.True(SpinWait.SpinUntil(() => !warmer.IsBusy, TimeSpan.FromSeconds(60)));
+        h.Step();
+        Assert.Equal(Enumerable.Range(0, 13).Select(k => game.Host.Resources.Load<Sprite>("Monster/" + (k * 6 + 5))), pictures.Select(p => p.sprite));
+    }
+
     // (best floor, claimed, row state)
     [Theory]
     [InlineData(0, 0, "locked")]

@@ -63,6 +63,21 @@ public class MissionBoardTests
     }
 
     [Fact]
+    public void Each_row_shows_its_monster_once_the_picture_is_made()
+    {
+        using var game = Board(gd => gd.questList = [new(Goblin, "ゴブリンを5体討伐する", 5, 0, 3, 5)]);
+        var h = game.Headless;
+        var rows = Rows(game).Prepend(h.Get(QuestRow)).ToList();
+        Image Picture(GameObject row) => row.Find("MonsterFrame/Monster")!.GetComponent<Image>()!;
+        // The pictures are painted on the warmer's threads, in real time.
+        var warmer = ContentWarmer.For(game.Host);
+        Assert.True(SpinWait.SpinUntil(() => !warmer.IsBusy, TimeSpan.FromSeconds(60)));
+        h.Step();
+        var ids = game.GameData.missionList.Select(m => m.id).Prepend(Goblin);
+        Assert.Equal(ids.Select(id => game.Host.Resources.Load<Sprite>("Monster/" + id)), rows.Select(r => Picture(r).sprite));
+    }
+
+    [Fact]
     public void Accepting_moves_the_mission_to_the_quest_and_the_same_day_keeps_the_rest()
     {
         using var game = Board(gd => gd.clearMap = 6, day: 9);
