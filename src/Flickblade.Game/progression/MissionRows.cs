@@ -5,8 +5,8 @@ using Flickblade.Game.UI;
 namespace Flickblade.Game.Progression;
 
 /// <summary>The two row templates of the mission board: an offered mission with its request button,
-/// and the held quest with its kill bar and its retire and complete buttons. Both carry the four
-/// reward icons on one line; a lone reward moves to the line's start.</summary>
+/// and the held quest with its kill bar and its retire and complete buttons. Both show the monster
+/// to defeat and carry the four reward icons on one line; a lone reward moves to the line's start.</summary>
 public static class MissionRows
 {
     public const float MissionHeight = 88, QuestHeight = 104;
