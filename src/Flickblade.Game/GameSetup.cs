@@ -29,6 +29,8 @@ public static class GameSetup
         host.RegisterScene(SceneNames.Map, MapScene.Build);
         host.RegisterScene(SceneNames.Card, CardScene.Build);
         host.RegisterScene(SceneNames.Other, OtherScene.Build);
+        host.RegisterScene(SceneNames.Mission, MissionScene.Build);
+        host.RegisterScene(SceneNames.Achievement, AchievementScene.Build);
         host.RegisterScene(SceneNames.Battle, BattleScene.Build);
         host.RegisterScene(SceneNames.Ending, EndingScene.Build);
         host.RegisterScene(BenchmarkScene.Name, BenchmarkScene.Build);

@@ -82,18 +82,5 @@ public sealed class DropLottery : Behaviour, IGetDrop
         else GameObject.FindWithTag(Player.Tag)?.GetComponent<Player>()?.CreateBuff(itemID);
     }
 
-    public void GetCard(GameData gameData, int id)
-    {
-        if (!gameData.cardHaveList.Contains(id))
-        {
-            gameData.cardHaveList.Add(id);
-            gameData.cardHaveList.Sort();
-        }
-        if (gameData.cardInventory.Find(c => c.cardID == id) is { } owned) owned.count += 1;
-        else gameData.CardCreate(id);
-        // Stable, so a save holding one id twice keeps its order.
-        var sorted = gameData.cardInventory.OrderBy(c => c.cardID).ToList();
-        gameData.cardInventory.Clear();
-        gameData.cardInventory.AddRange(sorted);
-    }
+    public void GetCard(GameData gameData, int id) => CardGrant.Give(gameData, id);
 }

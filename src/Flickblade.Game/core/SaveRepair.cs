@@ -43,6 +43,28 @@ internal static class SaveRepair
         }
         gd.questList.RemoveAll(q => q == null);
         gd.missionList.RemoveAll(q => q == null);
+        var monsters = MonsterDatabase.instanceMDB;
+        if (monsters != null && monsters.monsters.Count > 0)
+        {
+            DropUnknownMonsters(gd.questList, monsters.monsters.Count, "questList", log);
+            DropUnknownMonsters(gd.missionList, monsters.monsters.Count, "missionList", log);
+        }
+        if (gd.day is < 0 or > 31)
+        {
+            // No day matches it, so the board draws today's missions on its next visit.
+            log.Write($"save repair: day was {gd.day}, not a day of the month; it is now 0");
+            gd.day = 0;
+        }
+    }
+
+    /// <summary>A quest is kept only if its monster is a position of the table.</summary>
+    private static void DropUnknownMonsters(List<GameData.Quest> quests, int positions, string key, ILog log)
+    {
+        foreach (var q in quests.Where(q => q.id < 0 || q.id >= positions).ToList())
+        {
+            log.Write($"save repair: {key} held a quest for monster {q.id}, which the table lacks ({q.questName}); it is set aside");
+            quests.Remove(q);
+        }
     }
 
     public static void RepairCharaData(CharaData cd, GameData? gd, CardDatabase? cards, ILog log)

@@ -136,6 +136,8 @@ public class TenseiTests
     [Theory]
     [InlineData(SceneNames.Map)]
     [InlineData(SceneNames.Other)]
+    [InlineData(SceneNames.Mission)]
+    [InlineData(SceneNames.Achievement)]
     public void Every_menu_screen_carries_the_header_and_its_rebirth(string scene)
     {
         using var game = HomeWith((gd, cd) => (gd.gold, gd.iron, cd.level) = (800, 21, 100));
