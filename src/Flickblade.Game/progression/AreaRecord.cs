@@ -9,7 +9,7 @@ public enum AchievementState { Locked, Claimable, Claimed }
 public readonly record struct AreaRecord(int bestFloor, AchievementState achievement)
 {
     /// <summary>The achievement opens once floor 100 of the area's endless dungeon is passed.</summary>
-    public const int AchievementFloor = 101;
+    public const int AchievementFloor = TasseiManager.ClaimFloor;
 
     public static AreaRecord Of(GameData? gameData, int map)
     {

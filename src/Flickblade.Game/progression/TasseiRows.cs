@@ -63,7 +63,7 @@ public static class TasseiRows
         row.Find("Floor")!.GetComponent<Text>()!.text =
             floor <= 0 ? "まだ挑戦していません"
             : floor >= TasseiManager.ClaimFloor ? "最高到達 " + best + "F　達成！"
-            : "最高到達 " + best + "F　／　101Fで達成";
+            : "最高到達 " + best + "F　／　" + TasseiManager.ClaimFloor + "Fで達成";
         row.Find("Progress")!.GetComponent<Slider>()!.value = Math.Clamp(floor, 0, TasseiManager.ClaimFloor);
         row.Find("Claimed")!.SetActive(claimed);
     }
