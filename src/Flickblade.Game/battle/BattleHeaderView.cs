@@ -19,8 +19,9 @@ public static class BattleHeaderView
         bm.dungeonText = UiKit.Label(band, "Dungeon", "", 16, 6, 120, 30, TextSize.Heading, Palette.Accent);
         UiKit.Label(band, "FloorLabel", "階", 190, 6, 30, 30, TextSize.Body, Palette.TextMuted);
         bm.floorText = UiKit.Label(band, "Floor", "0", 120, 6, 66, 30, TextSize.Heading, Palette.Text, TextAnchor.MiddleRight);
-        bm.questText = UiKit.Label(band, "Quest", "", 16, 36, 264, 20, TextSize.Small, Palette.TextMuted);
-        bm.questDefeatText = UiKit.Label(band, "QuestCount", "", 200, 36, 80, 20, TextSize.Small, Palette.Text, TextAnchor.MiddleRight);
+        // The count beside the floor, so a long quest name has the whole second row.
+        bm.questDefeatText = UiKit.Label(band, "QuestCount", "", 222, 10, 64, 24, TextSize.Small, Palette.Text, TextAnchor.MiddleRight);
+        bm.questText = UiKit.Label(band, "Quest", "", 16, 36, 270, 20, TextSize.Small, Palette.TextMuted);
 
         var goldIcon = UiKit.Node(band, "GoldIcon", MaterialsLeft, 8, 22, 22).AddComponent<Image>();
         goldIcon.sprite = Resources.Load<Sprite>(ArtPaths.GoldIcon);
