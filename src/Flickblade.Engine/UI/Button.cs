@@ -17,6 +17,23 @@ public sealed class Button : Component
     public Color pressedColor { get; set; } = new(0.75f, 0.75f, 0.75f);
     public Color disabledColor { get; set; } = new(0.5f, 0.5f, 0.5f, 0.55f);
 
+    /// <summary>How much of its opacity a caption keeps while its button cannot be pressed.</summary>
+    public const float DisabledCaptionAlpha = 0.45f;
+
+    /// <summary>A label (or icon) on the button that fades with it when it cannot be pressed.</summary>
+    public Graphic? caption
+    {
+        get => captionGraphic;
+        set
+        {
+            if (captionGraphic != null) captionGraphic.captionOf = null;
+            captionGraphic = value;
+            if (captionGraphic != null) captionGraphic.captionOf = this;
+        }
+    }
+
+    private Graphic? captionGraphic;
+
     /// <summary>The graphic the button's look tints; defaults to the image on its object.</summary>
     public Graphic? targetGraphic
     {

@@ -11,6 +11,9 @@ public abstract class Graphic : Component
     /// <summary>The button whose look tints this graphic, if any.</summary>
     internal Button? tintingButton;
 
+    /// <summary>The button whose caption this graphic is: it fades while the button cannot be pressed.</summary>
+    internal Button? captionOf;
+
     /// <summary>Adds this graphic's records; <paramref name="screen"/> is its rectangle in draw-list space.</summary>
     internal abstract void Draw(DrawList list, Rect screen, float alpha, float scale);
 
@@ -18,6 +21,7 @@ public abstract class Graphic : Component
     {
         var c = color;
         if (tintingButton != null) c *= tintingButton.CurrentTint;
+        if (captionOf is { interactable: false }) c = c.WithAlpha(c.a * Button.DisabledCaptionAlpha);
         return alpha >= 1f ? c : c.WithAlpha(c.a * alpha);
     }
 }

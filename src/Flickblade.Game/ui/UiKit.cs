@@ -74,7 +74,7 @@ public static class UiKit
         image.cornerRadius = style == ButtonStyle.Nav ? 0 : Corner;
         var button = node.AddComponent<Button>();
         button.AddListener(onClick);
-        Caption(node, "Text", label, size, style is ButtonStyle.Reward ? Palette.TextDark : Palette.Text);
+        button.caption = Caption(node, "Text", label, size, style is ButtonStyle.Reward ? Palette.TextDark : Palette.Text);
         return button;
     }
 

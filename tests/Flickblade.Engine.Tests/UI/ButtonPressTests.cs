@@ -42,6 +42,36 @@ public class ButtonPressTests
         Assert.Equal(expected, string.Join(" ", pressed));
     }
 
+    [Fact]
+    public void A_caption_fades_while_its_button_cannot_be_pressed_and_comes_back_with_it()
+    {
+        Button? button = null;
+        var headless = TestScene.Load(() =>
+        {
+            var node = new GameObject("Button");
+            node.transform.Place(new(0.5f, 0.5f), new(200, 60));
+            node.AddComponent<Image>();
+            button = node.AddComponent<Button>();
+            var label = new GameObject("Text", node);
+            label.transform.Stretch();
+            var text = label.AddComponent<Text>();
+            text.text = "OK";
+            button.caption = text;
+        });
+        float CaptionAlpha()
+        {
+            headless.Step();
+            var list = headless.DrawList;
+            return Enumerable.Range(0, list.Count).Select(i => list[i]).Last(c => c.kind == DrawKind.Text).color.a;
+        }
+
+        Assert.Equal(1f, CaptionAlpha());
+        button!.interactable = false;
+        Assert.Equal(Button.DisabledCaptionAlpha, CaptionAlpha());
+        button.interactable = true;
+        Assert.Equal(1f, CaptionAlpha());
+    }
+
     // "Under" and a cover both sit at the centre; the cover comes later, so it draws on top.
     [Theory]
     [InlineData("button", "Cover")]
