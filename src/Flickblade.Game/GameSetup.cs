@@ -28,6 +28,7 @@ public static class GameSetup
         host.RegisterScene(SceneNames.Top, TopScene.Build);
         host.RegisterScene(SceneNames.Map, MapScene.Build);
         host.RegisterScene(SceneNames.Card, CardScene.Build);
+        host.RegisterScene(SceneNames.Exchange, ExchangeScene.Build);
         host.RegisterScene(SceneNames.Other, OtherScene.Build);
         host.RegisterScene(SceneNames.Battle, BattleScene.Build);
         host.RegisterScene(SceneNames.Ending, EndingScene.Build);
