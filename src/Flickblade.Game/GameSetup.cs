@@ -24,6 +24,9 @@ public static class GameSetup
         warmer.WarmCommon();
         // A new player's first battle and every first area: the grassland's monsters, picture and music.
         warmer.WarmArea(1, AppearMonster.Standard()[1].dungeonList);
+        var adSettings = AdSettings.Load(host.Resources, host.Log);
+        host.Services.Add(adSettings);
+        host.Services.Add<IAdService>(new HouseAdService(adSettings, host.Network));
         host.RegisterScene(SceneNames.Startup, StartupScene.Build);
         host.RegisterScene(SceneNames.Top, TopScene.Build);
         host.RegisterScene(SceneNames.Map, MapScene.Build);

@@ -72,7 +72,7 @@ public sealed class ExchangeManager : Behaviour
     public void AddShow()
     {
         dialog?.SetActive(false);
-        GameObject.Find(AdmobScriptName)?.GetComponent<IRewardedAd>()?.ShowReward();
+        GameObject.Find(AdmobScript.ObjectName)?.GetComponent<IRewardedAd>()?.ShowReward();
     }
 
     /// <summary>Called by the advertising controller when a video pays out; the amount's fraction is dropped.</summary>
@@ -91,6 +91,4 @@ public sealed class ExchangeManager : Behaviour
         soundManager?.Select();
         resultPanel?.SetActive(false);
     }
-
-    private const string AdmobScriptName = "AdmobScript";
 }
