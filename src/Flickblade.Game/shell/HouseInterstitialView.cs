@@ -72,8 +72,16 @@ public sealed class HouseInterstitialView : Behaviour
         UiKit.Label(screen, "Name", "Flickblade", 0, 90 + ScreenLayout.Width - 130, ScreenLayout.Width, 64, 48, Palette.Accent, TextAnchor.MiddleCenter);
         UiKit.Label(screen, "Tagline", "フリックでかわし、タップで斬る。\n3×3のフィールドで戦うRPG", 0, 90 + ScreenLayout.Width - 66, ScreenLayout.Width, 60,
             TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
-        UiKit.Label(screen, "Pitch", "13のエリア、集めるカード、終わりのないダンジョン。\n今日も一階、上を目指そう。", 24, 700, ScreenLayout.Width - 48, 90,
-            TextSize.Body, Palette.TextMuted, TextAnchor.MiddleCenter);
+        string[] features = ["剣・槍・弓を\n列で持ち替え", "13のエリアと\n最後の戦い", "カードで\n装備を強化"];
+        const float featureWidth = (ScreenLayout.Width - 2 * 24 - 2 * 12) / 3;
+        for (int i = 0; i < features.Length; i++)
+        {
+            var tile = UiKit.Panel(screen, "Feature" + i, 24 + i * (featureWidth + 12), 670, featureWidth, 84);
+            tile.GetComponent<Image>()!.raycastTarget = false;
+            UiKit.Caption(tile, "Text", features[i], TextSize.Body, Palette.Text);
+        }
+        UiKit.Label(screen, "Pitch", "今日も一階、上を目指そう。", 24, 776, ScreenLayout.Width - 48, 40,
+            TextSize.Body, Palette.Accent, TextAnchor.MiddleCenter);
         UiKit.Label(screen, "House", "Flickblade からのお知らせ", 24, 860, ScreenLayout.Width - 48, 40, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter);
         HouseAdLayer.AdMark(screen, 16, 30);
 
