@@ -30,8 +30,6 @@ public sealed class HouseVideoView : Behaviour
     private float playedSeconds;
     private Action<bool>? finished;
 
-    public bool playing => gameObject.activeSelf;
-
     /// <summary>Plays from the start; <paramref name="onFinished"/> gets true when watched to the end, false when skipped.</summary>
     public void Play(Action<bool> onFinished)
     {

@@ -36,7 +36,14 @@ public sealed class AdGame : IDisposable
     public GameHarness Game { get; }
     public HeadlessHost H => Game.Headless;
     public FixedNetwork Network => (FixedNetwork)Game.Host.Network;
-    public AdmobScript Ads => Game.Host.Singletons.Get<AdmobScript>()!;
+    public AdmobScript Ads
+    {
+        get
+        {
+            Game.Host.MakeCurrent();
+            return AdmobScript.instanceAdd!.GetComponent<AdmobScript>()!;
+        }
+    }
     public AdSettings Settings => Game.Host.Services.Get<AdSettings>();
 
     public bool Showing(string path) => H.TryGet(path) is { activeInHierarchy: true };
