@@ -24,10 +24,14 @@ public static class GameSetup
         warmer.WarmCommon();
         // A new player's first battle and every first area: the grassland's monsters, picture and music.
         warmer.WarmArea(1, AppearMonster.Standard()[1].dungeonList);
+        var adSettings = AdSettings.Load(host.Resources, host.Log);
+        host.Services.Add(adSettings);
+        host.Services.Add<IAdService>(new HouseAdService(adSettings, host.Network));
         host.RegisterScene(SceneNames.Startup, StartupScene.Build);
         host.RegisterScene(SceneNames.Top, TopScene.Build);
         host.RegisterScene(SceneNames.Map, MapScene.Build);
         host.RegisterScene(SceneNames.Card, CardScene.Build);
+        host.RegisterScene(SceneNames.Exchange, ExchangeScene.Build);
         host.RegisterScene(SceneNames.Other, OtherScene.Build);
         host.RegisterScene(SceneNames.Mission, MissionScene.Build);
         host.RegisterScene(SceneNames.Achievement, AchievementScene.Build);

@@ -12,6 +12,9 @@ public sealed class HostServiceRegistry
         if (!services.TryAdd(typeof(T), service)) throw new InvalidOperationException($"{typeof(T).Name} is installed already");
     }
 
+    /// <summary>The installed service of this type, or null when the game installed none.</summary>
+    public T? TryGet<T>() where T : class => services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
     /// <exception cref="InvalidOperationException">No service of this type was installed.</exception>
     public T Get<T>() where T : class =>
         services.TryGetValue(typeof(T), out var service) ? (T)service : throw new InvalidOperationException($"{typeof(T).Name} was never installed in this host");

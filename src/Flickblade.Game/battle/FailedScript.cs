@@ -19,10 +19,13 @@ public sealed class FailedScript : Behaviour
         charaData?.Save();
     }
 
+    /// <summary>After any battle but the tutorial's, a loaded full-screen advertisement comes first and
+    /// the title follows once it is closed; with none loaded the title comes at once.</summary>
     public void Failed()
     {
-        if (battleManager is { dungeonID: > 0 })
-            GameObject.Find("AdmobScript")?.GetComponent<IInterstitialAd>()?.interstitialShow();
-        SceneManager.LoadScene(SceneNames.Top);
+        var ad = battleManager is { dungeonID: > 0 } ? GameObject.Find(AdmobScript.ObjectName)?.GetComponent<IInterstitialAd>() : null;
+        if (ad == null || !ad.interstitialShow(ToTop)) ToTop();
     }
+
+    private static void ToTop() => SceneManager.LoadScene(SceneNames.Top);
 }

@@ -21,6 +21,7 @@ public static class CoreObjects
         var sound = new GameObject("SoundManager");
         sound.AddComponent<AudioSource>();
         sound.AddComponent<SoundManager>();
+        new GameObject(AdmobScript.ObjectName).AddComponent<AdmobScript>();
         return gameData;
     }
 

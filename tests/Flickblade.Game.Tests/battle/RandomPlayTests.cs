@@ -9,6 +9,8 @@ namespace Flickblade.Game.Tests;
 /// nothing throws and that the game's invariants hold throughout.</summary>
 public class RandomPlayTests
 {
+    private const string Interstitial = HouseAdLayer.ObjectName + "/" + HouseInterstitialView.ObjectName;
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 4)]
@@ -32,9 +34,17 @@ public class RandomPlayTests
         for (int step = 0; step < 1500; step++)
         {
             game.Host.MakeCurrent();
+            if (h.TryGet(Interstitial) is { activeSelf: true })
+            {
+                h.StepSeconds(HouseInterstitialView.CloseAfterSeconds);
+                h.Tap(Interstitial + "/CloseButton");
+                continue;
+            }
             if (game.SceneName != SceneNames.Battle || h.Get("Canvas/FailedPanel").activeSelf)
             {
                 if (game.SceneName == SceneNames.Battle) h.Tap("Canvas/FailedPanel/Panel/BackButton");
+                // A defeat's full-screen advertisement comes before the title.
+                if (h.TryGet(Interstitial) is { activeSelf: true }) continue;
                 StartBattle(game, map);
                 continue;
             }

@@ -7,20 +7,23 @@ namespace Flickblade.Game.Tests;
 /// <summary>The whole game on a headless host, with its save in a temporary folder of its own.</summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(string? dataFolder = null, int seed = 1)
+    /// <param name="resourceFolder">Shipped resources to run with instead of the build's own.</param>
+    public GameHarness(string? dataFolder = null, int seed = 1, string? resourceFolder = null)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("flickblade-test-").FullName;
         Headless = new HeadlessHost(new HostServices
         {
             random = new SeededRandom(seed),
-            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            resourceFolder = resourceFolder ?? BuiltResources,
             dataFolder = DataFolder,
         });
         StartScene = GameSetup.Install(Host, ProcessArt.Shared);
     }
 
     private readonly bool ownsFolder;
+
+    public static string BuiltResources => Path.Combine(AppContext.BaseDirectory, "Resources");
 
     public HeadlessHost Headless { get; }
     public GameHost Host => Headless.Host;

@@ -1,0 +1,33 @@
+using Flickblade.Game.Core;
+
+namespace Flickblade.Game.Equipment;
+
+/// <summary>The four crafting materials by their codes: 0 iron, 1 leather, 2 wood, 3 bone.</summary>
+public static class Materials
+{
+    public const int Iron = 0, Leather = 1, Wood = 2, Bone = 3;
+    public const int Count = 4;
+
+    public static readonly string[] Names = ["鉄", "革", "木", "骨"];
+
+    public static int Get(GameData data, int code) => code switch
+    {
+        Iron => data.iron,
+        Leather => data.leather,
+        Wood => data.wood,
+        Bone => data.bone,
+        _ => 0,
+    };
+
+    /// <summary>Adds <paramref name="amount"/> (negative to take) to the material of a code; any other code changes nothing.</summary>
+    public static void Add(GameData data, int code, int amount)
+    {
+        switch (code)
+        {
+            case Iron: data.iron += amount; break;
+            case Leather: data.leather += amount; break;
+            case Wood: data.wood += amount; break;
+            case Bone: data.bone += amount; break;
+        }
+    }
+}
