@@ -68,6 +68,7 @@ internal static class BalanceRun
                 {
                     falls[map] = falls.GetValueOrDefault(map) + 1;
                     headless.Tap("Canvas/FailedPanel/Panel/BackButton");
+                    CloseAdvertisement(headless);
                 }
                 else if (host.Scene.name == SceneNames.Battle)
                 {
@@ -96,6 +97,15 @@ internal static class BalanceRun
         if (csvPath != null) File.WriteAllLines(csvPath, rows);
         Directory.Delete(folder, recursive: true);
         return reached >= untilArea ? 0 : 1;
+    }
+
+    /// <summary>A defeat's full-screen advertisement is closed as soon as its close button shows.</summary>
+    private static void CloseAdvertisement(HeadlessHost headless)
+    {
+        const string ad = HouseAdLayer.ObjectName + "/" + HouseInterstitialView.ObjectName;
+        if (headless.TryGet(ad) is not { activeSelf: true }) return;
+        headless.StepSeconds(HouseInterstitialView.CloseAfterSeconds);
+        headless.Tap(ad + "/CloseButton");
     }
 
     private static bool Fell(GameHost host) => host.Scene.FindByPath("Canvas/FailedPanel") is { activeSelf: true };
