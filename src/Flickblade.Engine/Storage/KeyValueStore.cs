@@ -14,6 +14,8 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, StoredValue> values;
     private readonly ILog log;
     private readonly string? folder;
+    private readonly Func<DateTime> now = () => DateTime.Now;
+    private readonly LoadedSave? loaded;
 
     /// <param name="folder">Where the save lives; null keeps everything in memory.</param>
     /// <param name="fileName">A plain file name inside <paramref name="folder"/>.</param>
@@ -28,6 +30,7 @@ public sealed class KeyValueStore
         ArgumentNullException.ThrowIfNull(log);
         CheckFileName(fileName);
         this.log = new OneLineLog(log);
+        this.now = now;
         if (folder is null)
         {
             values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
@@ -37,7 +40,8 @@ public sealed class KeyValueStore
         if (folder.Trim().Length == 0) throw new ArgumentException("The save folder is empty; pass null for a store kept in memory.", nameof(folder));
         this.folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(this.folder, fileName);
-        values = SaveFileLoader.Load(FilePath, this.log, now);
+        loaded = SaveFileLoader.Load(FilePath, this.log, now);
+        values = loaded.Values;
     }
 
     /// <summary>The save file, or null for a store kept in memory.</summary>
@@ -45,6 +49,21 @@ public sealed class KeyValueStore
 
     /// <summary>Saves that succeeded (in memory, every call to <see cref="Save"/>).</summary>
     public int SaveCount { get; private set; }
+
+    /// <summary>Names of the damaged files moved aside while loading, in the order they were moved.</summary>
+    public IReadOnlyList<string> FilesKeptAside => loaded?.KeptAside ?? [];
+
+    /// <summary>The game found the loaded values unusable (its repair of them failed): the file they
+    /// came from is moved aside as a damaged one, and the backup, or else nothing, is loaded instead.
+    /// Values set since loading are dropped.</summary>
+    /// <returns>False when the values came from no file: there is nothing left to fall back from.</returns>
+    public bool RejectLoadedValues(string reason)
+    {
+        if (loaded is null || FilePath is null || !SaveFileLoader.Reject(loaded, FilePath, reason, log, now)) return false;
+        values.Clear();
+        foreach (var (key, value) in loaded.Values) values[key] = value;
+        return true;
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 

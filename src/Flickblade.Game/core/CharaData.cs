@@ -103,8 +103,7 @@ public sealed partial class CharaData : Behaviour
 
     public void DataLoad()
     {
-        Stored.Load(this, host.Store);
-        SaveRepair.RepairCharaData(this, GameData.instanceGD, cardDatabase, host.Log);
+        Stored.Load(this, host.Store, cd => SaveRepair.RepairCharaData(cd, GameData.instanceGD, cardDatabase, host.Log));
     }
 
     private static int OneIfZero(int v) => v == 0 ? 1 : v;

@@ -112,8 +112,7 @@ public sealed class GameData : Behaviour
 
     public void DataLoad()
     {
-        Stored.Load(this, host.Store);
-        SaveRepair.RepairGameData(this, host.Log);
+        Stored.Load(this, host.Store, gd => SaveRepair.RepairGameData(gd, host.Log));
     }
 
     public void Save()

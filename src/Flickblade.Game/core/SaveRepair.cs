@@ -18,7 +18,7 @@ internal static class SaveRepair
             var merged = gd.cardInventory
                 .Where(c => c != null && c.count > 0 && cards.Find(c.cardID) != null)
                 .GroupBy(c => c.cardID)
-                .Select(g => new GameData.Card(g.Key, g.Sum(c => c.count)))
+                .Select(g => new GameData.Card(g.Key, Saturating.Sum(g.Select(c => c.count))))
                 .OrderBy(c => c.cardID)
                 .ToList();
             if (merged.Count != before || !merged.Select(c => c.cardID).SequenceEqual(gd.cardInventory.Select(c => c?.cardID ?? -1)))

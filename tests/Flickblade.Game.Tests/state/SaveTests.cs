@@ -126,4 +126,19 @@ public class SaveTests
         Assert.Equal([1], gd.itemInventory);
         Assert.Contains(game.Headless.Log!.Lines, l => l.StartsWith("save repair: floors"));
     }
+
+    [Fact]
+    public void Card_counts_whose_sum_passes_the_largest_int_merge_to_the_largest_int_and_the_game_starts()
+    {
+        var folder = Directory.CreateTempSubdirectory("flickblade-test-").FullName;
+        var store = new KeyValueStore(folder, new MemoryLog());
+        store.SetInt("tutorialFlag", 1);
+        store.SetRecordList("cardInventory", [new GameData.Card(1, int.MaxValue), new GameData.Card(1, 1)]);
+        store.Save();
+
+        using var game = new GameHarness(folder).Boot();
+
+        Assert.Equal(SceneNames.Top, game.SceneName);
+        Assert.Equal([(1, int.MaxValue)], game.GameData.cardInventory.Select(c => (c.cardID, c.count)));
+    }
 }
