@@ -16,6 +16,8 @@ public sealed class KeyValueStore
     private readonly string? folder;
     private readonly Func<DateTime> now = () => DateTime.Now;
     private readonly LoadedSave? loaded;
+    private int openSavePoints;
+    private bool savePending;
 
     /// <param name="folder">Where the save lives; null keeps everything in memory.</param>
     /// <param name="fileName">A plain file name inside <paramref name="folder"/>.</param>
@@ -47,7 +49,8 @@ public sealed class KeyValueStore
     /// <summary>The save file, or null for a store kept in memory.</summary>
     public string? FilePath { get; }
 
-    /// <summary>Saves that succeeded (in memory, every call to <see cref="Save"/>).</summary>
+    /// <summary>Writes that succeeded (in memory, every one asked for): one per lone <see cref="Save"/>
+    /// and one per save point that saved.</summary>
     public int SaveCount { get; private set; }
 
     /// <summary>Names of the damaged files moved aside while loading, in the order they were moved.</summary>
@@ -108,8 +111,49 @@ public sealed class KeyValueStore
 
     /// <summary>Writes every value to the save file, keeping the previous file as the
     /// backup. On failure the previous file stays as it was, one line is logged, and the
-    /// values stay in memory for the next try.</summary>
+    /// values stay in memory for the next try. Inside a save point the write waits for the
+    /// save point's end.</summary>
     public void Save()
+    {
+        if (openSavePoints > 0)
+        {
+            savePending = true;
+            return;
+        }
+        Write();
+    }
+
+    /// <summary>Opens a save point: every <see cref="Save"/> until it is disposed only puts its
+    /// values, and its end writes the file once. Objects saved together so reach the file, and
+    /// later its backup, together: a crash can never leave one of them newer than the other.
+    /// Save points nest; the outermost one writes.</summary>
+    public SavePoint OpenSavePoint()
+    {
+        openSavePoints++;
+        return new SavePoint(this);
+    }
+
+    /// <summary>The scope of <see cref="OpenSavePoint"/>; disposing it more than once closes it once.</summary>
+    public sealed class SavePoint(KeyValueStore store) : IDisposable
+    {
+        private bool closed;
+
+        public void Dispose()
+        {
+            if (closed) return;
+            closed = true;
+            store.CloseSavePoint();
+        }
+    }
+
+    private void CloseSavePoint()
+    {
+        if (--openSavePoints > 0 || !savePending) return;
+        savePending = false;
+        Write();
+    }
+
+    private void Write()
     {
         if (FilePath is null || folder is null)
         {

@@ -79,6 +79,7 @@ public sealed class EndingManager : Behaviour
 
     public void Save()
     {
+        using var savePoint = host.Store.OpenSavePoint();
         gameData?.Save();
         charaData?.Save();
     }

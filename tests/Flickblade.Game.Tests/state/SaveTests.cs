@@ -78,18 +78,45 @@ public class SaveTests
     }
 
     [Fact]
-    public void A_scene_change_writes_the_store_twice_with_the_same_values()
+    public void A_scene_change_writes_the_store_once_and_a_second_change_writes_the_same_file()
     {
         using var game = new GameHarness().Boot().Open(SceneNames.Top).CloseTutorialPanel();
         var store = game.Host.Store;
         string file = store.FilePath!;
         int before = store.SaveCount;
         game.Headless.Tap("Canvas/NavBar/MapButton");
-        Assert.Equal(before + 2, store.SaveCount);
+        Assert.Equal(before + 1, store.SaveCount);
         var afterFirst = File.ReadAllText(file);
         game.Headless.Tap("Canvas/NavBar/TopButton");
-        Assert.Equal(before + 4, store.SaveCount);
+        Assert.Equal(before + 2, store.SaveCount);
         Assert.Equal(afterFirst, File.ReadAllText(file));
+    }
+
+    public static TheoryData<string> SavePoints() => new() { "scene change", "quit" };
+
+    [Theory]
+    [MemberData(nameof(SavePoints))]
+    public void The_file_and_its_backup_each_hold_both_objects_from_the_same_moment(string savePoint)
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Top).CloseTutorialPanel();
+        foreach (int moment in new[] { 10, 20 })
+        {
+            (game.GameData.gold, game.CharaData.swordLevel) = (moment, moment);
+            if (savePoint == "quit") GameSetup.Quit(game.Host);
+            else game.Headless.Tap(moment == 10 ? "Canvas/NavBar/MapButton" : "Canvas/NavBar/TopButton");
+        }
+
+        var file = game.Host.Store.FilePath!;
+        Assert.Equal((20, 20), GoldAndSwordLevel(file));
+        Assert.Equal((10, 10), GoldAndSwordLevel(file + ".bak"));
+    }
+
+    private static (int gold, int swordLevel) GoldAndSwordLevel(string file)
+    {
+        var folder = Directory.CreateTempSubdirectory("flickblade-test-").FullName;
+        File.Copy(file, Path.Combine(folder, "save.json"));
+        var store = new KeyValueStore(folder, new MemoryLog());
+        return (store.GetInt("gold"), store.GetInt("swordLevel"));
     }
 
     [Fact]
