@@ -103,7 +103,16 @@ public sealed partial class CharaData : Behaviour
 
     public void DataLoad()
     {
-        Stored.Load(this, host.Store, cd => SaveRepair.RepairCharaData(cd, GameData.instanceGD, cardDatabase, host.Log));
+        var gameData = GameData.instanceGD;
+        Stored.Load(this, host.Store, cd =>
+        {
+            if (!SaveRepair.RepairCharaData(cd, gameData, cardDatabase, host.Log) || gameData == null) return;
+            // Cards left cut slots for the game data: the two go to the file together, or a crash
+            // before the next save would hand the same cards out again at the next start.
+            using var savePoint = host.Store.OpenSavePoint();
+            gameData.Save();
+            cd.Save();
+        });
     }
 
     private static int OneIfZero(int v) => v == 0 ? 1 : v;

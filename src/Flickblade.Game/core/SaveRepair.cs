@@ -45,8 +45,11 @@ internal static class SaveRepair
         gd.missionList.RemoveAll(q => q == null);
     }
 
-    public static void RepairCharaData(CharaData cd, GameData? gd, CardDatabase? cards, ILog log)
+    /// <returns>True when cards went back from cut slot lists to <paramref name="gd"/>: both objects
+    /// must then be saved together.</returns>
+    public static bool RepairCharaData(CharaData cd, GameData? gd, CardDatabase? cards, ILog log)
     {
+        bool returnedCards = false;
         for (int type = 0; type < 6; type++)
         {
             var slots = cd.SlotsOf(type);
@@ -60,9 +63,11 @@ internal static class SaveRepair
             {
                 log.Write($"save repair: slot list {type} had {slots.Count} entries, {wanted} expected; cards in the extra ones go back to the inventory");
                 foreach (int id in slots.Skip(wanted))
-                    if (id >= 0 && gd != null) ReturnCard(gd, id);
-                // The start-up scene reloads the game data; keep the returned cards in the store.
-                gd?.Save();
+                    if (id >= 0 && gd != null)
+                    {
+                        ReturnCard(gd, id);
+                        returnedCards = true;
+                    }
                 slots.RemoveRange(wanted, slots.Count - wanted);
             }
             if (cards == null || cards.cards.Count == 0) continue;
@@ -73,6 +78,7 @@ internal static class SaveRepair
                     slots[i] = CharaData.EmptySlot;
                 }
         }
+        return returnedCards;
     }
 
     private static void PadTo(List<int> list, int entries, string key, ILog log)

@@ -168,4 +168,22 @@ public class SaveTests
         Assert.Equal(SceneNames.Top, game.SceneName);
         Assert.Equal([(1, int.MaxValue)], game.GameData.cardInventory.Select(c => (c.cardID, c.count)));
     }
+
+    [Fact]
+    public void Cards_returned_from_a_cut_slot_list_are_granted_once_even_if_the_game_stops_before_its_next_save()
+    {
+        var folder = Directory.CreateTempSubdirectory("flickblade-test-").FullName;
+        var store = new KeyValueStore(folder, new MemoryLog());
+        store.SetInt("tutorialFlag", 1);
+        store.SetIntList("swordSlot", [3, -1, -2, -2, 7]);
+        store.Save();
+
+        // Each start stops without saving, as a crash or a kill would.
+        for (int start = 0; start < 2; start++)
+        {
+            using var game = new GameHarness(folder).Boot();
+            Assert.Equal([(7, 1)], game.GameData.cardInventory.Select(c => (c.cardID, c.count)));
+            Assert.Equal([3, -1, -2, -2], game.CharaData.swordSlot);
+        }
+    }
 }
