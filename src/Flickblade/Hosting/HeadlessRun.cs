@@ -10,9 +10,10 @@ internal static class HeadlessRun
 {
     public static int Run(Options options)
     {
-        var font = GameFont.Load();
         var log = new ConsoleLog();
         string dataFolder = DataFolder.Resolve(options.dataDir);
+        using var heldFolder = DataFolder.Claim(dataFolder, log);
+        var font = GameFont.Load();
         var services = GameLaunch.Services(options, dataFolder, font.metrics, new RecordingAudioBackend(), new RecordingBrowser(), log);
         var headless = new HeadlessHost(services);
         var host = headless.Host;

@@ -18,6 +18,7 @@ internal static class WindowRun
         var log = new ConsoleLog();
         string dataFolder = DataFolder.Resolve(options.dataDir);
         string? screenshot = options.screenshotPath == null ? null : Path.GetFullPath(options.screenshotPath);
+        using var heldFolder = ClaimOrSayWhy(dataFolder, log, screenshot);
         KeepRaylibScreenshotsInDataFolder(dataFolder);
         using var audio = new RaylibAudio(log);
         var loader = new GameLoader(options, dataFolder, audio, log);
@@ -43,18 +44,30 @@ internal static class WindowRun
         return 0;
     }
 
+    private static DataFolderLock ClaimOrSayWhy(string dataFolder, ILog log, string? screenshot)
+    {
+        try
+        {
+            return DataFolder.Claim(dataFolder, log);
+        }
+        catch (LaunchException e) when (e.showInWindow)
+        {
+            MessageWindow.Show(["Flickblade はすでに起動しています。", "同じデータフォルダを使うゲームが動いています:", dataFolder], screenshot);
+            throw;
+        }
+    }
+
     /// <summary>raylib saves a screenshot into the working folder whenever F12 is pressed, and that
     /// cannot be switched off: make the working folder the data folder, so they land beside the save.</summary>
     private static void KeepRaylibScreenshotsInDataFolder(string dataFolder)
     {
         try
         {
-            Directory.CreateDirectory(dataFolder);
             Directory.SetCurrentDirectory(dataFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"cannot use the data folder {dataFolder}: {e.Message}", LaunchException.Failed);
+            throw new LaunchException($"cannot use the data folder {dataFolder}: {e.Message}", LaunchException.BadCommandLine);
         }
     }
 }
