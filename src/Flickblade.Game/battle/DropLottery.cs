@@ -62,16 +62,16 @@ public sealed class DropLottery : Behaviour, IGetDrop
         return id;
     }
 
-    public void GetGold(GameData gameData, int mapID) => gameData.gold += mapID * 10;
+    public void GetGold(GameData gameData, int mapID) => gameData.gold = Saturating.Add(gameData.gold, mapID * 10);
 
     public void GetMaterial(GameData gameData, int materialType)
     {
         switch (materialType)
         {
-            case 0: gameData.iron += 1; break;
-            case 1: gameData.leather += 1; break;
-            case 2: gameData.wood += 1; break;
-            default: gameData.bone += 1; break;
+            case 0: gameData.iron = Saturating.Add(gameData.iron, 1); break;
+            case 1: gameData.leather = Saturating.Add(gameData.leather, 1); break;
+            case 2: gameData.wood = Saturating.Add(gameData.wood, 1); break;
+            default: gameData.bone = Saturating.Add(gameData.bone, 1); break;
         }
     }
 
@@ -88,7 +88,7 @@ public sealed class DropLottery : Behaviour, IGetDrop
             gameData.cardHaveList.Add(id);
             gameData.cardHaveList.Sort();
         }
-        if (gameData.cardInventory.Find(c => c.cardID == id) is { } owned) owned.count += 1;
+        if (gameData.cardInventory.Find(c => c.cardID == id) is { } owned) owned.CardCountIncrement();
         else gameData.CardCreate(id);
         // Stable, so a save holding one id twice keeps its order.
         var sorted = gameData.cardInventory.OrderBy(c => c.cardID).ToList();

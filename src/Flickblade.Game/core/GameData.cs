@@ -23,7 +23,7 @@ public sealed class GameData : Behaviour
             count = _count;
         }
 
-        public void CardCountIncrement() => count++;
+        public void CardCountIncrement() => count = Saturating.Add(count, 1);
         public void CardCountDecrease() => count--;
     }
 

@@ -148,6 +148,43 @@ public class DropTests
     }
 
     [Fact]
+    public void Gold_materials_card_counts_and_taps_stop_at_the_largest_int_instead_of_wrapping()
+    {
+        using var b = ItemBattle.Open(map: 13);
+        const int Max = int.MaxValue;
+        (b.Data.gold, b.Data.iron, b.Data.leather, b.Data.wood, b.Data.bone) = (Max - 5, Max, Max, Max, Max);
+        (b.Data.swordTap, b.Data.spearTap, b.Data.bowTap) = (Max, Max, Max);
+        b.Data.cardHaveList = [12];
+        b.Data.cardInventory = [new(12, Max)];
+        b.Enemy.monsterID = 12;
+        b.Bm.MapLoad();
+        foreach (int type in new[] { 0, 1, 2, 3 })
+        {
+            b.Enemy.materialType = type;
+            Spawn(b, DropLottery.MaterialType);
+            b.Enemy.DropReset();
+        }
+        Spawn(b, DropLottery.GoldType);
+        Spawn(b, DropLottery.CardType);
+        b.Enemy.DropReset();
+        b.Player.SwordButton();
+        b.Player.SpearButton();
+        b.Player.BowButton();
+
+        Assert.Equal((Max, Max, Max, Max, Max), (b.Data.gold, b.Data.iron, b.Data.leather, b.Data.wood, b.Data.bone));
+        Assert.Equal((Max, Max, Max), (b.Data.swordTap, b.Data.spearTap, b.Data.bowTap));
+        Assert.Equal([(12, Max)], b.Data.cardInventory.Select(c => (c.cardID, c.count)));
+    }
+
+    [Theory]
+    [InlineData(1, 2, 3)]
+    [InlineData(int.MaxValue - 1, 5, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MinValue, -1, int.MinValue)]
+    [InlineData(int.MaxValue, -1, int.MaxValue - 1)]
+    public void Saturating_addition_stops_at_either_end(int value, int amount, int sum) => Assert.Equal(sum, Saturating.Add(value, amount));
+
+    [Fact]
     public void An_item_goes_into_a_bag_of_four_and_is_used_at_once_from_a_bag_of_five()
     {
         using var b = ItemBattle.Open(bag: [0, 1, 1, 3]);
