@@ -2,7 +2,8 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.UI;
 
-/// <summary>The held items as a plain list of names, rebuilt when its page shows.</summary>
+/// <summary>The held items as a plain list of names, rebuilt when its page shows; at most a bag's
+/// worth, however many an edited save stores.</summary>
 public sealed class ItemBagList : Behaviour
 {
     private const float RowHeight = 44;
@@ -18,7 +19,7 @@ public sealed class ItemBagList : Behaviour
         foreach (var row in rows.Children.ToArray()) Destroy(row);
         var bag = GameData.instanceGD?.itemInventory ?? [];
         var items = ItemDatabase.instanceIDB?.items ?? [];
-        for (int i = 0; i < bag.Count; i++)
+        for (int i = 0; i < System.Math.Min(bag.Count, DropLottery.BagSize); i++)
         {
             string name = (uint)bag[i] < (uint)items.Count ? items[bag[i]].itemName : "？？？";
             var row = UiKit.Panel(rows, "Item", 0, i * (RowHeight + 8), ScreenLayout.Width - 80, RowHeight, Palette.Row);

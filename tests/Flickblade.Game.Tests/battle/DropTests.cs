@@ -185,6 +185,20 @@ public class DropTests
     public void Saturating_addition_stops_at_either_end(int value, int amount, int sum) => Assert.Equal(sum, Saturating.Add(value, amount));
 
     [Fact]
+    public void A_stored_bag_far_over_its_size_shows_one_bag_of_buttons_and_keeps_every_entry()
+    {
+        var stored = Enumerable.Range(0, 2000).Select(i => i % 8).ToArray();
+        using var b = ItemBattle.Open(bag: stored);
+
+        Assert.Equal([0, 1, 2, 3, 4], b.Buttons.Select(button => button.itemID));
+        Assert.Equal(stored, b.Data.itemInventory);
+
+        b.H.Tap(b.ItemWindow.GetChild(0).path);
+        Assert.Equal([1, 2, 3, 4, 5], b.Buttons.Select(button => button.itemID));
+        Assert.Equal(stored.Skip(1), b.Data.itemInventory);
+    }
+
+    [Fact]
     public void An_item_goes_into_a_bag_of_four_and_is_used_at_once_from_a_bag_of_five()
     {
         using var b = ItemBattle.Open(bag: [0, 1, 1, 3]);
