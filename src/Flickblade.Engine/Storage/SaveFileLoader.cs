@@ -23,7 +23,7 @@ internal static class SaveFileLoader
         }
 
         var backupPath = AtomicFileWriter.BackupPath(path);
-        if (main.IsMissing && !File.Exists(backupPath)) return loaded;
+        if (main.IsMissing && !File.Exists(backupPath) && !Directory.Exists(backupPath)) return loaded;
 
         var story = main.IsMissing ? $"Save file {path} is missing" : $"Save file {path} is damaged ({main.Problem}); {MoveAside(path, now, loaded)}";
         return FallBackToBackup(backupPath, story, loaded, log, now);
@@ -80,6 +80,7 @@ internal static class SaveFileLoader
 
     private static Outcome Read(string path)
     {
+        if (Directory.Exists(path)) return new Outcome(null, [], "it is a folder, not a file");
         if (!File.Exists(path)) return new Outcome(null, [], null);
         try
         {
@@ -101,7 +102,7 @@ internal static class SaveFileLoader
         }
     }
 
-    /// <summary>Renames the file to <c>NAME.damaged-yyyyMMdd-HHmmss</c>, adding -1, -2, … when
+    /// <summary>Renames the file (or a folder in its place) to <c>NAME.damaged-yyyyMMdd-HHmmss</c>, adding -1, -2, … when
     /// that name is taken; says in a few words what became of it.</summary>
     private static string MoveAside(string path, Func<DateTime> now, LoadedSave loaded)
     {
@@ -112,7 +113,8 @@ internal static class SaveFileLoader
             if (File.Exists(target) || Directory.Exists(target)) continue;
             try
             {
-                File.Move(path, target);
+                if (Directory.Exists(path)) Directory.Move(path, target);
+                else File.Move(path, target);
                 loaded.KeptAside.Add(Path.GetFileName(target));
                 return $"kept as {Path.GetFileName(target)}";
             }

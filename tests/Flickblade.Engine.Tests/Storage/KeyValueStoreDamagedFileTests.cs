@@ -151,6 +151,32 @@ public sealed class KeyValueStoreDamagedFileTests
         Assert.Equal(damaged, File.ReadAllBytes(folder.PathOf(DamagedName)));
     }
 
+    public static TheoryData<string> NotFiles() => new() { "folder", "named pipe" };
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void Something_other_than_a_file_under_the_save_name_is_moved_aside_unread_and_the_backup_loads(string kind)
+    {
+        if (kind == "named pipe" && !OperatingSystem.IsLinux()) return;
+        using var folder = new SaveFolder();
+        SaveGold(folder, 1);
+        SaveGold(folder, 2);
+        File.Delete(folder.SavePath);
+        if (kind == "folder") Directory.CreateDirectory(Path.Combine(folder.SavePath, "inside"));
+        else System.Diagnostics.Process.Start("mkfifo", folder.SavePath).WaitForExit();
+        var log = new MemoryLog();
+
+        var store = new KeyValueStore(folder.Root, log, "save.json", () => LoadTime);
+
+        Assert.Equal(1, store.GetInt("gold"));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(kind == "folder" ? "it is a folder" : "it is a named pipe", line);
+        Assert.Equal([DamagedName], store.FilesKeptAside);
+        if (kind == "folder") Assert.True(Directory.Exists(Path.Combine(folder.PathOf(DamagedName), "inside")));
+        store.Save();
+        Assert.Equal(1, new KeyValueStore(folder.Root, new MemoryLog()).GetInt("gold"));
+    }
+
     [Fact]
     public void A_missing_save_with_a_backup_loads_the_backup_and_says_so()
     {
