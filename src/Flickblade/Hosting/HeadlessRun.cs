@@ -10,6 +10,8 @@ internal static class HeadlessRun
 {
     public static int Run(Options options)
     {
+        // From the first moment: a signal while the game loads still ends through its save.
+        using var signals = new StopSignals();
         var log = new ConsoleLog();
         string dataFolder = DataFolder.Resolve(options.dataDir);
         using var heldFolder = DataFolder.Claim(dataFolder, log);
@@ -20,9 +22,11 @@ internal static class HeadlessRun
         string scene = GameLaunch.Install(host, options);
         host.LoadScene(scene);
         int frames = options.frames ?? 0;
-        headless.Step(frames);
+        int stepped = 0;
+        for (; stepped < frames && !signals.stopAsked; stepped++) headless.Step();
         GameSetup.Quit(host);
-        Console.WriteLine($"headless: {frames} frames, ending in scene '{host.Scene.name}'");
+        if (signals.signalName is { } signal) Console.WriteLine($"headless: stopped by {signal}, progress saved");
+        Console.WriteLine($"headless: {stepped} frames, ending in scene '{host.Scene.name}'");
         return 0;
     }
 }

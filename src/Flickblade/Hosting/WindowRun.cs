@@ -15,6 +15,8 @@ internal static class WindowRun
     public static int Run(Options options, RunTrace trace, long startedTimestamp)
     {
         var phases = new StartupPhases(startedTimestamp);
+        // From the first moment: a signal while the game loads still ends through its save.
+        using var signals = new StopSignals();
         var log = new ConsoleLog();
         string dataFolder = DataFolder.Resolve(options.dataDir);
         string? screenshot = options.screenshotPath == null ? null : Path.GetFullPath(options.screenshotPath);
@@ -33,7 +35,7 @@ internal static class WindowRun
             phases.Mark($"wait_for_game(load={game.loadMs:F1})");
             using var renderer = new WindowRenderer(game.font.bytes, game.font.file, game.font.metrics, log);
             phases.Mark("renderer");
-            new WindowLoop(game.host, renderer, audio, options, trace, phases).Run(screenshot);
+            new WindowLoop(game.host, renderer, audio, options, trace, phases, signals).Run(screenshot);
             GameSetup.Quit(game.host);
         }
         finally
