@@ -33,6 +33,7 @@ dir=$(fresh); mkdir "$dir/save.json"
 check "save.json a folder" 0 "it is a folder" -- "$EXE" --headless --frames 5 --data-dir "$dir"
 dir=$(fresh); mkfifo "$dir/save.json"
 check "save.json a named pipe" 0 "it is a named pipe" -- "$EXE" --headless --frames 5 --data-dir "$dir"
+check "a DISPLAY no server answers on" 1 "cannot open the display :4321" -- env -u WAYLAND_DISPLAY DISPLAY=:4321 "$EXE" --frames 5 --data-dir "$(fresh)"
 check "--contact-sheet that cannot be made" 2 "cannot make the folder" -- "$EXE" --contact-sheet /proc/1/sheets
 
 # The shipped tables, damaged in a copy of the program.

@@ -19,7 +19,7 @@ internal static class GameWindow
 
     public static void Open(WindowSize? size, bool traceRaylib)
     {
-        string? problem = DisplayCheck.Problem(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable);
+        string? problem = DisplayCheck.ProblemHere();
         if (problem != null) throw new LaunchException(problem, LaunchException.Failed);
         logLevel = traceRaylib ? TraceLogLevel.Info : TraceLogLevel.Warning;
         Raylib.SetTraceLogLevel(logLevel);

@@ -16,7 +16,7 @@ internal static class MessageWindow
     /// <summary>Shows the lines, or does nothing where no window can open.</summary>
     public static void Show(string[] lines, string? screenshotPath)
     {
-        if (DisplayCheck.Problem(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable) != null) return;
+        if (DisplayCheck.ProblemHere() != null) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, GameWindow.Title);
         if (!Raylib.IsWindowReady()) return;
