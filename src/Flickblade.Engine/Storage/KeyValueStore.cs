@@ -68,6 +68,12 @@ public sealed class KeyValueStore
         return true;
     }
 
+    /// <summary>True when the store started from the backup because the save itself could not be used.</summary>
+    public bool LoadedFromBackup => loaded?.Origin == LoadedFrom.Backup;
+
+    /// <summary>True from a write that failed until one succeeds: the progress lives only in memory meanwhile.</summary>
+    public bool WritesFailing { get; private set; }
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <summary>Forgets every key; the file changes at the next <see cref="Save"/>.</summary>
@@ -165,6 +171,7 @@ public sealed class KeyValueStore
         if (contents.Length > SaveFileCodec.MaxFileBytes)
         {
             log.Write($"Did not write {FilePath}: the save would be {contents.Length} bytes, over the limit of {SaveFileCodec.MaxFileBytes}; the file on disk is unchanged.");
+            WritesFailing = true;
             return;
         }
 
@@ -173,10 +180,12 @@ public sealed class KeyValueStore
             Directory.CreateDirectory(folder);
             AtomicFileWriter.Write(FilePath, contents);
             SaveCount++;
+            WritesFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or SecurityException)
         {
             log.Write($"Could not write {FilePath}: {e.Message.TrimEnd('.')}; the file on disk is unchanged.");
+            WritesFailing = true;
         }
     }
 

@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.UI;
 
 namespace Flickblade.Game;
 
@@ -20,6 +21,7 @@ public static class CoreObjects
         var sound = new GameObject("SoundManager");
         sound.AddComponent<AudioSource>();
         sound.AddComponent<SoundManager>();
+        SaveNotice.Build();
         return gameData;
     }
 
