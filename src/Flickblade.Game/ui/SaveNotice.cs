@@ -8,7 +8,7 @@ namespace Flickblade.Game.UI;
 public sealed class SaveNotice : Behaviour
 {
     public const float Seconds = 7f;
-    private const float Height = 96;
+    private const float Height = 124;
     private const int AboveEverything = 1000;
 
     public GameObject? banner;
@@ -52,6 +52,8 @@ public sealed class SaveNotice : Behaviour
         root.AddComponent<Canvas>().sortingOrder = AboveEverything;
         float y = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight + ScreenLayout.Margin;
         var banner = Banner.Build(root, "Banner", "", y, Palette.Text, Seconds, TextSize.Body, height: Height);
+        // It lies over a screen full of text: nearly opaque, so the message reads on its own.
+        banner.GetComponent<Image>()!.color = new Color(0.05f, 0.06f, 0.1f, 0.95f);
         var notice = root.AddComponent<SaveNotice>();
         notice.banner = banner;
         notice.text = banner.Find("Text")!.GetComponent<Text>();
