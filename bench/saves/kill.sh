@@ -29,9 +29,9 @@ for round in $(seq 1 "$rounds"); do
   if (( round % 2 == 0 )); then
     spec=${injections[$(( (round / 2) % ${#injections[@]} ))]}
     call=${spec%%:*}
-    # The shell's own "Killed" notice goes with the inner shell's stderr.
-    ( ( strace -f -qq -o /dev/null -e trace="$call" -e inject="$call:signal=KILL:${spec#*:}" \
-      "$EXE" --headless --frames "$frames" --seed "$round" --data-dir "$run" >/dev/null 2>&1 ) ) 2>/dev/null
+    # A subshell that ends by itself, so the shell prints no "Killed" notice.
+    ( strace -f -qq -o /dev/null -e trace="$call" -e inject="$call:signal=KILL:${spec#*:}" \
+      "$EXE" --headless --frames "$frames" --seed "$round" --data-dir "$run" >/dev/null 2>&1; exit $? )
     code=$?; at_syscall=$((at_syscall + 1))
   else
     # Anywhere in the run, a fifth of the time within its last tenth, where the save is.
