@@ -31,7 +31,7 @@ for round in $(seq 1 "$rounds"); do
     call=${spec%%:*}
     # A subshell that ends by itself, so the shell prints no "Killed" notice.
     ( strace -f -qq -o /dev/null -e trace="$call" -e inject="$call:signal=KILL:${spec#*:}" \
-      "$EXE" --headless --frames "$frames" --seed "$round" --data-dir "$run" >/dev/null 2>&1; exit $? )
+      "$EXE" --headless --frames "$frames" --seed "$round" --data-dir "$run" >/dev/null 2>&1; exit $? ) 2>/dev/null
     code=$?; at_syscall=$((at_syscall + 1))
   else
     # Anywhere in the run, a fifth of the time within its last tenth, where the save is.
