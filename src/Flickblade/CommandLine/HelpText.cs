@@ -20,6 +20,8 @@ public static class HelpText
           --contact-sheet DIR write every generated picture (as contact sheets) and sound (as WAV) into DIR
           --help              show this text
 
-        Exit codes: 0 finished, 1 failed, 2 bad command line or unknown scene.
+        Exit codes: 0 finished (also after SIGINT, SIGTERM or SIGHUP, which save first), 1 failed
+        (no display, for one), 2 bad command line, unknown scene, unusable data folder, the game
+        already running with that data folder, or a damaged table shipped with the game.
         """;
 }
