@@ -37,17 +37,19 @@ public sealed class StoredFields<TOwner>
     /// the fields go back to the values they had, the store sets the file aside as damaged and loads
     /// the next one (the backup, then nothing), and loading starts again: no save can stop the game
     /// from starting.</summary>
-    public void Load(TOwner owner, KeyValueStore store, Action<TOwner> repair)
+    /// <returns>True when the store fell back to another file on the way: objects loaded from it
+    /// before must load again, or they would keep values from the file set aside.</returns>
+    public bool Load(TOwner owner, KeyValueStore store, Action<TOwner> repair)
     {
         var before = new KeyValueStore(null, new MemoryLog());
         Save(owner, before);
-        while (true)
+        for (bool fellBack = false; ; fellBack = true)
         {
             try
             {
                 Load(owner, store);
                 repair(owner);
-                return;
+                return fellBack;
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

@@ -104,7 +104,7 @@ public sealed partial class CharaData : Behaviour
     public void DataLoad()
     {
         var gameData = GameData.instanceGD;
-        Stored.Load(this, host.Store, cd =>
+        bool fellBack = Stored.Load(this, host.Store, cd =>
         {
             if (!SaveRepair.RepairCharaData(cd, gameData, cardDatabase, host.Log) || gameData == null) return;
             // Cards left cut slots for the game data: the two go to the file together, or a crash
@@ -113,6 +113,8 @@ public sealed partial class CharaData : Behaviour
             gameData.Save();
             cd.Save();
         });
+        // The game data came from the file just set aside: it follows to the same file.
+        if (fellBack) gameData?.DataLoad();
     }
 
     private static int OneIfZero(int v) => v == 0 ? 1 : v;

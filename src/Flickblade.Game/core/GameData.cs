@@ -112,7 +112,8 @@ public sealed class GameData : Behaviour
 
     public void DataLoad()
     {
-        Stored.Load(this, host.Store, gd => SaveRepair.RepairGameData(gd, host.Log));
+        // The character came from the file just set aside: it follows to the same file.
+        if (Stored.Load(this, host.Store, gd => SaveRepair.RepairGameData(gd, host.Log))) CharaData.instanceCD?.DataLoad();
     }
 
     public void Save()

@@ -40,8 +40,9 @@ public sealed class StoredFieldsRepairFailureTests
         var store = new KeyValueStore(folder.Root, log, "save.json", () => LoadTime);
         var purse = new Purse();
 
-        fields.Load(purse, store, FailingOn(failing));
+        bool fellBack = fields.Load(purse, store, FailingOn(failing));
 
+        Assert.Equal(failing.Length > 0, fellBack);
         Assert.Equal(gold, purse.gold);
         Assert.Equal(floors, purse.floors);
         Assert.Equal(keptAside, store.FilesKeptAside);
