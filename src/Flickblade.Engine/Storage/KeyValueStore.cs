@@ -14,7 +14,7 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, StoredValue> values;
     private readonly ILog log;
     private readonly string? folder;
-    private readonly Func<DateTime> now = () => DateTime.Now;
+    private readonly Func<DateTime> now;
     private readonly LoadedSave? loaded;
     private int openSavePoints;
     private bool savePending;
