@@ -49,6 +49,7 @@ public static class GameSetup
         host.MakeCurrent();
         // Mid-battle, the battle's level and experience reach the character first, as a fall does.
         GameObject.FindWithTag(Player.Tag)?.GetComponent<Player>()?.WriteBack();
+        using var savePoint = host.Store.OpenSavePoint();
         GameData.instanceGD?.Save();
         CharaData.instanceCD?.Save();
     }

@@ -2,6 +2,9 @@ using System.Diagnostics;
 using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Hosting;
+using Flickblade.Game.Core;
+using Flickblade.Game.Equipment;
+using Flickblade.Game;
 
 namespace Flickblade.Desktop;
 
@@ -32,6 +35,11 @@ public static class Program
         {
             Console.Error.WriteLine($"flickblade: {e.Message}");
             return e.exitCode;
+        }
+        catch (CsvFormatException e)
+        {
+            Console.Error.WriteLine($"flickblade: a table shipped with the game cannot be read: {e.Message}; reinstall the game");
+            return LaunchException.BadCommandLine;
         }
         catch (Exception e)
         {

@@ -3,7 +3,8 @@ namespace Flickblade.Engine;
 /// <summary>
 /// Replaces a file so that a crash at any moment leaves either the old or the new contents
 /// under its name: the new contents go to a temporary file beside it, reach the disk, and
-/// only then take the file's name; the old file becomes the backup.
+/// only then take the file's name; the old file becomes the backup. The folder is synced after the
+/// rename, so the new name survives a power cut too.
 /// </summary>
 internal static class AtomicFileWriter
 {
@@ -29,6 +30,7 @@ internal static class AtomicFileWriter
             // File.Replace needs a file to replace; the very first save has none.
             if (File.Exists(path)) File.Replace(temporary, path, BackupPath(path));
             else File.Move(temporary, path);
+            FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch when (created)
         {

@@ -14,6 +14,10 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, StoredValue> values;
     private readonly ILog log;
     private readonly string? folder;
+    private readonly Func<DateTime> now;
+    private readonly LoadedSave? loaded;
+    private int openSavePoints;
+    private bool savePending;
 
     /// <param name="folder">Where the save lives; null keeps everything in memory.</param>
     /// <param name="fileName">A plain file name inside <paramref name="folder"/>.</param>
@@ -29,6 +33,7 @@ public sealed class KeyValueStore
         ArgumentNullException.ThrowIfNull(log);
         CheckFileName(fileName);
         this.log = new OneLineLog(log);
+        this.now = now;
         if (folder is null)
         {
             values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
@@ -38,14 +43,37 @@ public sealed class KeyValueStore
         if (folder.Trim().Length == 0) throw new ArgumentException("The save folder is empty; pass null for a store kept in memory.", nameof(folder));
         this.folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(this.folder, fileName);
-        values = SaveFileLoader.Load(FilePath, this.log, now);
+        loaded = SaveFileLoader.Load(FilePath, this.log, now);
+        values = loaded.Values;
     }
 
     /// <summary>The save file, or null for a store kept in memory.</summary>
     public string? FilePath { get; }
 
-    /// <summary>Saves that succeeded (in memory, every call to <see cref="Save"/>).</summary>
+    /// <summary>Writes that succeeded (in memory, every one asked for): one per lone <see cref="Save"/>
+    /// and one per save point that saved.</summary>
     public int SaveCount { get; private set; }
+
+    /// <summary>Names of the damaged files moved aside while loading, in the order they were moved.</summary>
+    public IReadOnlyList<string> FilesKeptAside => loaded?.KeptAside ?? [];
+
+    /// <summary>The game found the loaded values unusable (its repair of them failed): the file they
+    /// came from is moved aside as a damaged one, and the backup, or else nothing, is loaded instead.
+    /// Values set since loading are dropped.</summary>
+    /// <returns>False when the values came from no file: there is nothing left to fall back from.</returns>
+    public bool RejectLoadedValues(string reason)
+    {
+        if (loaded is null || FilePath is null || !SaveFileLoader.Reject(loaded, FilePath, reason, log, now)) return false;
+        values.Clear();
+        foreach (var (key, value) in loaded.Values) values[key] = value;
+        return true;
+    }
+
+    /// <summary>True when the store started from the backup because the save itself could not be used.</summary>
+    public bool LoadedFromBackup => loaded?.Origin == LoadedFrom.Backup;
+
+    /// <summary>True from a write that failed until one succeeds: the progress lives only in memory meanwhile.</summary>
+    public bool WritesFailing { get; private set; }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -90,8 +118,49 @@ public sealed class KeyValueStore
 
     /// <summary>Writes every value to the save file, keeping the previous file as the
     /// backup. On failure the previous file stays as it was, one line is logged, and the
-    /// values stay in memory for the next try.</summary>
+    /// values stay in memory for the next try. Inside a save point the write waits for the
+    /// save point's end.</summary>
     public void Save()
+    {
+        if (openSavePoints > 0)
+        {
+            savePending = true;
+            return;
+        }
+        Write();
+    }
+
+    /// <summary>Opens a save point: every <see cref="Save"/> until it is disposed only puts its
+    /// values, and its end writes the file once. Objects saved together so reach the file, and
+    /// later its backup, together: a crash can never leave one of them newer than the other.
+    /// Save points nest; the outermost one writes.</summary>
+    public SavePoint OpenSavePoint()
+    {
+        openSavePoints++;
+        return new SavePoint(this);
+    }
+
+    /// <summary>The scope of <see cref="OpenSavePoint"/>; disposing it more than once closes it once.</summary>
+    public sealed class SavePoint(KeyValueStore store) : IDisposable
+    {
+        private bool closed;
+
+        public void Dispose()
+        {
+            if (closed) return;
+            closed = true;
+            store.CloseSavePoint();
+        }
+    }
+
+    private void CloseSavePoint()
+    {
+        if (--openSavePoints > 0 || !savePending) return;
+        savePending = false;
+        Write();
+    }
+
+    private void Write()
     {
         if (FilePath is null || folder is null)
         {
@@ -103,6 +172,7 @@ public sealed class KeyValueStore
         if (contents.Length > SaveFileCodec.MaxFileBytes)
         {
             log.Write($"Did not write {FilePath}: the save would be {contents.Length} bytes, over the limit of {SaveFileCodec.MaxFileBytes}; the file on disk is unchanged.");
+            WritesFailing = true;
             return;
         }
 
@@ -111,10 +181,12 @@ public sealed class KeyValueStore
             Directory.CreateDirectory(folder);
             AtomicFileWriter.Write(FilePath, contents);
             SaveCount++;
+            WritesFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or SecurityException)
         {
             log.Write($"Could not write {FilePath}: {e.Message.TrimEnd('.')}; the file on disk is unchanged.");
+            WritesFailing = true;
         }
     }
 

@@ -49,8 +49,9 @@ internal static class SaveFileCodec
         return file.WrittenSpan.ToArray();
     }
 
+    /// <summary>A sound file's values, and the keys whose entries could not be read (left out).</summary>
     /// <exception cref="DamagedSaveException">The file is not a sound save.</exception>
-    public static Dictionary<string, StoredValue> Decode(byte[] file)
+    public static DecodedSave Decode(byte[] file)
     {
         if (file.Length == 0) throw new DamagedSaveException("empty");
         if (file.AsSpan().IndexOfAnyExcept((byte)0) < 0) throw new DamagedSaveException("only NUL bytes");
@@ -72,7 +73,7 @@ internal static class SaveFileCodec
         }
     }
 
-    private static Dictionary<string, StoredValue> Read(JsonElement root)
+    private static DecodedSave Read(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new DamagedSaveException("not a save document");
         if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
@@ -86,12 +87,13 @@ internal static class SaveFileCodec
             throw new DamagedSaveException("checksum mismatch");
 
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var unread = new List<string>();
         foreach (var entry in payload.EnumerateObject())
         {
-            values[entry.Name] = SaveEntryReader.ReadEntry(entry.Value)
-                ?? throw new DamagedSaveException($"key {Quoted(entry.Name)} holds an unreadable value");
+            if (SaveEntryReader.ReadEntry(entry.Value) is { } value) values[entry.Name] = value;
+            else unread.Add(Quoted(entry.Name));
         }
-        return values;
+        return new DecodedSave(values, unread);
     }
 
     private static string Checksum(ReadOnlySpan<byte> payload) => Convert.ToHexStringLower(SHA256.HashData(payload));
@@ -110,3 +112,5 @@ internal static class SaveFileCodec
         return "\"" + escaped + "\"";
     }
 }
+
+internal sealed record DecodedSave(Dictionary<string, StoredValue> Values, IReadOnlyList<string> UnreadKeys);

@@ -33,6 +33,32 @@ public sealed class StoredFields<TOwner>
         foreach (var field in fields) field.load(owner, store);
     }
 
+    /// <summary>Loads the fields, then lets <paramref name="repair"/> mend them. Should either throw,
+    /// the fields go back to the values they had, the store sets the file aside as damaged and loads
+    /// the next one (the backup, then nothing), and loading starts again: no save can stop the game
+    /// from starting.</summary>
+    /// <returns>True when the store fell back to another file on the way: objects loaded from it
+    /// before must load again, or they would keep values from the file set aside.</returns>
+    public bool Load(TOwner owner, KeyValueStore store, Action<TOwner> repair)
+    {
+        var before = new KeyValueStore(null, new MemoryLog());
+        Save(owner, before);
+        for (bool fellBack = false; ; fellBack = true)
+        {
+            try
+            {
+                Load(owner, store);
+                repair(owner);
+                return fellBack;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Load(owner, before);
+                if (!store.RejectLoadedValues($"{typeof(TOwner).Name}: {e.GetType().Name}: {e.Message.TrimEnd('.')}")) throw;
+            }
+        }
+    }
+
     public void Save(TOwner owner, KeyValueStore store)
     {
         foreach (var field in fields) field.save(owner, store);

@@ -130,7 +130,7 @@ public sealed class BattleManager : Behaviour
     {
         var q = gameData!.questList[0];
         if (_id != q.id || q.defeatNum >= q.defeatMaxNum) return;
-        q.defeatNum += 1;
+        q.defeatNum = Saturating.Add(q.defeatNum, 1);
         if (questDefeatText != null) questDefeatText.text = q.defeatNum + "/" + q.defeatMaxNum;
     }
 

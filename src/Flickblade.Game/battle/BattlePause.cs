@@ -51,8 +51,11 @@ public sealed class BattlePause : Behaviour
     {
         Resume();
         player?.WriteBack();
-        GameData.instanceGD?.Save();
-        CharaData.instanceCD?.Save();
+        using (host.Store.OpenSavePoint())
+        {
+            GameData.instanceGD?.Save();
+            CharaData.instanceCD?.Save();
+        }
         SoundManager.instanceSM?.Select();
         SceneManager.LoadScene(SceneNames.Top);
     }

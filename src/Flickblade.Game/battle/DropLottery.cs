@@ -63,16 +63,16 @@ public sealed class DropLottery : Behaviour, IGetDrop
         return id;
     }
 
-    public void GetGold(GameData gameData, int mapID) => gameData.gold += mapID * 10;
+    public void GetGold(GameData gameData, int mapID) => gameData.gold = Saturating.Add(gameData.gold, mapID * 10);
 
     public void GetMaterial(GameData gameData, int materialType)
     {
         switch (materialType)
         {
-            case 0: gameData.iron += 1; break;
-            case 1: gameData.leather += 1; break;
-            case 2: gameData.wood += 1; break;
-            default: gameData.bone += 1; break;
+            case 0: gameData.iron = Saturating.Add(gameData.iron, 1); break;
+            case 1: gameData.leather = Saturating.Add(gameData.leather, 1); break;
+            case 2: gameData.wood = Saturating.Add(gameData.wood, 1); break;
+            default: gameData.bone = Saturating.Add(gameData.bone, 1); break;
         }
     }
 

@@ -211,7 +211,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
     public void ExpGet()
     {
         exp = (int)(player!.buffExp * exp);
-        if (player.level < 100) player.Exp = player.Exp + exp;
+        if (player.level < 100) player.Exp = Saturating.Add(player.Exp, exp);
         if (expText != null)
         {
             expText.text = "EXP " + exp;

@@ -15,6 +15,7 @@ public sealed class FailedScript : Behaviour
     {
         gameData = GameData.instanceGD;
         charaData = CharaData.instanceCD;
+        using var savePoint = host.Store.OpenSavePoint();
         gameData?.Save();
         charaData?.Save();
     }

@@ -13,14 +13,16 @@ public sealed partial class Player
     public GameObject? buffView;
     public Prefab?[] itemEffectObj = new Prefab?[8];
 
-    /// <summary>Rebuilds the item row from the bag, one button per entry, in bag order.</summary>
+    /// <summary>Rebuilds the item row from the bag, one button per entry, in bag order. A stored bag
+    /// can hold more than the bag's size (an edited save); only the first entries get a button,
+    /// and the rest stay in the bag untouched.</summary>
     public void InventoryLoad()
     {
         if (itemWindow == null) return;
         foreach (var old in itemWindow.Children.ToList()) Destroy(old);
         var bag = (gameData ?? GameData.instanceGD)?.itemInventory;
         if (itemObj == null || bag == null) return;
-        for (int i = 0; i < bag.Count; i++)
+        for (int i = 0; i < System.Math.Min(bag.Count, DropLottery.BagSize); i++)
         {
             var button = Instantiate(itemObj, itemWindow);
             var item = button.GetComponent<ItemObj>()!;

@@ -221,19 +221,19 @@ public sealed partial class Player : Behaviour, IDamaged
     public void SwordButton()
     {
         Attack(0);
-        if (gameData != null) gameData.SwordTap += 1;
+        if (gameData != null) gameData.SwordTap = Saturating.Add(gameData.SwordTap, 1);
     }
 
     public void SpearButton()
     {
         Attack(1);
-        if (gameData != null) gameData.SpearTap += 1;
+        if (gameData != null) gameData.SpearTap = Saturating.Add(gameData.SpearTap, 1);
     }
 
     public void BowButton()
     {
         Attack(2);
-        if (gameData != null) gameData.BowTap += 1;
+        if (gameData != null) gameData.BowTap = Saturating.Add(gameData.BowTap, 1);
     }
 
     public void Attack(int range)
@@ -336,7 +336,7 @@ public sealed partial class Player : Behaviour, IDamaged
             levelUpText.SetActive(true);
         }
         if (levelText != null) levelText.text = level.ToString();
-        cd.point += level / 5 + 3;
+        cd.point = Saturating.Add(cd.point, level / 5 + 3);
         float f = level <= 54 ? 1.1f : level <= 70 ? 1.05f : 1.01f;
         cd.maxExp = (int)(cd.maxExp * f);
         Exp = exp;

@@ -103,8 +103,18 @@ public sealed partial class CharaData : Behaviour
 
     public void DataLoad()
     {
-        Stored.Load(this, host.Store);
-        SaveRepair.RepairCharaData(this, GameData.instanceGD, cardDatabase, host.Log);
+        var gameData = GameData.instanceGD;
+        bool fellBack = Stored.Load(this, host.Store, cd =>
+        {
+            if (!SaveRepair.RepairCharaData(cd, gameData, cardDatabase, host.Log) || gameData == null) return;
+            // Cards left cut slots for the game data: the two go to the file together, or a crash
+            // before the next save would hand the same cards out again at the next start.
+            using var savePoint = host.Store.OpenSavePoint();
+            gameData.Save();
+            cd.Save();
+        });
+        // The game data came from the file just set aside: it follows to the same file.
+        if (fellBack) gameData?.DataLoad();
     }
 
     private static int OneIfZero(int v) => v == 0 ? 1 : v;

@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Shell;
+using Flickblade.Game.UI;
 
 namespace Flickblade.Game.Core;
 
@@ -22,6 +23,7 @@ public static class CoreObjects
         sound.AddComponent<AudioSource>();
         sound.AddComponent<SoundManager>();
         new GameObject(AdmobScript.ObjectName).AddComponent<AdmobScript>();
+        SaveNotice.Build();
         return gameData;
     }
 

@@ -8,7 +8,8 @@ namespace Flickblade.Game.Core;
 /// reading with a <see cref="CsvFormatException"/> naming the resource, the line and the cell.</summary>
 public static class CsvTable
 {
-    /// <summary>Builds one record per data line, in file order.</summary>
+    /// <summary>Builds one record per data line, in file order. A table without a header or without
+    /// a record is refused like a malformed one: the game cannot run on an empty table.</summary>
     /// <param name="resourcePath">the resource the text came from, named in error messages</param>
     /// <param name="columns">the number of cells every data line must have</param>
     /// <param name="build">makes a record from exactly <paramref name="columns"/> cells; it reports
@@ -17,7 +18,7 @@ public static class CsvTable
     {
         var records = new List<T>();
         using var reader = new StringReader(text);
-        reader.ReadLine();
+        if (reader.ReadLine() == null) throw new CsvFormatException(resourcePath, 1, 0, "the table is empty");
         var lineNumber = 1;
         for (var line = reader.ReadLine(); line != null; line = reader.ReadLine())
         {
@@ -31,6 +32,7 @@ public static class CsvTable
                 throw e.At(resourcePath, lineNumber);
             }
         }
+        if (records.Count == 0) throw new CsvFormatException(resourcePath, 2, 0, "the table has a header but no records");
         return records;
     }
 

@@ -23,7 +23,7 @@ public sealed class GameData : Behaviour
             count = _count;
         }
 
-        public void CardCountIncrement() => count++;
+        public void CardCountIncrement() => count = Saturating.Add(count, 1);
         public void CardCountDecrease() => count--;
     }
 
@@ -112,8 +112,8 @@ public sealed class GameData : Behaviour
 
     public void DataLoad()
     {
-        Stored.Load(this, host.Store);
-        SaveRepair.RepairGameData(this, host.Log);
+        // The character came from the file just set aside: it follows to the same file.
+        if (Stored.Load(this, host.Store, gd => SaveRepair.RepairGameData(gd, host.Log))) CharaData.instanceCD?.DataLoad();
     }
 
     public void Save()

@@ -18,7 +18,7 @@ internal static class SaveRepair
             var merged = gd.cardInventory
                 .Where(c => c != null && c.count > 0 && cards.Find(c.cardID) != null)
                 .GroupBy(c => c.cardID)
-                .Select(g => new GameData.Card(g.Key, g.Sum(c => c.count)))
+                .Select(g => new GameData.Card(g.Key, Saturating.Sum(g.Select(c => c.count))))
                 .OrderBy(c => c.cardID)
                 .ToList();
             if (merged.Count != before || !merged.Select(c => c.cardID).SequenceEqual(gd.cardInventory.Select(c => c?.cardID ?? -1)))
@@ -67,8 +67,11 @@ internal static class SaveRepair
         }
     }
 
-    public static void RepairCharaData(CharaData cd, GameData? gd, CardDatabase? cards, ILog log)
+    /// <returns>True when cards went back from cut slot lists to <paramref name="gd"/>: both objects
+    /// must then be saved together.</returns>
+    public static bool RepairCharaData(CharaData cd, GameData? gd, CardDatabase? cards, ILog log)
     {
+        bool returnedCards = false;
         for (int type = 0; type < 6; type++)
         {
             var slots = cd.SlotsOf(type);
@@ -82,9 +85,11 @@ internal static class SaveRepair
             {
                 log.Write($"save repair: slot list {type} had {slots.Count} entries, {wanted} expected; cards in the extra ones go back to the inventory");
                 foreach (int id in slots.Skip(wanted))
-                    if (id >= 0 && gd != null) ReturnCard(gd, id);
-                // The start-up scene reloads the game data; keep the returned cards in the store.
-                gd?.Save();
+                    if (id >= 0 && gd != null)
+                    {
+                        ReturnCard(gd, id);
+                        returnedCards = true;
+                    }
                 slots.RemoveRange(wanted, slots.Count - wanted);
             }
             if (cards == null || cards.cards.Count == 0) continue;
@@ -95,6 +100,7 @@ internal static class SaveRepair
                     slots[i] = CharaData.EmptySlot;
                 }
         }
+        return returnedCards;
     }
 
     private static void PadTo(List<int> list, int entries, string key, ILog log)

@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Battle;
 using Flickblade.Game.Core;
 using Flickblade.Game.Shell;
 
@@ -37,7 +38,8 @@ public sealed class ItemView : Behaviour
         if (content == null || gameData == null) return;
         foreach (var entry in content.Children.ToArray()) Destroy(entry);
         var bag = gameData.itemInventory;
-        for (int i = 0; i < bag.Count; i++)
+        // At most a bag's worth, however many an edited save stores; the stored list stays whole.
+        for (int i = 0; i < System.Math.Min(bag.Count, DropLottery.BagSize); i++)
         {
             int id = bag[i], index = i;
             var entry = itemObj?.Instantiate(content);

@@ -81,6 +81,7 @@ public sealed class EndingManager : Behaviour
 
     public void Save()
     {
+        using var savePoint = host.Store.OpenSavePoint();
         gameData?.Save();
         charaData?.Save();
     }

@@ -31,6 +31,7 @@ public sealed class SceneChangeManager : Behaviour
     public void Save()
     {
         FetchInstances();
+        using var savePoint = host.Store.OpenSavePoint();
         gameData?.Save();
         charaData?.Save();
     }

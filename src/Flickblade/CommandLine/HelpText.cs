@@ -1,3 +1,5 @@
+using Flickblade.Game.Core;
+using Flickblade.Game.Equipment;
 namespace Flickblade.Desktop.CommandLine;
 
 public static class HelpText
@@ -25,6 +27,8 @@ public static class HelpText
         variable FLICKBLADE_MARK_SAMPLE, for example "map=3 colour=0 cells=0,4,8 player=4 pulse=0"
         (map 1..13 or 1000, colour 0..6 or none, cells 0..8, pulse 0 weakest to 1 strongest).
 
-        Exit codes: 0 finished, 1 failed, 2 bad command line or unknown scene.
+        Exit codes: 0 finished (also after SIGINT, SIGTERM or SIGHUP, which save first), 1 failed
+        (no display, for one), 2 bad command line, unknown scene, unusable data folder, the game
+        already running with that data folder, or a damaged table shipped with the game.
         """;
 }

@@ -1,6 +1,7 @@
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 using Flickblade.Game.Art;
+using Flickblade.Game.Core;
 using Flickblade.Game;
 
 namespace Flickblade.Desktop.Hosting;
@@ -11,7 +12,14 @@ internal static class ContactSheetRun
 {
     public static int Run(string folder)
     {
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new LaunchException($"cannot make the folder {Path.GetFullPath(folder)} for the contact sheets: {e.Message.TrimEnd('.')}", LaunchException.BadCommandLine);
+        }
         // The monsters' looks come from the game's table, so start the game far enough to read it.
         var headless = new HeadlessHost(new HostServices
         {

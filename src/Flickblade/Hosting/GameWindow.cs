@@ -1,4 +1,5 @@
 using Flickblade.Desktop.CommandLine;
+using Flickblade.Game.Core;
 using Raylib_cs;
 
 namespace Flickblade.Desktop.Hosting;
@@ -19,7 +20,7 @@ internal static class GameWindow
 
     public static void Open(WindowSize? size, bool traceRaylib)
     {
-        string? problem = DisplayCheck.Problem(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable);
+        string? problem = DisplayCheck.ProblemHere();
         if (problem != null) throw new LaunchException(problem, LaunchException.Failed);
         logLevel = traceRaylib ? TraceLogLevel.Info : TraceLogLevel.Warning;
         Raylib.SetTraceLogLevel(logLevel);

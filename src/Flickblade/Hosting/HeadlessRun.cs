@@ -1,6 +1,7 @@
 using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 using Flickblade.Game;
 
 namespace Flickblade.Desktop.Hosting;
@@ -11,18 +12,23 @@ internal static class HeadlessRun
 {
     public static int Run(Options options)
     {
-        var font = GameFont.Load();
+        // From the first moment: a signal while the game loads still ends through its save.
+        using var signals = new StopSignals();
         var log = new ConsoleLog();
         string dataFolder = DataFolder.Resolve(options.dataDir);
+        using var heldFolder = DataFolder.Claim(dataFolder, log);
+        var font = GameFont.Load();
         var services = GameLaunch.Services(options, dataFolder, font.metrics, new RecordingAudioBackend(), new RecordingBrowser(), log);
         var headless = new HeadlessHost(services);
         var host = headless.Host;
         string scene = GameLaunch.Install(host, options);
         host.LoadScene(scene);
         int frames = options.frames ?? 0;
-        headless.Step(frames);
+        int stepped = 0;
+        for (; stepped < frames && !signals.stopAsked; stepped++) headless.Step();
         GameSetup.Quit(host);
-        Console.WriteLine($"headless: {frames} frames, ending in scene '{host.Scene.name}'");
+        if (signals.signalName is { } signal) Console.WriteLine($"headless: stopped by {signal}, progress saved");
+        Console.WriteLine($"headless: {stepped} frames, ending in scene '{host.Scene.name}'");
         return 0;
     }
 }

@@ -7,4 +7,7 @@ public sealed class LaunchException(string message, int exitCode) : Exception(me
     public const int Failed = 1;
 
     public int exitCode { get; } = exitCode;
+
+    /// <summary>Worth a window of its own: a player who started the game from a desktop sees no terminal.</summary>
+    public bool showInWindow { get; init; }
 }

@@ -6,6 +6,7 @@ using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Input;
 using Flickblade.Desktop.Rendering;
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 using Raylib_cs;
 
 namespace Flickblade.Desktop.Hosting;
@@ -13,7 +14,7 @@ namespace Flickblade.Desktop.Hosting;
 /// <summary>One turn per drawn frame: read input, run the game's fixed steps that are due, draw the
 /// list, present. Stops when the window closes or after the asked number of frames (saving the
 /// last as a picture).</summary>
-internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibAudio audio, Options options, RunTrace trace, StartupPhases phases)
+internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibAudio audio, Options options, RunTrace trace, StartupPhases phases, StopSignals signals)
 {
     private const int WarmUpFrames = 60;
 
@@ -22,16 +23,12 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
     private readonly FrameMeter meter = new(WarmUpFrames, StepAccumulator.MaxStepsPerFrame);
     private RecordedFrame? replay;
     private long previousFrameTimestamp;
-    private volatile bool stopAsked;
 
     public void Run(string? screenshotPath)
     {
         // Every refresh of the display is drawn; without vsync (Xvfb) this also keeps the loop from spinning.
         if (!stepper.onePerFrame) Raylib.SetTargetFPS(System.Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
-        // Ctrl+C in the terminal, or the session ending, closes the game as the window's close button does.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
-        for (int frame = 1; !Raylib.WindowShouldClose() && !stopAsked; frame++)
+        for (int frame = 1; !Raylib.WindowShouldClose() && !signals.stopAsked; frame++)
         {
             bool last = frame == options.frames;
             Frame(frame, last ? screenshotPath : null);
@@ -41,12 +38,6 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
         }
         meter.Stop();
         ReportCosts();
-    }
-
-    private void AskToStop(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        stopAsked = true;
     }
 
     private void Frame(int frame, string? screenshotPath)

@@ -4,6 +4,7 @@ using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Rendering;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
+using Flickblade.Game.Core;
 using Flickblade.Game;
 using Raylib_cs;
 
@@ -16,9 +17,12 @@ internal static class WindowRun
     public static int Run(Options options, RunTrace trace, long startedTimestamp)
     {
         var phases = new StartupPhases(startedTimestamp);
+        // From the first moment: a signal while the game loads still ends through its save.
+        using var signals = new StopSignals();
         var log = new ConsoleLog();
         string dataFolder = DataFolder.Resolve(options.dataDir);
         string? screenshot = options.screenshotPath == null ? null : Path.GetFullPath(options.screenshotPath);
+        using var heldFolder = ClaimOrSayWhy(dataFolder, log, screenshot);
         KeepRaylibScreenshotsInDataFolder(dataFolder);
         using var audio = new RaylibAudio(log);
         var loader = new GameLoader(options, dataFolder, audio, log);
@@ -33,7 +37,7 @@ internal static class WindowRun
             phases.Mark($"wait_for_game(load={game.loadMs:F1})");
             using var renderer = new WindowRenderer(game.font.bytes, game.font.file, game.font.metrics, log);
             phases.Mark("renderer");
-            new WindowLoop(game.host, renderer, audio, options, trace, phases).Run(screenshot);
+            new WindowLoop(game.host, renderer, audio, options, trace, phases, signals).Run(screenshot);
             GameSetup.Quit(game.host);
         }
         finally
@@ -44,18 +48,30 @@ internal static class WindowRun
         return 0;
     }
 
+    private static DataFolderLock ClaimOrSayWhy(string dataFolder, ILog log, string? screenshot)
+    {
+        try
+        {
+            return DataFolder.Claim(dataFolder, log);
+        }
+        catch (LaunchException e) when (e.showInWindow)
+        {
+            MessageWindow.Show(["Flickblade はすでに起動しています。", "同じデータフォルダを使うゲームが動いています:", dataFolder], screenshot);
+            throw;
+        }
+    }
+
     /// <summary>raylib saves a screenshot into the working folder whenever F12 is pressed, and that
     /// cannot be switched off: make the working folder the data folder, so they land beside the save.</summary>
     private static void KeepRaylibScreenshotsInDataFolder(string dataFolder)
     {
         try
         {
-            Directory.CreateDirectory(dataFolder);
             Directory.SetCurrentDirectory(dataFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"cannot use the data folder {dataFolder}: {e.Message}", LaunchException.Failed);
+            throw new LaunchException($"cannot use the data folder {dataFolder}: {e.Message}", LaunchException.BadCommandLine);
         }
     }
 }

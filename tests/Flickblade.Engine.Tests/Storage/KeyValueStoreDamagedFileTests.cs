@@ -18,14 +18,51 @@ public sealed class KeyValueStoreDamagedFileTests
         ["JSON but not a save"] = _ => "[1,2,3]"u8.ToArray(),
         ["checksum mismatch"] = sound => Replace(sound, "\"value\":2", "\"value\":9"),
         ["unknown format"] = sound => Replace(sound, "\"format\":1", "\"format\":2"),
-        ["wrong type in payload"] = _ => WithChecksum("""{"gold":{"type":"int","value":"lots"}}"""),
-        ["float saved as an int entry"] = _ => WithChecksum("""{"gold":{"type":"int","value":2.5}}"""),
-        ["record missing a field"] = _ => WithChecksum("""{"cards":{"type":"records","fields":{"cardID":"int","count":"int"},"value":[{"cardID":3}]}}"""),
-        ["int out of range"] = _ => WithChecksum("""{"gold":{"type":"int","value":4294967296}}"""),
         ["not UTF-8 inside a string"] = sound => ReplaceByte(sound, "gold", 0xFF),
         ["half a surrogate pair"] = _ => WithChecksum("""{"\ud800":{"type":"int","value":1}}"""),
         ["repeated key"] = _ => WithChecksum("""{"gold":{"type":"int","value":1},"gold":{"type":"int","value":2}}"""),
     };
+
+    /// <summary>Sound files but for one entry, "gold" or "cards", that cannot be read; "floors" can.</summary>
+    private static readonly Dictionary<string, (string key, string entry)> unreadableEntries = new()
+    {
+        ["wrong type in payload"] = ("gold", """{"type":"int","value":"lots"}"""),
+        ["float saved as an int entry"] = ("gold", """{"type":"int","value":2.5}"""),
+        ["record missing a field"] = ("cards", """{"type":"records","fields":{"cardID":"int","count":"int"},"value":[{"cardID":3}]}"""),
+        ["int out of range"] = ("gold", """{"type":"int","value":4294967296}"""),
+        ["unknown type"] = ("gold", """{"type":"money","value":2}"""),
+    };
+
+    public static TheoryData<string> UnreadableEntries() => new(unreadableEntries.Keys);
+
+    [Theory]
+    [MemberData(nameof(UnreadableEntries))]
+    public void One_unreadable_entry_loses_only_its_key_and_the_file_is_kept_aside(string damage)
+    {
+        using var folder = new SaveFolder();
+        SaveGold(folder, 1);
+        SaveGold(folder, 2);
+        var backupBefore = File.ReadAllBytes(folder.BackupPath);
+        var (key, entry) = unreadableEntries[damage];
+        var damaged = WithChecksum($$$"""{"{{{key}}}":{{{entry}}},"floors":{"type":"ints","value":[0,5]},"level":{"type":"int","value":9}}""");
+        File.WriteAllBytes(folder.SavePath, damaged);
+        var log = new MemoryLog();
+
+        var store = new KeyValueStore(folder.Root, log, "save.json", () => LoadTime);
+
+        Assert.Equal([0, 5], store.GetIntList("floors", []));
+        Assert.Equal(9, store.GetInt("level"));
+        Assert.False(store.HasKey(key));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains($"\"{key}\"", line);
+        Assert.Contains(DamagedName, line);
+        Assert.Equal([DamagedName], store.FilesKeptAside);
+        Assert.Equal(damaged, File.ReadAllBytes(folder.PathOf(DamagedName)));
+        Assert.Equal(backupBefore, File.ReadAllBytes(folder.BackupPath));
+
+        store.Save();
+        Assert.Equal(9, new KeyValueStore(folder.Root, new MemoryLog()).GetInt("level"));
+    }
 
     private static byte[] Replace(byte[] sound, string from, string to)
     {
@@ -112,6 +149,32 @@ public sealed class KeyValueStoreDamagedFileTests
         _ = new KeyValueStore(folder.Root, new MemoryLog(), "save.json", () => LoadTime);
 
         Assert.Equal(damaged, File.ReadAllBytes(folder.PathOf(DamagedName)));
+    }
+
+    public static TheoryData<string> NotFiles() => new() { "folder", "named pipe" };
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void Something_other_than_a_file_under_the_save_name_is_moved_aside_unread_and_the_backup_loads(string kind)
+    {
+        if (kind == "named pipe" && !OperatingSystem.IsLinux()) return;
+        using var folder = new SaveFolder();
+        SaveGold(folder, 1);
+        SaveGold(folder, 2);
+        File.Delete(folder.SavePath);
+        if (kind == "folder") Directory.CreateDirectory(Path.Combine(folder.SavePath, "inside"));
+        else System.Diagnostics.Process.Start("mkfifo", folder.SavePath).WaitForExit();
+        var log = new MemoryLog();
+
+        var store = new KeyValueStore(folder.Root, log, "save.json", () => LoadTime);
+
+        Assert.Equal(1, store.GetInt("gold"));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(kind == "folder" ? "it is a folder" : "it is a named pipe", line);
+        Assert.Equal([DamagedName], store.FilesKeptAside);
+        if (kind == "folder") Assert.True(Directory.Exists(Path.Combine(folder.PathOf(DamagedName), "inside")));
+        store.Save();
+        Assert.Equal(1, new KeyValueStore(folder.Root, new MemoryLog()).GetInt("gold"));
     }
 
     [Fact]

@@ -12,11 +12,6 @@ public sealed class KeyValueStoreWriteFailureTests
             File.WriteAllText(folder.PathOf("not a folder"), "");
             return folder.PathOf(Path.Combine("not a folder", "saves"));
         },
-        ["first save's name taken by a folder"] = folder =>
-        {
-            Directory.CreateDirectory(folder.SavePath);
-            return folder.Root;
-        },
         ["temporary file's name taken by a folder"] = folder =>
         {
             SavePrevious(folder);
@@ -33,17 +28,25 @@ public sealed class KeyValueStoreWriteFailureTests
         },
     };
 
-    public static TheoryData<string> ObstacleNames => new(obstacles.Keys);
+    /// <summary>Cases whose obstacle appears after the store has loaded (at load, a folder under
+    /// the save's name is moved aside like a damaged save).</summary>
+    private static readonly Dictionary<string, Action<SaveFolder>> obstaclesAfterLoading = new()
+    {
+        ["first save's name taken by a folder"] = folder => Directory.CreateDirectory(folder.SavePath),
+    };
+
+    public static TheoryData<string> ObstacleNames => new(obstacles.Keys.Concat(obstaclesAfterLoading.Keys));
 
     [Theory]
     [MemberData(nameof(ObstacleNames))]
     public void A_failed_write_keeps_the_previous_file_logs_one_line_and_the_game_goes_on(string obstacle)
     {
         using var folder = new SaveFolder();
-        var storeFolder = obstacles[obstacle](folder);
-        var before = Snapshot(folder);
+        var storeFolder = obstacles.TryGetValue(obstacle, out var prepare) ? prepare(folder) : folder.Root;
         var log = new MemoryLog();
         var store = new KeyValueStore(storeFolder, log);
+        if (obstaclesAfterLoading.TryGetValue(obstacle, out var appear)) appear(folder);
+        var before = Snapshot(folder);
         store.SetInt("gold", 99);
 
         store.Save();

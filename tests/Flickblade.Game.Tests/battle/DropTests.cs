@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Battle;
 using Flickblade.Game.Core;
+using Flickblade.Game.Equipment;
 using Flickblade.Game.Items;
 
 namespace Flickblade.Game.Tests;
@@ -147,6 +148,57 @@ public class DropTests
         Assert.Equal((before.iron + iron, before.leather + leather, before.wood + wood, before.bone + bone),
             (b.Data.iron, b.Data.leather, b.Data.wood, b.Data.bone));
         Assert.Equal(b.Data.bone.ToString(), b.Enemy.boneText!.text);
+    }
+
+    [Fact]
+    public void Gold_materials_card_counts_and_taps_stop_at_the_largest_int_instead_of_wrapping()
+    {
+        using var b = ItemBattle.Open(map: 13);
+        const int Max = int.MaxValue;
+        (b.Data.gold, b.Data.iron, b.Data.leather, b.Data.wood, b.Data.bone) = (Max - 5, Max, Max, Max, Max);
+        (b.Data.swordTap, b.Data.spearTap, b.Data.bowTap) = (Max, Max, Max);
+        b.Data.cardHaveList = [12];
+        b.Data.cardInventory = [new(12, Max)];
+        b.Enemy.monsterID = 12;
+        b.Bm.MapLoad();
+        foreach (int type in new[] { 0, 1, 2, 3 })
+        {
+            b.Enemy.materialType = type;
+            Spawn(b, DropLottery.MaterialType);
+            b.Enemy.DropReset();
+        }
+        Spawn(b, DropLottery.GoldType);
+        Spawn(b, DropLottery.CardType);
+        b.Enemy.DropReset();
+        b.Player.SwordButton();
+        b.Player.SpearButton();
+        b.Player.BowButton();
+
+        Assert.Equal((Max, Max, Max, Max, Max), (b.Data.gold, b.Data.iron, b.Data.leather, b.Data.wood, b.Data.bone));
+        Assert.Equal((Max, Max, Max), (b.Data.swordTap, b.Data.spearTap, b.Data.bowTap));
+        Assert.Equal([(12, Max)], b.Data.cardInventory.Select(c => (c.cardID, c.count)));
+    }
+
+    [Theory]
+    [InlineData(1, 2, 3)]
+    [InlineData(int.MaxValue - 1, 5, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MinValue, -1, int.MinValue)]
+    [InlineData(int.MaxValue, -1, int.MaxValue - 1)]
+    public void Saturating_addition_stops_at_either_end(int value, int amount, int sum) => Assert.Equal(sum, Saturating.Add(value, amount));
+
+    [Fact]
+    public void A_stored_bag_far_over_its_size_shows_one_bag_of_buttons_and_keeps_every_entry()
+    {
+        var stored = Enumerable.Range(0, 2000).Select(i => i % 8).ToArray();
+        using var b = ItemBattle.Open(bag: stored);
+
+        Assert.Equal([0, 1, 2, 3, 4], b.Buttons.Select(button => button.itemID));
+        Assert.Equal(stored, b.Data.itemInventory);
+
+        b.H.Tap(b.ItemWindow.GetChild(0).path);
+        Assert.Equal([1, 2, 3, 4, 5], b.Buttons.Select(button => button.itemID));
+        Assert.Equal(stored.Skip(1), b.Data.itemInventory);
     }
 
     [Fact]

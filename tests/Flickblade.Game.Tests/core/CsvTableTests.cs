@@ -19,11 +19,16 @@ public class CsvTableTests
         Assert.Equal(["1|x", "2|y"], Rows(text));
 
     [Theory]
-    [InlineData("")]
-    [InlineData("h,h")]
-    [InlineData("h,h\n")]
-    [InlineData("h,h\r\n")]
-    public void A_header_alone_gives_no_records(string text) => Assert.Empty(Rows(text));
+    [InlineData("", 1, "the table is empty")]
+    [InlineData("h,h", 2, "the table has a header but no records")]
+    [InlineData("h,h\n", 2, "the table has a header but no records")]
+    [InlineData("h,h\r\n", 2, "the table has a header but no records")]
+    public void An_empty_or_header_only_table_is_refused_naming_the_table(string text, int line, string reason)
+    {
+        var e = Assert.Throws<CsvFormatException>(() => Rows(text));
+
+        Assert.Equal((Resource, line, reason), (e.Resource, e.LineNumber, e.Reason));
+    }
 
     [Fact]
     public void The_header_is_skipped_even_when_it_looks_like_data() =>

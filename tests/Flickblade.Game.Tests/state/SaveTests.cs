@@ -80,18 +80,45 @@ public class SaveTests
     }
 
     [Fact]
-    public void A_scene_change_writes_the_store_twice_with_the_same_values()
+    public void A_scene_change_writes_the_store_once_and_a_second_change_writes_the_same_file()
     {
         using var game = new GameHarness().Boot().Open(SceneNames.Top).CloseTutorialPanel();
         var store = game.Host.Store;
         string file = store.FilePath!;
         int before = store.SaveCount;
         game.Headless.Tap("Canvas/NavBar/MapButton");
-        Assert.Equal(before + 2, store.SaveCount);
+        Assert.Equal(before + 1, store.SaveCount);
         var afterFirst = File.ReadAllText(file);
         game.Headless.Tap("Canvas/NavBar/TopButton");
-        Assert.Equal(before + 4, store.SaveCount);
+        Assert.Equal(before + 2, store.SaveCount);
         Assert.Equal(afterFirst, File.ReadAllText(file));
+    }
+
+    public static TheoryData<string> SavePoints() => new() { "scene change", "quit" };
+
+    [Theory]
+    [MemberData(nameof(SavePoints))]
+    public void The_file_and_its_backup_each_hold_both_objects_from_the_same_moment(string savePoint)
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Top).CloseTutorialPanel();
+        foreach (int moment in new[] { 10, 20 })
+        {
+            (game.GameData.gold, game.CharaData.swordLevel) = (moment, moment);
+            if (savePoint == "quit") GameSetup.Quit(game.Host);
+            else game.Headless.Tap(moment == 10 ? "Canvas/NavBar/MapButton" : "Canvas/NavBar/TopButton");
+        }
+
+        var file = game.Host.Store.FilePath!;
+        Assert.Equal((20, 20), GoldAndSwordLevel(file));
+        Assert.Equal((10, 10), GoldAndSwordLevel(file + ".bak"));
+    }
+
+    private static (int gold, int swordLevel) GoldAndSwordLevel(string file)
+    {
+        var folder = Directory.CreateTempSubdirectory("flickblade-test-").FullName;
+        File.Copy(file, Path.Combine(folder, "save.json"));
+        var store = new KeyValueStore(folder, new MemoryLog());
+        return (store.GetInt("gold"), store.GetInt("swordLevel"));
     }
 
     [Fact]
@@ -127,5 +154,38 @@ public class SaveTests
         Assert.Equal([(7, 3), (9, 1)], gd.cardInventory.Select(c => (c.cardID, c.count)));
         Assert.Equal([1], gd.itemInventory);
         Assert.Contains(game.Headless.Log!.Lines, l => l.StartsWith("save repair: floors"));
+    }
+
+    [Fact]
+    public void Card_counts_whose_sum_passes_the_largest_int_merge_to_the_largest_int_and_the_game_starts()
+    {
+        var folder = Directory.CreateTempSubdirectory("flickblade-test-").FullName;
+        var store = new KeyValueStore(folder, new MemoryLog());
+        store.SetInt("tutorialFlag", 1);
+        store.SetRecordList("cardInventory", [new GameData.Card(1, int.MaxValue), new GameData.Card(1, 1)]);
+        store.Save();
+
+        using var game = new GameHarness(folder).Boot();
+
+        Assert.Equal(SceneNames.Top, game.SceneName);
+        Assert.Equal([(1, int.MaxValue)], game.GameData.cardInventory.Select(c => (c.cardID, c.count)));
+    }
+
+    [Fact]
+    public void Cards_returned_from_a_cut_slot_list_are_granted_once_even_if_the_game_stops_before_its_next_save()
+    {
+        var folder = Directory.CreateTempSubdirectory("flickblade-test-").FullName;
+        var store = new KeyValueStore(folder, new MemoryLog());
+        store.SetInt("tutorialFlag", 1);
+        store.SetIntList("swordSlot", [3, -1, -2, -2, 7]);
+        store.Save();
+
+        // Each start stops without saving, as a crash or a kill would.
+        for (int start = 0; start < 2; start++)
+        {
+            using var game = new GameHarness(folder).Boot();
+            Assert.Equal([(7, 1)], game.GameData.cardInventory.Select(c => (c.cardID, c.count)));
+            Assert.Equal([3, -1, -2, -2], game.CharaData.swordSlot);
+        }
     }
 }

@@ -1,0 +1,53 @@
+#!/usr/bin/env bash
+# Start-up on unusable folders, saves and tables: each case must end with its exit code, say what
+# is wrong in its first line, print no stack trace and never hang.
+# Usage: bench/saves/startup-failures.sh
+source "$(dirname "$0")/common.sh"
+work=$(mktemp -d)
+failures=0
+
+# check NAME EXPECTED_EXIT WORDS_OF_FIRST_LINE -- COMMAND...
+check() {
+  local name=$1 expected=$2 words=$3; shift 4
+  set +e
+  output=$(timeout 60 "$@" 2>&1); code=$?
+  set -e
+  first=$(printf '%s\n' "$output" | head -1)
+  if [ "$code" != "$expected" ] || [[ "$first" != *"$words"* ]] || printf '%s\n' "$output" | grep -q '^ *at '; then
+    failures=$((failures + 1)); echo "FAIL $name: exit $code, first line: $first"
+  else
+    echo "ok   $name: exit $code, $first"
+  fi
+}
+
+fresh() { mktemp -d -p "$work"; }
+
+check "HOME not a folder" 2 "user data folder" -- env -u XDG_DATA_HOME HOME=/dev/null "$EXE" --headless --frames 5
+check "HOME where nothing can be made" 2 "user data folder" -- env -u XDG_DATA_HOME HOME=/proc/1 "$EXE" --headless --frames 5
+touch "$work/a-file"
+check "--data-dir a file" 2 "is not a folder" -- "$EXE" --headless --frames 5 --data-dir "$work/a-file"
+check "--data-dir /dev/null" 2 "is not a folder" -- "$EXE" --headless --frames 5 --data-dir /dev/null
+check "--data-dir that cannot be made" 2 "cannot make the data folder" -- "$EXE" --headless --frames 5 --data-dir /proc/1/saves
+check "--data-dir that cannot be written" 0 "Cannot write in the data folder" -- "$EXE" --headless --frames 5 --data-dir /proc/1
+dir=$(fresh); mkdir "$dir/save.json"
+check "save.json a folder" 0 "it is a folder" -- "$EXE" --headless --frames 5 --data-dir "$dir"
+dir=$(fresh); mkfifo "$dir/save.json"
+check "save.json a named pipe" 0 "it is a named pipe" -- "$EXE" --headless --frames 5 --data-dir "$dir"
+check "a DISPLAY no server answers on" 1 "cannot open the display :4321" -- env -u WAYLAND_DISPLAY DISPLAY=:4321 "$EXE" --frames 5 --data-dir "$(fresh)"
+check "--contact-sheet that cannot be made" 2 "cannot make the folder" -- "$EXE" --contact-sheet /proc/1/sheets
+
+# The shipped tables, damaged in a copy of the program.
+copy="$work/program"; cp -r "$(dirname "$EXE")" "$copy"
+table="$copy/Resources/CSV/Cards - data.csv"; cp "$table" "$work/table.csv"
+head -1 "$work/table.csv" > "$table"
+check "header-only table" 2 "no records" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
+: > "$table"
+check "empty table" 2 "the table is empty" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
+sed '3s/,[^,]*$//' "$work/table.csv" > "$table"
+check "malformed table" 2 "line 3, cell 7" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
+rm "$table"
+check "missing table" 2 "CSV/Cards - data" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
+
+rm -rf "$work"
+echo "start-up failures: $failures cases failed"
+[ "$failures" = 0 ]
