@@ -23,17 +23,7 @@ public sealed class AdSettings
     public static AdSettings Parse(string? text, ILog log)
     {
         var settings = new AdSettings();
-        if (text == null) return settings;
-        int lineNumber = 0;
-        foreach (var raw in text.Split('\n'))
-        {
-            lineNumber++;
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
-            int eq = line.IndexOf('=');
-            var problem = eq <= 0 ? "expected name=value" : settings.Set(line[..eq].Trim(), line[(eq + 1)..].Trim());
-            if (problem != null) log.Write($"{ResourcePath} line {lineNumber}: {problem}");
-        }
+        SettingLines.Read(text, ResourcePath, log, settings.Set);
         return settings;
     }
 

@@ -23,17 +23,11 @@ public sealed class OutsidePages
     public static OutsidePages Parse(string? text, ILog log)
     {
         var pages = new OutsidePages();
-        if (text == null) return pages;
-        int lineNumber = 0;
-        foreach (var raw in text.Split('\n'))
+        SettingLines.Read(text, ResourcePath, log, (name, address) =>
         {
-            lineNumber++;
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
-            int eq = line.IndexOf('=');
-            if (eq <= 0) log.Write($"{ResourcePath} line {lineNumber}: expected name=address");
-            else pages.addresses[line[..eq].Trim()] = line[(eq + 1)..].Trim();
-        }
+            pages.addresses[name] = address;
+            return null;
+        });
         return pages;
     }
 
