@@ -90,18 +90,11 @@ public static class DemoScene
 
     private static void List(GameObject root, float top)
     {
-        var viewport = UiKit.Panel(root, "List", Margin, top, Width, ScreenLayout.Height - top - Margin);
-        var scroll = viewport.AddComponent<ScrollRect>();
-        var content = new GameObject("Content", viewport);
-        content.transform.anchorMin = new(0, 1);
-        content.transform.anchorMax = new(1, 1);
-        content.transform.pivot = new(0.5f, 1);
-        content.transform.sizeDelta = Vector2.Zero;
+        var (viewport, content) = UiKit.ScrollList(root, Margin, top, Width, ScreenLayout.Height - top - Margin, Palette.Panel);
         var rows = content.AddComponent<VerticalLayoutGroup>();
         rows.paddingLeft = rows.paddingRight = rows.paddingTop = rows.paddingBottom = 8;
         rows.spacing = 6;
         rows.fitHeight = true;
-        scroll.content = content.transform;
         for (int i = 1; i <= RowCount; i++)
         {
             var row = new GameObject($"Row{i}", content);

@@ -20,16 +20,7 @@ public static class ItemBagPage
         UiKit.Label(page, "Hint", "タップで詳細。アイテムは戦闘中に使えます。", ScreenLayout.Margin, 52, width, 24, TextSize.Small, Palette.TextMuted);
 
         const float listTop = 86;
-        var viewport = UiKit.Node(page, "List", ScreenLayout.Margin, listTop, width, height - listTop - ScreenLayout.Margin);
-        var back = viewport.AddComponent<Image>();
-        back.color = Palette.Panel;
-        back.cornerRadius = UiKit.Corner;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        var content = new GameObject("Content", viewport);
-        content.transform.anchorMin = new(0, 1);
-        content.transform.anchorMax = new(1, 1);
-        content.transform.pivot = new(0.5f, 1);
-        content.transform.sizeDelta = Vector2.Zero;
+        var (viewport, content) = UiKit.ScrollList(page, ScreenLayout.Margin, listTop, width, height - listTop - ScreenLayout.Margin, Palette.Panel);
         var grid = content.AddComponent<GridLayoutGroup>();
         grid.cellSize = new(Cell, Cell);
         grid.cellSpacing = new(CellGap, CellGap);
@@ -38,7 +29,6 @@ public static class ItemBagPage
         float padding = (width - Columns * Cell - (Columns - 1) * CellGap) / 2;
         grid.paddingLeft = grid.paddingTop = grid.paddingBottom = grid.paddingRight = padding;
         grid.fitHeight = true;
-        scroll.content = content.transform;
 
         var empty = UiKit.Label(viewport, "Empty", "アイテムを持っていません。\n戦闘で手に入ります。", 0, 24, width, 60, TextSize.Body, Palette.TextMuted, TextAnchor.UpperCenter);
         empty.wrap = true;

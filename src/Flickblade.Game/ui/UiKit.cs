@@ -87,6 +87,21 @@ public static class UiKit
         _ => Palette.PanelLight,
     };
 
+    /// <summary>A clipping list on a rounded panel, scrolled by wheel and drag: the returned content
+    /// hangs from the top of the viewport and grows with the layout the caller gives it.</summary>
+    public static (GameObject viewport, GameObject content) ScrollList(GameObject parent, float x, float y, float width, float height, Color color)
+    {
+        var viewport = Panel(parent, "List", x, y, width, height, color);
+        var scroll = viewport.AddComponent<ScrollRect>();
+        var content = new GameObject("Content", viewport);
+        content.transform.anchorMin = new(0, 1);
+        content.transform.anchorMax = new(1, 1);
+        content.transform.pivot = new(0.5f, 1);
+        content.transform.sizeDelta = Vector2.Zero;
+        scroll.content = content.transform;
+        return (viewport, content);
+    }
+
     /// <summary>A full-screen dimmed layer that catches every tap, for dialogs; hidden until shown.</summary>
     public static GameObject Overlay(GameObject parent, string name)
     {
