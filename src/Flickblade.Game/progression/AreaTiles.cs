@@ -40,22 +40,24 @@ public static class AreaTiles
         var tile = UiKit.Panel(parent, "Locked" + map, x, y, Width, Height, Palette.Panel);
         var locked = tile.AddComponent<LockedArea>();
         locked.mapNumber = map;
-        Padlock(tile, 16, (Height - 34) / 2);
+        locked.padlock = Padlock(tile, 16, (Height - 34) / 2);
         Caption(tile, "AreaName", map + " " + MapManager.MapNames[map - 1], 52, 14, Width - 60, 28, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleLeft);
         locked.stateText = Caption(tile, "State", "", 52, 46, Width - 60, 28, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleLeft);
         return tile;
     }
 
     /// <summary>A padlock of plain shapes: a shackle over a body with a keyhole, 26 by 34.</summary>
-    private static void Padlock(GameObject tile, float x, float y)
+    private static GameObject Padlock(GameObject tile, float x, float y)
     {
         var shade = Palette.TextMuted;
-        Filler(tile, "ShackleLeft", x + 4, y, 4, 16, shade);
-        Filler(tile, "ShackleRight", x + 18, y, 4, 16, shade);
-        Filler(tile, "ShackleTop", x + 4, y, 18, 4, shade);
-        var body = Filler(tile, "LockBody", x, y + 14, 26, 20, shade);
+        var padlock = UiKit.Node(tile, "Padlock", x, y, 26, 34);
+        Filler(padlock, "ShackleLeft", 4, 0, 4, 16, shade);
+        Filler(padlock, "ShackleRight", 18, 0, 4, 16, shade);
+        Filler(padlock, "ShackleTop", 4, 0, 18, 4, shade);
+        var body = Filler(padlock, "LockBody", 0, 14, 26, 20, shade);
         body.cornerRadius = 4;
-        Filler(tile, "Keyhole", x + 11, y + 20, 4, 8, Palette.Panel);
+        Filler(padlock, "Keyhole", 11, 20, 4, 8, Palette.Panel);
+        return padlock;
     }
 
     private static Image Filler(GameObject parent, string name, float x, float y, float width, float height, Color color)

@@ -11,6 +11,7 @@ public sealed class LockedArea : Behaviour
 
     public int mapNumber;
     public Text? stateText;
+    public GameObject? padlock;
 
     protected override void Awake()
     {
@@ -18,6 +19,8 @@ public sealed class LockedArea : Behaviour
         gameObject.SetActive(mapNumber > clearMap);
         if (stateText == null) return;
         bool next = mapNumber == clearMap + 1;
+        // A new game's first area is open from the start: no padlock on the tile that says so.
+        padlock?.SetActive(!(next && mapNumber == 1));
         stateText.text = !next ? Later : mapNumber == 1 ? StartHere : Next;
         stateText.color = next ? UI.Palette.Accent : UI.Palette.TextMuted;
     }
