@@ -4,6 +4,9 @@
 #   bench/window/measure.sh cpu N       CPU per frame of the Benchmark scene against replaying its draw calls
 #   bench/window/measure.sh pace N      steps per drawn frame and frame times of a battle played through xdotool,
 #                                       in a window keeping real time, at 540x960 and 1280x720
+#   bench/window/measure.sh frame N     the whole frame (work, submission, flush, present) of the Battle (played),
+#                                       Top and Map screens drawn as fast as they go, beside a bare window's
+#                                       cleared frame, at 540x960 and 1280x720
 # MEASURE_DISPLAY picks the X display number of the private server (default :177).
 set -euo pipefail
 cd "$(dirname "$0")/../.."

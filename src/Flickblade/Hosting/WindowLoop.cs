@@ -64,14 +64,18 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
             steps = stepper.Run(sincePreviousFrameSeconds);
         }
         meter.Paced(steps, sincePreviousFrameSeconds);
+        meter.EndUpdate();
         if (frame == 1) phases.Mark("update");
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (replaying) replay!.Replay();
         else renderer.Draw(host.DrawList, box);
-        meter.EndWork(renderer.calls.batches, host.DrawList.BatchCount);
+        meter.EndSubmit(renderer.calls.batches, host.DrawList.BatchCount);
         if (frame == 1) phases.Mark("draw");
+        // Flushed here rather than inside EndDrawing, so that the meter can tell drawing from presenting.
+        Rlgl.DrawRenderBatchActive();
+        meter.EndFlush();
 
         if (screenshotPath != null)
         {
@@ -79,6 +83,7 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
             Screenshot.Save(screenshotPath);
         }
         Raylib.EndDrawing();
+        meter.EndPresent();
     }
 
     /// <summary>Wall time since the previous frame began: the previous frame's work, present and pacing wait.</summary>
