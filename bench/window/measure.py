@@ -1,5 +1,5 @@
 """Runs the game and its reference programs in turn and prints the medians (see measure.sh)."""
-import re, statistics, subprocess, sys, tempfile, threading, time
+import os, re, statistics, subprocess, sys, tempfile, threading, time
 
 GAME = "src/Flickblade/bin/Release/net10.0/Flickblade"
 BARE = "bench/Flickblade.BareWindow/bin/Release/net10.0/Flickblade.BareWindow"
@@ -63,6 +63,8 @@ def trace_values(lines, prefix, keys):
 
 if what == "startup":
     progs = {"bare": [BARE], "flickblade": [GAME, "--frames", "1", "--data-dir", data]}
+    if os.environ.get("MEASURE_PUBLISHED"):
+        progs["published"] = [os.environ["MEASURE_PUBLISHED"], "--frames", "1", "--data-dir", data]
     res = {k: [] for k in progs}
     for _ in range(runs):
         for name, cmd in progs.items():
@@ -71,7 +73,9 @@ if what == "startup":
             res[name].append(float(re.search(r"unix=([0-9.]+)", out.stdout + out.stderr).group(1)) - t0)
     for k, v in res.items():
         print(f"{k}: median {statistics.median(v) * 1000:.0f} ms (min {min(v) * 1000:.0f}, max {max(v) * 1000:.0f}, n={len(v)})")
-    print(f"difference of medians: {(statistics.median(res['flickblade']) - statistics.median(res['bare'])) * 1000:.0f} ms")
+    for name in progs:
+        if name != "bare":
+            print(f"{name} - bare, difference of medians: {(statistics.median(res[name]) - statistics.median(res['bare'])) * 1000:.0f} ms")
 elif what == "cpu":
     keys = ["work_cpu_ms", "draw_calls", "list_batches", "alloc_bytes_per_frame"]
     res = {"game": [], "replay": []}
