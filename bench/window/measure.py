@@ -1,7 +1,8 @@
 """Runs the game and its reference programs in turn and prints the medians (see measure.sh)."""
 import os, re, statistics, subprocess, sys, tempfile, threading, time
 
-GAME = "src/Flickblade/bin/Release/net10.0/Flickblade"
+# MEASURE_GAME runs another build of the game (an older one, to compare).
+GAME = os.environ.get("MEASURE_GAME", "src/Flickblade/bin/Release/net10.0/Flickblade")
 BARE = "bench/Flickblade.BareWindow/bin/Release/net10.0/Flickblade.BareWindow"
 data = tempfile.mkdtemp(prefix="flickblade-measure-")
 what, runs = sys.argv[1], int(sys.argv[2])
