@@ -13,10 +13,10 @@ internal sealed class FrameStats
 
     public static FrameStats Measure(Action frame, int warmFrames, int frames)
     {
-        for (int i = 0; i < warmFrames; i++) frame();
-        // The runtime recompiles hot code in the background once calls settle; give it real time.
-        Thread.Sleep(300);
-        for (int i = 0; i < warmFrames; i++) frame();
+        JitSettling.Warm(() =>
+        {
+            for (int i = 0; i < warmFrames; i++) frame();
+        });
         var ticks = new long[frames];
         int gen0 = GC.CollectionCount(0);
         long bytes = GC.GetAllocatedBytesForCurrentThread();

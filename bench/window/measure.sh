@@ -1,9 +1,13 @@
 #!/usr/bin/env bash
 # Window measurements under Xvfb with one llvmpipe thread, each the median of interleaved runs:
-#   bench/window/measure.sh startup N   process start to first presented frame, game against a bare window
+#   bench/window/measure.sh startup N   process start to first presented frame: the game as built and as published
+#                                       (ReadyToRun) against a bare window
 #   bench/window/measure.sh cpu N       CPU per frame of the Benchmark scene against replaying its draw calls
 #   bench/window/measure.sh pace N      steps per drawn frame and frame times of a battle played through xdotool,
 #                                       in a window keeping real time, at 540x960 and 1280x720
+#   bench/window/measure.sh frame N     the whole frame (work, submission, flush, present) of the Battle (played),
+#                                       Top and Map screens drawn as fast as they go, beside a bare window's
+#                                       cleared frame, at 540x960 and 1280x720
 # MEASURE_DISPLAY picks the X display number of the private server (default :177).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -11,6 +15,12 @@ what=${1:-startup}
 runs=${2:-11}
 dotnet build -c Release src/Flickblade >/dev/null
 dotnet build -c Release bench/Flickblade.BareWindow >/dev/null
+if [ "$what" = startup ]; then
+  # The published program as players get it: precompiled (ReadyToRun).
+  published=$(mktemp -d)
+  dotnet publish -c Release -r linux-x64 --self-contained false -o "$published" src/Flickblade >/dev/null
+  export MEASURE_PUBLISHED="$published/Flickblade"
+fi
 display=${MEASURE_DISPLAY:-:177}
 Xvfb $display -screen 0 1280x1920x24 >/dev/null 2>&1 &
 xvfb=$!

@@ -21,7 +21,7 @@ public sealed class AnimationTrack(TrackProperty property, string? childPath, Ke
 {
     public TrackProperty property { get; } = property;
     public string? childPath { get; } = childPath;
-    public Keyframe[] keys { get; } = keys.OrderBy(k => k.timeSeconds).ToArray();
+    public Keyframe[] keys { get; } = SortedByTime(keys);
 
     /// <summary>Linear interpolation between the keys around the time; held before the first and after the last.</summary>
     public Keyframe Sample(float timeSeconds)
@@ -38,6 +38,24 @@ public sealed class AnimationTrack(TrackProperty property, string? childPath, Ke
             return new(timeSeconds, a.x + (b.x - a.x) * f, a.y + (b.y - a.y) * f, a.z + (b.z - a.z) * f, a.w + (b.w - a.w) * f);
         }
         return keys[^1];
+    }
+
+    /// <summary>A copy in time order, keys at the same time kept as given (insertion sort: tracks are short and mostly sorted).</summary>
+    private static Keyframe[] SortedByTime(Keyframe[] given)
+    {
+        var sorted = (Keyframe[])given.Clone();
+        for (int i = 1; i < sorted.Length; i++)
+        {
+            var key = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && sorted[j].timeSeconds > key.timeSeconds)
+            {
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+            sorted[j + 1] = key;
+        }
+        return sorted;
     }
 }
 
@@ -64,8 +82,10 @@ public sealed class AnimationClip(string name, float lengthSeconds, bool loop = 
     /// <summary>Calls <paramref name="action"/> when playback passes the time (at the end: when it ends).</summary>
     public AnimationClip Event(float timeSeconds, Action action)
     {
-        events.Add((timeSeconds, action));
-        events.Sort((a, b) => a.timeSeconds.CompareTo(b.timeSeconds));
+        // After the last one with an earlier or equal time: events at one time run in the order given.
+        int at = events.Count;
+        while (at > 0 && events[at - 1].timeSeconds > timeSeconds) at--;
+        events.Insert(at, (timeSeconds, action));
         return this;
     }
 }

@@ -196,6 +196,7 @@ public sealed class GameObject
         CanvasGroup => RenderParts.Group,
         ScrollRect => RenderParts.Scroll,
         Canvas => RenderParts.Sorting,
+        CachedLayer => RenderParts.Cached,
         _ => RenderParts.None,
     };
 

@@ -10,6 +10,10 @@ internal sealed class Lifecycle(GameHost host)
     private readonly List<Behaviour> joiningUpdates = new();
     private readonly List<GameObject> destroyed = new();
     private readonly List<Behaviour> startBatch = new();
+    private readonly List<OrderKey> orderKeys = new();
+    // Waking or finalising can build or destroy more, so each pass takes its own batch from here.
+    private readonly Stack<List<Behaviour>> spareBehaviourBatches = new();
+    private readonly Stack<List<GameObject>> spareObjectBatches = new();
     private int buildDepth;
 
     /// <summary>Components added inside a build wake together when the outermost build ends.</summary>
@@ -20,10 +24,13 @@ internal sealed class Lifecycle(GameHost host)
         if (--buildDepth > 0) return;
         while (pendingAwake.Count > 0)
         {
-            var batch = pendingAwake.ToArray();
+            var batch = spareBehaviourBatches.Count > 0 ? spareBehaviourBatches.Pop() : new List<Behaviour>();
+            batch.AddRange(pendingAwake);
             pendingAwake.Clear();
             SortByOrder(batch);
-            foreach (var b in batch) WakeIfActive(b);
+            for (int i = 0; i < batch.Count; i++) WakeIfActive(batch[i]);
+            batch.Clear();
+            spareBehaviourBatches.Push(batch);
         }
     }
 
@@ -123,7 +130,7 @@ internal sealed class Lifecycle(GameHost host)
             startBatch.Clear();
             startBatch.AddRange(pendingStart);
             pendingStart.Clear();
-            if (startBatch.Count > 1) SortByOrder(startBatch);
+            SortByOrder(startBatch);
             foreach (var b in startBatch)
             {
                 if (b.started || !b.isActiveAndEnabled) continue;
@@ -151,31 +158,55 @@ internal sealed class Lifecycle(GameHost host)
     public void FinaliseDestroyed()
     {
         if (destroyed.Count == 0) return;
-        var batch = destroyed.ToArray();
+        var batch = spareObjectBatches.Count > 0 ? spareObjectBatches.Pop() : new List<GameObject>();
+        batch.AddRange(destroyed);
         destroyed.Clear();
         foreach (var obj in batch)
-            foreach (var c in obj.Components)
+        {
+            var components = obj.ComponentList;
+            for (int i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 host.Coroutines.StopAll(c as Behaviour);
                 if (c is Behaviour { awoken: true } b) b.OnDestroy();
                 host.Unregister(c);
             }
+        }
+        batch.Clear();
+        spareObjectBatches.Push(batch);
         updating.RemoveAll(b => b.isDestroyed);
         joiningUpdates.RemoveAll(b => b.isDestroyed);
         pendingStart.RemoveAll(b => b.isDestroyed);
         if (destroyed.Count > 0) FinaliseDestroyed();
     }
 
-    private void SortByOrder(IList<Behaviour> list)
+    /// <summary>Execution order, then hierarchy order, then the order on the object, then the order
+    /// they came in; sorted through reused keys so that building objects allocates no sorting garbage.</summary>
+    private void SortByOrder(List<Behaviour> list)
     {
+        if (list.Count < 2) return;
         var rank = host.Scene.HierarchyRanks();
-        var sorted = list.Select((b, i) => (b, i))
-            .OrderBy(p => p.b.executionOrder)
-            .ThenBy(p => rank.TryGetValue(p.b.gameObject, out int r) ? r : int.MaxValue)
-            .ThenBy(p => p.b.gameObject.Components.IndexOf(p.b))
-            .ThenBy(p => p.i)
-            .Select(p => p.b).ToList();
-        for (int i = 0; i < sorted.Count; i++) list[i] = sorted[i];
+        orderKeys.Clear();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            orderKeys.Add(new OrderKey(b, b.executionOrder, rank.TryGetValue(b.gameObject, out int r) ? r : int.MaxValue,
+                b.gameObject.ComponentList.IndexOf(b), i));
+        }
+        orderKeys.Sort(OrderKey.Compare);
+        for (int i = 0; i < list.Count; i++) list[i] = orderKeys[i].behaviour;
+        orderKeys.Clear();
+    }
+
+    private readonly record struct OrderKey(Behaviour behaviour, int executionOrder, int hierarchyRank, int componentIndex, int arrival)
+    {
+        public static readonly Comparison<OrderKey> Compare = (a, b) =>
+        {
+            int c = a.executionOrder.CompareTo(b.executionOrder);
+            if (c == 0) c = a.hierarchyRank.CompareTo(b.hierarchyRank);
+            if (c == 0) c = a.componentIndex.CompareTo(b.componentIndex);
+            return c != 0 ? c : a.arrival.CompareTo(b.arrival);
+        };
     }
 
     private static void InsertByOrder(List<Behaviour> list, Behaviour b)

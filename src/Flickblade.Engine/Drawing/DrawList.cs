@@ -2,13 +2,22 @@ namespace Flickblade.Engine;
 
 /// <summary>What one frame draws, in order. Rebuilt every frame into the same arrays, so a warm
 /// frame allocates nothing. It also counts the batches a backend will need: shapes and text share
-/// one texture (the font atlas), every change to another texture and every clip change starts a batch.</summary>
+/// one texture (the font atlas), every change to another texture and every clip change starts a batch.
+/// Records drawn while <see cref="drawingCached"/> is set go, where the order allows, into the cached
+/// layer: the bottom of the frame, under every live record, with a version that changes whenever its
+/// records do, so a backend can keep it as one picture (see <see cref="CachedLayer"/>).</summary>
 public sealed class DrawList
 {
     public const float CanvasWidth = 540f;
     public const float CanvasHeight = 960f;
 
     private DrawCommand[] commands = new DrawCommand[256];
+    private DrawCommand[] layer = new DrawCommand[64];
+    private DrawCommand[] previousLayer = new DrawCommand[64];
+    private int previousLayerCount;
+    // Where live records draw: a cached record under one of them would change the picture.
+    private Rect[] liveBounds = new Rect[256];
+    private int liveCount;
     private readonly Stack<Rect> clips = new();
     private object? batchTexture;
     private bool batchOpen, closedByClip;
@@ -32,7 +41,19 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>The live records, drawn over the cached layer.</summary>
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
+
+    /// <summary>The cached layer's records, drawn first.</summary>
+    public ReadOnlySpan<DrawCommand> LayerCommands => layer.AsSpan(0, LayerCount);
+
+    public int LayerCount { get; private set; }
+
+    /// <summary>Changes whenever the cached layer's records differ from the frame before's.</summary>
+    public int LayerVersion { get; private set; }
+
+    /// <summary>Whether the records being added may join the cached layer.</summary>
+    internal bool drawingCached { get; set; }
 
     /// <summary>The clip rectangle in force, or the whole canvas.</summary>
     public Rect CurrentClip => clips.Count > 0 ? clips.Peek() : new Rect(0, 0, CanvasWidth, CanvasHeight);
@@ -42,6 +63,12 @@ public sealed class DrawList
         // Drop references so released sprites and strings can be collected.
         Array.Clear(commands, 0, Count);
         Count = 0;
+        (previousLayer, layer) = (layer, previousLayer);
+        Array.Clear(layer, 0, previousLayerCount);
+        previousLayerCount = LayerCount;
+        LayerCount = 0;
+        liveCount = 0;
+        drawingCached = false;
         BatchCount = 0;
         ClipFlushCount = 0;
         clips.Clear();
@@ -52,7 +79,7 @@ public sealed class DrawList
     public void AddRect(Rect rect, Color color, float cornerRadius = 0f)
     {
         if (color.a <= 0f || rect.width <= 0f || rect.height <= 0f) return;
-        ref var c = ref Next(DrawKind.Rect, AtlasTexture);
+        ref var c = ref Next(DrawKind.Rect, AtlasTexture, rect);
         c.rect = rect;
         c.color = color;
         c.cornerRadius = cornerRadius;
@@ -61,7 +88,7 @@ public sealed class DrawList
     public void AddSprite(Sprite sprite, Rect rect, Color tint, Rect source)
     {
         if (tint.a <= 0f || rect.width <= 0f || rect.height <= 0f) return;
-        ref var c = ref Next(DrawKind.Sprite, sprite);
+        ref var c = ref Next(DrawKind.Sprite, sprite, rect);
         c.rect = rect;
         c.color = tint;
         c.sprite = sprite;
@@ -71,7 +98,8 @@ public sealed class DrawList
     public void AddText(string text, Rect rect, float fontSize, Color color, TextAnchor alignment, bool wrap, Color outline = default)
     {
         if (string.IsNullOrEmpty(text) || color.a <= 0f) return;
-        ref var c = ref Next(DrawKind.Text, AtlasTexture);
+        // Outlines and the odd tall glyph reach a little past the text's rectangle.
+        ref var c = ref Next(DrawKind.Text, AtlasTexture, rect.Inflate(fontSize / 4));
         c.text = text;
         c.rect = rect;
         c.fontSize = fontSize;
@@ -104,6 +132,50 @@ public sealed class DrawList
         if (!batchOpen) return;
         batchOpen = false;
         closedByClip = true;
+    }
+
+    /// <summary>Ends the frame's records: the cached layer gets a new version if it changed.</summary>
+    public void Finish()
+    {
+        if (!SameRecords(LayerCommands, previousLayer.AsSpan(0, previousLayerCount))) LayerVersion++;
+        // The layer is one more picture for the backend to draw.
+        if (LayerCount > 0) BatchCount++;
+    }
+
+    private static bool SameRecords(ReadOnlySpan<DrawCommand> a, ReadOnlySpan<DrawCommand> b)
+    {
+        if (a.Length != b.Length) return false;
+        for (int i = 0; i < a.Length; i++)
+            if (!Same(a[i], b[i])) return false;
+        return true;
+    }
+
+    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+        a.kind == b.kind && a.rect == b.rect && a.color == b.color && ReferenceEquals(a.sprite, b.sprite) && a.source == b.source &&
+        string.Equals(a.text, b.text, StringComparison.Ordinal) && a.fontSize == b.fontSize && a.alignment == b.alignment &&
+        a.wrap == b.wrap && a.cornerRadius == b.cornerRadius && a.outline == b.outline;
+
+    /// <summary>A drawing record, in the cached layer when it may join it, else live.</summary>
+    private ref DrawCommand Next(DrawKind kind, object texture, Rect bounds)
+    {
+        if (drawingCached && clips.Count == 0 && !UnderLive(bounds))
+        {
+            if (LayerCount == layer.Length) Array.Resize(ref layer, layer.Length * 2);
+            ref var l = ref layer[LayerCount++];
+            l = default;
+            l.kind = kind;
+            return ref l;
+        }
+        if (liveCount == liveBounds.Length) Array.Resize(ref liveBounds, liveBounds.Length * 2);
+        liveBounds[liveCount++] = bounds;
+        return ref Next(kind, texture);
+    }
+
+    private bool UnderLive(Rect bounds)
+    {
+        for (int i = 0; i < liveCount; i++)
+            if (liveBounds[i].Overlaps(bounds)) return true;
+        return false;
     }
 
     private ref DrawCommand Next(DrawKind kind, object? texture)

@@ -11,4 +11,5 @@ internal enum RenderParts : byte
     Group = 4,
     Scroll = 8,
     Sorting = 16,
+    Cached = 32,
 }

@@ -15,11 +15,12 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits)
         SortBySortingOrder(ordered);
         var canvasSize = new Vector2(DrawList.CanvasWidth, DrawList.CanvasHeight);
         foreach (var root in ordered)
-            DrawNode(root, Vector2.Zero, Vector2.One, canvasSize, Vector2.Zero, 1f, RectTransform.CanvasRect, true);
+            DrawNode(root, Vector2.Zero, Vector2.One, canvasSize, Vector2.Zero, 1f, RectTransform.CanvasRect, true, false);
+        list.Finish();
     }
 
     private void DrawNode(GameObject obj, Vector2 parentPivot, Vector2 parentScale, Vector2 parentSize, Vector2 parentPivotFraction,
-        float alpha, Rect clip, bool raycasts)
+        float alpha, Rect clip, bool raycasts, bool cached)
     {
         if (!obj.activeSelf) return;
         var t = obj.transform;
@@ -42,6 +43,15 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits)
                 }
         if (alpha <= 0f) return;
 
+        bool cachedHere = cached;
+        if ((parts & RenderParts.Cached) != 0)
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is CachedLayer layer)
+                {
+                    cachedHere = true;
+                    cached |= layer.includeChildren;
+                }
+
         bool clipped = false;
         if ((parts & (RenderParts.Graphic | RenderParts.Scroll)) != 0)
         {
@@ -52,6 +62,7 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits)
                 var c = components[i];
                 if (c is Graphic g)
                 {
+                    list.drawingCached = cachedHere;
                     g.Draw(list, screen, alpha, scale.Y);
                     if (g.raycastTarget && raycasts) hits.Add(g, world, clip);
                 }
@@ -67,7 +78,7 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits)
 
         var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
-            DrawNode(children[i], pivot, scale, size, t.pivot, alpha, clip, raycasts);
+            DrawNode(children[i], pivot, scale, size, t.pivot, alpha, clip, raycasts, cached);
 
         if (clipped) list.PopClip();
     }

@@ -66,10 +66,12 @@ public sealed class HeadlessHost
     public string TextOf(string path) => Get(path).GetComponent<Text>()?.text
         ?? throw new InvalidOperationException($"'{path}' has no text");
 
-    /// <summary>Every text the last frame drew, in drawing order.</summary>
+    /// <summary>Every text the last frame drew, in drawing order: the cached layer's, then the live ones.</summary>
     public List<string> DrawnTexts()
     {
         var texts = new List<string>();
+        foreach (ref readonly var c in DrawList.LayerCommands)
+            if (c.kind == DrawKind.Text && c.text != null) texts.Add(c.text);
         foreach (ref readonly var c in DrawList.Commands)
             if (c.kind == DrawKind.Text && c.text != null) texts.Add(c.text);
         return texts;

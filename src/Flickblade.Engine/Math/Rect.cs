@@ -13,6 +13,9 @@ public readonly record struct Rect(float x, float y, float width, float height)
     public bool Contains(Vector2 point) => point.X >= x && point.X < x + width && point.Y >= y && point.Y < y + height;
 
     /// <summary>True when the two rectangles share some area (touching edges do not count).</summary>
+    /// <summary>Grown by <paramref name="by"/> on every side.</summary>
+    public Rect Inflate(float by) => new(x - by, y - by, width + 2 * by, height + 2 * by);
+
     public bool Overlaps(Rect other) => other.x < xMax && other.xMax > x && other.y < yMax && other.yMax > y;
 
     public Rect Intersect(Rect other)

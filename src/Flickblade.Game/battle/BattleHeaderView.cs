@@ -16,6 +16,7 @@ public static class BattleHeaderView
     {
         var band = UiKit.Node(root, "Header", 0, BattleLayout.HeaderTop, ScreenLayout.Width, BattleLayout.HeaderHeight);
         band.AddComponent<Image>().color = Palette.Panel.WithAlpha(0.92f);
+        CachedLayer.Mark(band, includeChildren: false);
         bm.dungeonText = UiKit.Label(band, "Dungeon", "", 16, 6, 120, 30, TextSize.Heading, Palette.Accent);
         UiKit.Label(band, "FloorLabel", "階", 190, 6, 30, 30, TextSize.Body, Palette.TextMuted);
         bm.floorText = UiKit.Label(band, "Floor", "0", 120, 6, 66, 30, TextSize.Heading, Palette.Text, TextAnchor.MiddleRight);

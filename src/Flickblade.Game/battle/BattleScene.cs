@@ -17,6 +17,8 @@ public static class BattleScene
         var background = root.AddComponent<Image>();
         background.color = Color.white;
         background.raycastTarget = false;
+        // The area's picture and the panels' plates over it change only between areas.
+        CachedLayer.Mark(root, includeChildren: false);
 
         var bm = root.AddComponent<BattleManager>();
         bm.mapImage = background;
@@ -29,7 +31,7 @@ public static class BattleScene
         enemy.appearMonster = enemy.gameObject.AddComponent<AppearMonster>();
         enemy.appearMonster.monsterList = AppearMonster.Standard();
 
-        UiKit.AdStrip(root);
+        CachedLayer.Mark(UiKit.AdStrip(root));
         var header = BattleHeaderView.Build(root, bm, enemy);
         var enemyView = MonsterView.Build(root, bm, enemy);
         var field = FieldView.Build(root);

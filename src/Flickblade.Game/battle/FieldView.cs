@@ -17,6 +17,7 @@ public static class FieldView
         grid.color = new Color(0.05f, 0.07f, 0.1f, 0.55f);
         grid.cornerRadius = 12;
         grid.raycastTarget = false;
+        CachedLayer.Mark(field, includeChildren: false);
         for (int col = 0; col < 3; col++)
             for (int row = 0; row < 3; row++) Cell(field, col, row);
         var effects = CenteredLayer(field, "PlayerView");
@@ -35,6 +36,7 @@ public static class FieldView
         look.color = new Color(1, 1, 1, col == 1 ? 0.12f : 0.08f);
         look.cornerRadius = 10;
         look.raycastTarget = false;
+        CachedLayer.Mark(node);
     }
 
     private static (Player player, RectTransform figure) Figure(GameObject field)

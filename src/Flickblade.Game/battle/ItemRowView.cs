@@ -12,6 +12,7 @@ public static class ItemRowView
         const float side = BattleLayout.SideWidth;
         var right = UiKit.Panel(root, "BuffPanel", BattleLayout.FieldLeft + BattleLayout.FieldSize + BattleLayout.Margin, BattleLayout.FieldTop,
             side, BattleLayout.FieldSize, Palette.Panel.WithAlpha(BattleLayout.LightPanelAlpha));
+        CachedLayer.Mark(right, includeChildren: false);
         UiKit.Label(right, "BuffLabel", "バフ", 0, 4, side, 20, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter);
         var buffs = UiKit.Node(right, "BuffView", 4, 26, side - 8, BattleLayout.FieldSize - 30);
         buffs.AddComponent<GridLayoutGroup>().cellSize = new(46, 60);
@@ -20,6 +21,7 @@ public static class ItemRowView
         const float width = ScreenLayout.Width - 2 * BattleLayout.Margin;
         var items = UiKit.Panel(root, "ItemRow", BattleLayout.Margin, BattleLayout.ItemRowTop, width, BattleLayout.ItemRowHeight,
             Palette.Panel.WithAlpha(BattleLayout.LightPanelAlpha));
+        CachedLayer.Mark(items, includeChildren: false);
         UiKit.Label(items, "ItemLabel", "アイテム", 8, 0, 80, BattleLayout.ItemRowHeight, TextSize.Small, Palette.TextMuted);
         var window = UiKit.Node(items, "ItemWindow", 84, 4, width - 96, 52);
         var grid = window.AddComponent<GridLayoutGroup>();

@@ -11,6 +11,7 @@ public static class PlayerStatusView
     {
         const float width = BattleLayout.SideWidth;
         var left = UiKit.Panel(root, "PlayerStatus", BattleLayout.Margin, BattleLayout.FieldTop, width, BattleLayout.StatusHeight, Palette.Panel.WithAlpha(BattleLayout.PanelAlpha));
+        CachedLayer.Mark(left, includeChildren: false);
         UiKit.Label(left, "LevelLabel", "Lv", 10, 8, 30, 30, TextSize.Body, Palette.TextMuted);
         player.levelText = UiKit.Label(left, "Level", "1", 40, 6, 50, 32, TextSize.Heading, Palette.Text);
         UiKit.Label(left, "ExpLabel", "EXP", 10, 44, 40, 22, TextSize.Small, Palette.TextMuted);
@@ -29,6 +30,7 @@ public static class PlayerStatusView
 
         var hpPanel = UiKit.Panel(root, "PlayerHP", BattleLayout.Margin, BattleLayout.HitPointsTop, ScreenLayout.Width - 2 * BattleLayout.Margin,
             BattleLayout.HitPointsHeight, Palette.Panel.WithAlpha(BattleLayout.PanelAlpha));
+        CachedLayer.Mark(hpPanel, includeChildren: false);
         UiKit.Label(hpPanel, "HPLabel", "HP", 12, 4, 36, 32, TextSize.Body, Palette.TextMuted);
         var hp = UiKit.Node(hpPanel, "HPBar", 50, 12, 300, 16).AddComponent<Slider>();
         hp.color = Color.FromHex(0x4CC38A);

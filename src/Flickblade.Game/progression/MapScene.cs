@@ -39,7 +39,7 @@ public static class MapScene
         map.selectObj = SelectionMarker(areas[1]!);
 
         float infoY = top + 38 + 5 * (AreaTiles.Height + RowGap) + 2;
-        var info = UiKit.Panel(root, "StagePanel", ScreenLayout.Margin, infoY, 508, 196);
+        var info = CachedLayer.Mark(UiKit.Panel(root, "StagePanel", ScreenLayout.Margin, infoY, 508, 196), includeChildren: false);
         // Opening the map screen always preselects the first area.
         map.stageText = UiKit.Label(info, "StageName", MapManager.MapNames[0], 20, 12, 300, 44, TextSize.Title, Palette.Accent);
         UiKit.Button(info, "StageMusic", "エリア曲を聴く", 20, 66, 226, 48, ButtonStyle.Plain, map.StageMusic);

@@ -112,6 +112,7 @@ public sealed class HeaderView : Behaviour
     {
         var band = UiKit.Node(root, "Header", 0, ScreenLayout.AdStripHeight, ScreenLayout.Width, ScreenLayout.HeaderHeight);
         band.AddComponent<Image>().color = Palette.Panel;
+        CachedLayer.Mark(band, includeChildren: false);
         var view = band.AddComponent<HeaderView>();
 
         UiKit.Label(band, "LevelLabel", "Lv", 16, 8, 28, 30, TextSize.Small, Palette.TextMuted);

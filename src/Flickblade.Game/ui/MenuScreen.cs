@@ -11,9 +11,9 @@ public static class MenuScreen
     public static (GameObject root, SceneChangeManager scenes) Build()
     {
         CoreObjects.Build();
-        var root = UiKit.Screen();
+        var root = CachedLayer.Mark(UiKit.Screen());
         var scenes = root.AddComponent<SceneChangeManager>();
-        UiKit.AdStrip(root);
+        CachedLayer.Mark(UiKit.AdStrip(root));
         HeaderView.Build(root);
         return (root, scenes);
     }

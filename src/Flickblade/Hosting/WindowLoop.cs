@@ -55,14 +55,21 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
             steps = stepper.Run(sincePreviousFrameSeconds);
         }
         meter.Paced(steps, sincePreviousFrameSeconds);
+        meter.EndUpdate();
         if (frame == 1) phases.Mark("update");
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        if (replaying) replay!.Replay();
+        if (replaying)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            replay!.Replay();
+        }
         else renderer.Draw(host.DrawList, box);
-        meter.EndWork(renderer.calls.batches, host.DrawList.BatchCount);
+        meter.EndSubmit(renderer.calls.batches, host.DrawList.BatchCount);
         if (frame == 1) phases.Mark("draw");
+        // Flushed here rather than inside EndDrawing, so that the meter can tell drawing from presenting.
+        Rlgl.DrawRenderBatchActive();
+        meter.EndFlush();
 
         if (screenshotPath != null)
         {
@@ -70,6 +77,7 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
             Screenshot.Save(screenshotPath);
         }
         Raylib.EndDrawing();
+        meter.EndPresent();
     }
 
     /// <summary>Wall time since the previous frame began: the previous frame's work, present and pacing wait.</summary>
@@ -93,6 +101,7 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
     {
         trace.Write($"{(replay != null ? "replay" : "game")} {meter.Summary()}");
         trace.Write($"pace {meter.PaceSummary()}");
+        trace.Write($"layer records={host.DrawList.LayerCount} live_records={host.DrawList.Count} composes={renderer.layerComposes}");
         var glyphs = renderer.glyphCache;
         if (glyphs.rasterisedCount > 0)
             trace.Write($"glyphs rasterised={glyphs.rasterisedCount} total_ms={glyphs.rasteriseSeconds * 1000:F2} per_glyph_us={glyphs.rasteriseSeconds * 1e6 / glyphs.rasterisedCount:F1} atlas={renderer.atlasSide}");

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -5,7 +6,7 @@ namespace Flickblade.Desktop.Rendering;
 
 /// <summary>The only place that hands primitives to raylib. It counts the batches raylib will
 /// flush (texture switches and scissor changes) and can record the calls of a frame for replay.</summary>
-internal sealed class DrawCalls
+internal sealed partial class DrawCalls
 {
     private uint batchTexture;
     private bool batchOpen;
@@ -30,6 +31,30 @@ internal sealed class DrawCalls
         recorder?.Quad(texture, source, dest, color);
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
     }
+
+    /// <summary>Copies a rectangle (x, y from the top) of a window-sized render texture into the same
+    /// place in the window, replacing what is there: a framebuffer copy, much cheaper than drawing it
+    /// for a software rasteriser. Only for what nothing is drawn under, outside any clip.</summary>
+    public void Copy(RenderTexture2D picture, int x, int y, int width, int height)
+    {
+        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
+        int windowHeight = picture.Texture.Height;
+        // A replay draws it as a picture: the same pixels over a cleared frame.
+        recorder?.Quad(picture.Texture, new Rectangle(x, windowHeight - y - height, width, -height), new Rectangle(x, y, width, height), RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        batchOpen = false;
+        Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        // Framebuffers count rows from the bottom.
+        int bottom = windowHeight - y - height;
+        BlitFramebuffer(x, bottom, x + width, bottom + height, x, bottom, x + width, bottom + height, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    // Raylib-cs binds rlBlitFramebuffer without its arguments. raylib hands them to glBlitFramebuffer
+    // as they are, so despite their names in rlgl.h they are corners, not sizes.
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     public void Rect(Rectangle rect, RColor color)
     {

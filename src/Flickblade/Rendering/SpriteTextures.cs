@@ -27,9 +27,9 @@ internal sealed unsafe class SpriteTextures(SharedAtlas atlas) : IDisposable
     private byte[] upload = new byte[(MaxAtlasSide + 2) * (MaxAtlasSide + 2) * 4];
 
     /// <summary>Puts every small sprite of the frame into the atlas; false when it ran out of room.</summary>
-    public bool PlaceAll(DrawList list)
+    public bool PlaceAll(ReadOnlySpan<DrawCommand> records)
     {
-        foreach (ref readonly var c in list.Commands)
+        foreach (ref readonly var c in records)
         {
             if (c.kind != DrawKind.Sprite) continue;
             var sprite = c.sprite!;

@@ -5,15 +5,16 @@ using Raylib_cs;
 namespace Flickblade.Desktop.Rendering;
 
 /// <summary>Draws a frame's draw list straight into the window: canvas units scaled to window
-/// pixels and offset into the letterbox, clipped to the canvas so the bars stay black. Before
-/// drawing, everything the frame needs is put into the shared atlas (changing the atlas
-/// mid-frame would change what the batch already holds).</summary>
+/// pixels and offset into the letterbox, clipped to the canvas so the bars stay black. The cached
+/// layer is composed into a picture only when it changed, and drawn as one picture under the rest. Before drawing, everything the frame needs is put into the shared atlas
+/// (changing the atlas mid-frame would change what the batch already holds).</summary>
 internal sealed class WindowRenderer : IDisposable
 {
     // Dropped sprites are looked for this often; the check walks every uploaded texture.
     private const int ReleaseEveryFrames = 600;
 
     private readonly SharedAtlas atlas = new();
+    private readonly LayerPicture layer = new();
     private readonly GlyphCache glyphs;
     private readonly TextRenderer text;
     private readonly SpriteTextures sprites;
@@ -31,6 +32,9 @@ internal sealed class WindowRenderer : IDisposable
     }
 
     public DrawCalls calls { get; } = new();
+
+    /// <summary>How often the cached layer was composed anew.</summary>
+    public int layerComposes { get; private set; }
     public GlyphCache glyphCache => glyphs;
     public int atlasSide => atlas.side;
 
@@ -44,8 +48,39 @@ internal sealed class WindowRenderer : IDisposable
             boundAtlasGeneration = atlas.generation;
         }
         calls.BeginFrame();
+        // The layer's copy replaces the canvas's pixels: only the bars beside it need clearing.
+        if (list.LayerCount == 0 || !box.FillsWindow) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (list.LayerCount > 0)
+        {
+            if (!layer.IsCurrent(list.LayerVersion, box))
+            {
+                var inLayer = layer.BeginComposing(box);
+                DrawRecords(list.LayerCommands, inLayer);
+                layer.EndComposing(list.LayerVersion, box);
+                layerComposes++;
+            }
+            layer.DrawAsBottom(box, calls);
+        }
+        DrawRecords(list.Commands, box);
+        if (++framesSinceRelease >= ReleaseEveryFrames)
+        {
+            framesSinceRelease = 0;
+            sprites.ReleaseUnused();
+        }
+    }
+
+    public void Dispose()
+    {
+        layer.Dispose();
+        sprites.Dispose();
+        glyphs.Dispose();
+        atlas.Dispose();
+    }
+
+    private void DrawRecords(ReadOnlySpan<DrawCommand> records, Letterbox box)
+    {
         Clip(new Rect(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight), box);
-        foreach (ref readonly var c in list.Commands)
+        foreach (ref readonly var c in records)
         {
             switch (c.kind)
             {
@@ -66,18 +101,6 @@ internal sealed class WindowRenderer : IDisposable
             }
         }
         calls.EndClip();
-        if (++framesSinceRelease >= ReleaseEveryFrames)
-        {
-            framesSinceRelease = 0;
-            sprites.ReleaseUnused();
-        }
-    }
-
-    public void Dispose()
-    {
-        sprites.Dispose();
-        glyphs.Dispose();
-        atlas.Dispose();
     }
 
     private void Prepare(DrawList list, Letterbox box)
@@ -99,8 +122,9 @@ internal sealed class WindowRenderer : IDisposable
 
     private bool Fill(DrawList list, Letterbox box)
     {
-        text.Request(list, box);
-        return glyphs.RasterisePending() && sprites.PlaceAll(list);
+        text.Request(list.LayerCommands, box);
+        text.Request(list.Commands, box);
+        return glyphs.RasterisePending() && sprites.PlaceAll(list.LayerCommands) && sprites.PlaceAll(list.Commands);
     }
 
     private void DrawRect(in DrawCommand c, Letterbox box)

@@ -66,9 +66,9 @@ internal sealed class TextRenderer(FontMetrics metrics, GlyphCache glyphs, Share
     }
 
     /// <summary>Asks for every glyph this frame draws that the atlas does not hold yet.</summary>
-    public void Request(DrawList list, Letterbox box)
+    public void Request(ReadOnlySpan<DrawCommand> records, Letterbox box)
     {
-        foreach (ref readonly var c in list.Commands)
+        foreach (ref readonly var c in records)
         {
             if (c.kind != DrawKind.Text) continue;
             float pixelHeight = c.fontSize * box.scale * metrics.pixelHeightPerEm;

@@ -1,0 +1,106 @@
+namespace Flickblade.Engine.Tests;
+
+public class CachedLayerTests
+{
+    // A cached panel with a caption, a live badge beside it and a live marker that can be moved over it.
+    private sealed class Fixture
+    {
+        public readonly HeadlessHost headless;
+        public GameObject panel = null!, badge = null!, marker = null!;
+        public Text caption = null!;
+
+        public Fixture(bool markerFirst = false)
+        {
+            headless = TestScene.Load(() =>
+            {
+                var root = new GameObject("Root");
+                root.transform.Stretch();
+                if (markerFirst) marker = Box("Marker", root, 400, 400);
+                panel = Box("Panel", root, 0, 0);
+                CachedLayer.Mark(panel);
+                var label = new GameObject("Caption", panel);
+                label.transform.Stretch();
+                caption = label.AddComponent<Text>();
+                caption.text = "Floor 1";
+                badge = Box("Badge", root, 300, 0);
+                if (!markerFirst) marker = Box("Marker", root, 400, 400);
+            });
+            headless.Step();
+        }
+
+        public DrawList list => headless.DrawList;
+
+        public int VersionAfter(Action change)
+        {
+            change();
+            headless.Step();
+            return list.LayerVersion;
+        }
+    }
+
+    private static GameObject Box(string name, GameObject parent, float x, float y)
+    {
+        var obj = new GameObject(name, parent);
+        obj.transform.Place(new(0, 1), new(100, 100), new(x, -y), new(0, 1));
+        obj.AddComponent<Image>().color = Color.white;
+        return obj;
+    }
+
+    [Fact]
+    public void The_marked_subtree_is_drawn_first_as_the_layer_and_the_rest_stays_live()
+    {
+        var f = new Fixture();
+        Assert.Equal([DrawKind.Rect, DrawKind.Text], f.list.LayerCommands.ToArray().Select(c => c.kind));
+        Assert.Equal(2, f.list.Count);
+        Assert.Equal(["Floor 1"], f.headless.DrawnTexts());
+    }
+
+    [Fact]
+    public void The_version_holds_while_nothing_in_the_layer_changes_and_moves_with_each_change_in_it()
+    {
+        var f = new Fixture();
+        int version = f.list.LayerVersion;
+        Assert.Equal(version, f.VersionAfter(() => { }));
+        Assert.Equal(version, f.VersionAfter(() => f.badge.transform.anchoredPosition += new Vector2(5, 0)));
+
+        var changes = new (string what, Action change)[]
+        {
+            ("text", () => f.caption.text = "Floor 2"),
+            ("colour", () => f.panel.GetComponent<Image>()!.color = Color.black),
+            ("position", () => f.panel.transform.anchoredPosition += new Vector2(0, -3)),
+            ("a child hidden", () => f.caption.gameObject.SetActive(false)),
+            ("a child added", () => Box("Extra", f.panel, 10, 10)),
+            ("the panel hidden", () => f.panel.SetActive(false)),
+        };
+        foreach (var (what, change) in changes)
+        {
+            int after = f.VersionAfter(change);
+            Assert.True(after != version, $"the layer's version did not change with {what}");
+            version = after;
+        }
+    }
+
+    [Fact]
+    public void A_cached_graphic_over_something_drawn_live_before_it_is_drawn_live_to_keep_the_order()
+    {
+        var f = new Fixture(markerFirst: true);
+        Assert.Equal(2, f.list.LayerCount);
+
+        f.marker.transform.anchoredPosition = new Vector2(50, -50);
+        f.headless.Step();
+
+        // Over the marker, the panel and its caption draw after it, live; the layer is empty.
+        Assert.Equal(0, f.list.LayerCount);
+        Assert.Equal([DrawKind.Rect, DrawKind.Rect, DrawKind.Text, DrawKind.Rect], f.list.Commands.ToArray().Select(c => c.kind));
+    }
+
+    [Fact]
+    public void Only_the_objects_own_graphics_join_when_its_children_are_left_out()
+    {
+        var f = new Fixture();
+        f.panel.GetComponent<CachedLayer>()!.includeChildren = false;
+        f.headless.Step();
+        Assert.Equal([DrawKind.Rect], f.list.LayerCommands.ToArray().Select(c => c.kind));
+        Assert.Equal(DrawKind.Text, f.list[0].kind);
+    }
+}
