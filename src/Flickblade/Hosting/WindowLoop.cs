@@ -28,7 +28,7 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
     public void Run(string? screenshotPath)
     {
         // Every refresh of the display is drawn; without vsync (Xvfb) this also keeps the loop from spinning.
-        if (options.frames == null) Raylib.SetTargetFPS(System.Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        if (options.frames == null || options.realTime) Raylib.SetTargetFPS(System.Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         for (int frame = 1; !Raylib.WindowShouldClose() && !signals.stopAsked && !stepper.replayEnded; frame++)
         {
             bool last = frame == options.frames;
