@@ -20,6 +20,11 @@ public static class HelpText
           --screenshot FILE   save the last frame as a PNG picture, then exit (needs --frames)
           --window WxH        open the window at W x H pixels (default: 540x960, smaller on small screens)
           --contact-sheet DIR write every generated picture (as contact sheets) and sound (as WAV) into DIR
+          --record FILE       write the run into FILE when it ends: its seed and the input of every 1/60 s step
+                              (the clock and the network's state are fixed at their start for the run)
+          --replay FILE       play a recorded run again, in the window or with --headless, to the state it
+                              ended in; --data-dir must hold the save the recording began with (none for a
+                              run begun as a new game)
           --help              show this text
 
         Scenes for tools (--scene): Demo, the engine's widgets; Benchmark, a synthetic load;

@@ -21,6 +21,12 @@ public sealed record Options
     /// <summary>With a frame count: step the game by the wall clock as a player's window does, instead
     /// of one fixed step a frame (a measurement aid).</summary>
     public bool realTime { get; init; }
+
+    /// <summary>Writes the run (its seed and the input of every step) into this file when it ends.</summary>
+    public string? recordPath { get; init; }
+
+    /// <summary>Plays a recorded run again, from its seed and input, and ends where it ended.</summary>
+    public string? replayPath { get; init; }
 }
 
 public readonly record struct WindowSize(int width, int height);

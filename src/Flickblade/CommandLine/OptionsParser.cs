@@ -58,7 +58,7 @@ public static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--frames" or "--seed" or "--data-dir" or "--scene" or "--screenshot" or "--window" or "--contact-sheet";
+        name is "--frames" or "--seed" or "--data-dir" or "--scene" or "--screenshot" or "--window" or "--contact-sheet" or "--record" or "--replay";
 
     private static (Options options, string? error) Apply(Options options, string name, string value)
     {
@@ -81,6 +81,12 @@ public static class OptionsParser
             case "--contact-sheet":
                 if (value.Trim().Length == 0) return (options, "--contact-sheet needs a folder");
                 return (options with { contactSheetDir = value }, null);
+            case "--record":
+                if (value.Trim().Length == 0) return (options, "--record needs a file");
+                return (options with { recordPath = value }, null);
+            case "--replay":
+                if (value.Trim().Length == 0) return (options, "--replay needs a file");
+                return (options with { replayPath = value }, null);
             case "--screenshot":
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return (options, $"--screenshot needs a file ending in .png, not '{value}'");
@@ -104,11 +110,14 @@ public static class OptionsParser
 
     private static string? Conflict(Options o)
     {
-        if (o.contactSheetDir != null && (o.headless || o.frames != null || o.scene != null || o.screenshotPath != null || o.windowSize != null || o.benchReplay || o.realTime))
+        if (o.contactSheetDir != null && (o.headless || o.frames != null || o.scene != null || o.screenshotPath != null || o.windowSize != null || o.benchReplay || o.realTime || o.recordPath != null || o.replayPath != null))
             return "--contact-sheet runs on its own: it writes the pictures and sounds and exits";
         if (o.screenshotPath != null && o.frames == null) return "--screenshot needs --frames N (the picture is the last frame)";
         if (o.screenshotPath != null && o.headless) return "--screenshot needs the window; it cannot be used with --headless";
-        if (o.headless && o.frames == null) return "--headless needs --frames N (without a window nothing else ends the run)";
+        if (o.replayPath != null && o.recordPath != null) return "--record and --replay cannot be used together";
+        if (o.replayPath != null && (o.seed != null || o.scene != null || o.frames != null || o.realTime || o.benchReplay))
+            return "--replay takes its seed, scene and length from the recording: --seed, --scene, --frames, --real-time and --bench-replay cannot be used with it";
+        if (o.headless && o.frames == null && o.replayPath == null) return "--headless needs --frames N (without a window nothing else ends the run)";
         if (o.headless && o.windowSize != null) return "--window cannot be used with --headless";
         if (o.realTime && o.frames == null) return "--real-time needs --frames N (a window without a frame count keeps real time already)";
         if (o.realTime && o.headless) return "--real-time needs the window; it cannot be used with --headless";

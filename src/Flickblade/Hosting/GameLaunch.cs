@@ -1,4 +1,4 @@
-using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Services;
 using Flickblade.Desktop.Text;
 using Flickblade.Engine;
@@ -11,12 +11,12 @@ namespace Flickblade.Desktop.Hosting;
 /// installed into the host, and the scene to start in.</summary>
 internal static class GameLaunch
 {
-    public static HostServices Services(Options options, string dataFolder, FontMetrics metrics, IAudioBackend audio, IBrowser browser, ILog log) => new()
+    public static HostServices Services(RunTape tape, string dataFolder, FontMetrics metrics, IAudioBackend audio, IBrowser browser, ILog log) => new()
     {
-        random = new SeededRandom(options.seed ?? System.Random.Shared.Next()),
-        clock = new DesktopClock(),
+        random = new SeededRandom(tape.seed),
+        clock = tape.clock,
         browser = browser,
-        network = new DesktopNetwork(),
+        network = tape.network,
         log = log,
         audio = audio,
         textMeasurer = new FontTextMeasurer(metrics),
@@ -25,12 +25,12 @@ internal static class GameLaunch
     };
 
     /// <summary>Installs the game and picks the start scene: the one asked for, else the game's own.</summary>
-    public static string Install(GameHost host, Options options)
+    public static string Install(GameHost host, string? scene)
     {
         string start = GameSetup.Install(host);
-        if (options.scene == null) return start;
-        if (host.HasScene(options.scene)) return options.scene;
+        if (scene == null) return start;
+        if (host.HasScene(scene)) return scene;
         string known = string.Join(", ", host.SceneNames.Order(StringComparer.Ordinal));
-        throw new LaunchException($"no scene named '{options.scene}' (scenes: {known})", LaunchException.BadCommandLine);
+        throw new LaunchException($"no scene named '{scene}' (scenes: {known})", LaunchException.BadCommandLine);
     }
 }

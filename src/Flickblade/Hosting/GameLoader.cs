@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 
@@ -16,8 +16,8 @@ internal sealed class GameLoader
     private readonly TaskCompletionSource installed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task<LoadedGame> loading;
 
-    public GameLoader(Options options, string dataFolder, IAudioBackend audio, ILog log) =>
-        loading = Task.Run(() => Load(options, dataFolder, audio, log));
+    public GameLoader(RunTape tape, string dataFolder, IAudioBackend audio, ILog log) =>
+        loading = Task.Run(() => Load(tape, dataFolder, audio, log));
 
     /// <summary>Waits until the start scene is known to exist; a bad scene name throws here.</summary>
     public void WaitUntilInstalled()
@@ -28,13 +28,13 @@ internal sealed class GameLoader
 
     public LoadedGame Wait() => loading.GetAwaiter().GetResult();
 
-    private LoadedGame Load(Options options, string dataFolder, IAudioBackend audio, ILog log)
+    private LoadedGame Load(RunTape tape, string dataFolder, IAudioBackend audio, ILog log)
     {
         long started = Stopwatch.GetTimestamp();
         var font = GameFont.Load();
-        var services = GameLaunch.Services(options, dataFolder, font.metrics, audio, new DesktopBrowser(log), log);
+        var services = GameLaunch.Services(tape, dataFolder, font.metrics, audio, new DesktopBrowser(log), log);
         var host = new GameHost(services);
-        string scene = GameLaunch.Install(host, options);
+        string scene = GameLaunch.Install(host, tape.scene);
         installed.SetResult();
         host.LoadScene(scene);
         return new LoadedGame(font, host, Stopwatch.GetElapsedTime(started).TotalMilliseconds);

@@ -1,4 +1,5 @@
 using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 using Flickblade.Game.Core;
@@ -18,15 +19,29 @@ internal static class HeadlessRun
         string dataFolder = DataFolder.Resolve(options.dataDir);
         using var heldFolder = DataFolder.Claim(dataFolder, log);
         var font = GameFont.Load();
-        var services = GameLaunch.Services(options, dataFolder, font.metrics, new RecordingAudioBackend(), new RecordingBrowser(), log);
+        var tape = RunTape.Open(options, dataFolder);
+        var services = GameLaunch.Services(tape, dataFolder, font.metrics, new RecordingAudioBackend(), new RecordingBrowser(), log);
         var headless = new HeadlessHost(services);
         var host = headless.Host;
-        string scene = GameLaunch.Install(host, options);
+        string scene = GameLaunch.Install(host, tape.scene);
         host.LoadScene(scene);
         int frames = options.frames ?? 0;
         int stepped = 0;
-        for (; stepped < frames && !signals.stopAsked; stepped++) headless.Step();
+        if (tape.playback is { } playback)
+        {
+            for (; !playback.ended && !signals.stopAsked; stepped++)
+            {
+                playback.Next(host.Input);
+                headless.Step();
+            }
+        }
+        else
+        {
+            for (; stepped < frames && !signals.stopAsked; stepped++) headless.Step();
+        }
         GameSetup.Quit(host);
+        tape.recorder?.Stepped(stepped);
+        tape.recorder?.Save();
         if (signals.signalName is { } signal) Console.WriteLine($"headless: stopped by {signal}, progress saved");
         Console.WriteLine($"headless: {stepped} frames, ending in scene '{host.Scene.name}'");
         return 0;

@@ -5,6 +5,7 @@ using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Input;
 using Flickblade.Desktop.Rendering;
+using Flickblade.Desktop.Replay;
 using Flickblade.Engine;
 using Flickblade.Game.Core;
 using Raylib_cs;
@@ -14,12 +15,12 @@ namespace Flickblade.Desktop.Hosting;
 /// <summary>One turn per drawn frame: read input, run the game's fixed steps that are due, draw the
 /// list, present. Stops when the window closes or after the asked number of frames (saving the
 /// last as a picture).</summary>
-internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibAudio audio, Options options, RunTrace trace, StartupPhases phases, StopSignals signals)
+internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibAudio audio, Options options, RunTrace trace, StartupPhases phases, StopSignals signals, RunTape tape)
 {
     private const int WarmUpFrames = 60;
 
     private readonly DesktopInput input = new();
-    private readonly FixedStepper stepper = new(host, onePerFrame: options.frames != null && !options.realTime);
+    private readonly FixedStepper stepper = new(host, onePerFrame: options.frames != null && !options.realTime, tape.recorder, tape.playback);
     private readonly FrameMeter meter = new(WarmUpFrames, StepAccumulator.MaxStepsPerFrame);
     private RecordedFrame? replay;
     private long previousFrameTimestamp;
@@ -27,8 +28,8 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
     public void Run(string? screenshotPath)
     {
         // Every refresh of the display is drawn; without vsync (Xvfb) this also keeps the loop from spinning.
-        if (!stepper.onePerFrame) Raylib.SetTargetFPS(System.Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
-        for (int frame = 1; !Raylib.WindowShouldClose() && !signals.stopAsked; frame++)
+        if (options.frames == null || options.realTime) Raylib.SetTargetFPS(System.Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        for (int frame = 1; !Raylib.WindowShouldClose() && !signals.stopAsked && !stepper.replayEnded; frame++)
         {
             bool last = frame == options.frames;
             Frame(frame, last ? screenshotPath : null);

@@ -2,6 +2,7 @@ using Flickblade.Desktop.Audio;
 using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Rendering;
+using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 using Flickblade.Game.Core;
@@ -23,11 +24,13 @@ internal static class WindowRun
         string dataFolder = DataFolder.Resolve(options.dataDir);
         string? screenshot = options.screenshotPath == null ? null : Path.GetFullPath(options.screenshotPath);
         using var heldFolder = ClaimOrSayWhy(dataFolder, log, screenshot);
+        // Before the working folder moves: the recording's name may be relative.
+        var tape = RunTape.Open(options, dataFolder);
         KeepRaylibScreenshotsInDataFolder(dataFolder);
         using var audio = new RaylibAudio(log);
-        var loader = new GameLoader(options, dataFolder, audio, log);
+        var loader = new GameLoader(tape, dataFolder, audio, log);
         // A scene asked for by name must exist before a window opens.
-        if (options.scene != null) loader.WaitUntilInstalled();
+        if (tape.scene != null) loader.WaitUntilInstalled();
 
         GameWindow.Open(options.windowSize, trace.enabled);
         phases.Mark("window");
@@ -37,8 +40,9 @@ internal static class WindowRun
             phases.Mark($"wait_for_game(load={game.loadMs:F1})");
             using var renderer = new WindowRenderer(game.font.bytes, game.font.file, game.font.metrics, log);
             phases.Mark("renderer");
-            new WindowLoop(game.host, renderer, audio, options, trace, phases, signals).Run(screenshot);
+            new WindowLoop(game.host, renderer, audio, options, trace, phases, signals, tape).Run(screenshot);
             GameSetup.Quit(game.host);
+            tape.recorder?.Save();
         }
         finally
         {

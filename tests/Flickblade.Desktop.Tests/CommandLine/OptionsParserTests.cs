@@ -23,6 +23,18 @@ public class OptionsParserTests
         }, parsed.options);
     }
 
+    [Theory]
+    [InlineData("--headless", "--replay", "a.run")]
+    [InlineData("--replay=a.run", "--data-dir", "copy")]
+    [InlineData("--record", "a.run", "--seed", "4", "--scene", "Battle")]
+    [InlineData("--headless", "--frames", "60", "--record", "a.run")]
+    public void RecordingsAreMadeAndReplayedWithTheirOwnLength(params string[] args)
+    {
+        var parsed = OptionsParser.Parse(args);
+        Assert.Null(parsed.error);
+        Assert.Equal("a.run", parsed.options!.recordPath ?? parsed.options.replayPath);
+    }
+
     [Fact]
     public void HeadlessWithFrames()
     {
@@ -67,6 +79,11 @@ public class OptionsParserTests
     [InlineData("--real-time needs --frames N", "--real-time")]
     [InlineData("--real-time needs the window", "--headless", "--frames", "5", "--real-time")]
     [InlineData("--real-time takes no value", "--frames", "5", "--real-time=1")]
+    [InlineData("--record and --replay cannot be used together", "--record", "a.run", "--replay", "b.run")]
+    [InlineData("--replay takes its seed, scene and length from the recording", "--replay", "a.run", "--seed", "3")]
+    [InlineData("--replay takes its seed, scene and length from the recording", "--headless", "--replay", "a.run", "--frames", "9")]
+    [InlineData("--contact-sheet runs on its own", "--contact-sheet", "out", "--record", "a.run")]
+    [InlineData("--record needs a file", "--record", " ")]
     public void BadCommandLinesAreRefusedWithAReason(string expected, params string[] args)
     {
         var parsed = OptionsParser.Parse(args);

@@ -1,0 +1,97 @@
+using System.Security.Cryptography;
+using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Hosting;
+using Flickblade.Desktop.Services;
+using Flickblade.Engine;
+
+namespace Flickblade.Desktop.Replay;
+
+/// <summary>What a run starts from and where its input goes: a live run's seed, clock and network;
+/// a recorded run's the same but fixed and written down; a replayed run's read back from the file.</summary>
+internal sealed class RunTape
+{
+    public const string SaveFileName = "save.json";
+
+    public required int seed { get; init; }
+    public required string? scene { get; init; }
+    public required IDeviceClock clock { get; init; }
+    public required INetwork network { get; init; }
+    public InputRecorder? recorder { get; init; }
+    public InputPlayback? playback { get; init; }
+
+    /// <exception cref="LaunchException">The recording cannot be read or written, or the data folder holds another save than the recording began with.</exception>
+    public static RunTape Open(Options options, string dataFolder)
+    {
+        if (options.replayPath != null) return Replay(options.replayPath, dataFolder);
+        int seed = options.seed ?? System.Random.Shared.Next();
+        if (options.recordPath == null)
+            return new RunTape { seed = seed, scene = options.scene, clock = new DesktopClock(), network = new DesktopNetwork() };
+
+        var now = DateTime.Now;
+        var recording = new RunRecording
+        {
+            seed = seed,
+            scene = options.scene,
+            clock = new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second, DateTimeKind.Local),
+            networkReachable = new DesktopNetwork().IsReachable,
+            startSave = SaveFingerprint(dataFolder),
+        };
+        string path = Path.GetFullPath(options.recordPath);
+        try
+        {
+            // Found out now, not when the run is over.
+            File.WriteAllText(path, "");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"cannot write the recording {path}: {e.Message.TrimEnd('.')}", LaunchException.BadCommandLine);
+        }
+        return new RunTape
+        {
+            seed = seed,
+            scene = options.scene,
+            clock = new RecordedClock(recording.clock),
+            network = new FixedNetwork(recording.networkReachable),
+            recorder = new InputRecorder(recording, path),
+        };
+    }
+
+    private static RunTape Replay(string path, string dataFolder)
+    {
+        RunRecording recording;
+        try
+        {
+            recording = RunRecording.Load(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            throw new LaunchException($"cannot replay {path}: {e.Message.TrimEnd('.')}", LaunchException.BadCommandLine);
+        }
+        string found = SaveFingerprint(dataFolder);
+        if (found != recording.startSave)
+            throw new LaunchException($"cannot replay {path}: it began from another save than the one in {dataFolder} " +
+                "(replay into a copy of the data folder as it was when recording began, or into a new folder for a run begun as a new game)", LaunchException.BadCommandLine);
+        return new RunTape
+        {
+            seed = recording.seed,
+            scene = recording.scene,
+            clock = new RecordedClock(recording.clock),
+            network = new FixedNetwork(recording.networkReachable),
+            playback = new InputPlayback(recording),
+        };
+    }
+
+    /// <summary>"none" without a save, else the save's SHA-256.</summary>
+    private static string SaveFingerprint(string dataFolder)
+    {
+        string save = Path.Combine(dataFolder, SaveFileName);
+        try
+        {
+            return File.Exists(save) ? Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(save))) : "none";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"cannot read the save {save}: {e.Message.TrimEnd('.')}", LaunchException.BadCommandLine);
+        }
+    }
+}

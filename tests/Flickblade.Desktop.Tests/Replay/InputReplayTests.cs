@@ -1,0 +1,105 @@
+using Flickblade.Desktop.Hosting;
+using Flickblade.Desktop.Replay;
+using Flickblade.Engine;
+
+namespace Flickblade.Desktop.Tests.Replay;
+
+/// <summary>A run recorded at an uneven frame rate, written to a file, read back and played one
+/// step a frame: every step must see the very input it saw when recorded.</summary>
+public class InputReplayTests
+{
+    /// <summary>Notes, each step, everything the input state shows the game.</summary>
+    private sealed class InputJournal : Behaviour
+    {
+        public readonly List<string> steps = [];
+
+        protected override void Update()
+        {
+            var input = host.Input;
+            var keys = Enum.GetValues<Key>().Where(k => input.GetKey(k)).Select(k => $"{k}{(input.GetKeyDown(k) ? "!" : "")}");
+            var pads = Enum.GetValues<GamepadButton>().Where(input.GetButton).Select(b => $"{b}{(input.GetButtonDown(b) ? "!" : "")}");
+            var touches = Enumerable.Range(0, input.touchCount).Select(i => input.GetTouch(i)).Select(t => $"{t.fingerId}@{t.position.X},{t.position.Y}:{t.phase}");
+            steps.Add($"{input.mousePosition.X},{input.mousePosition.Y} {input.mouseButtonDown}/{input.mouseButton}/{input.mouseButtonUp} " +
+                $"focus {input.hasFocus}/{input.focusLost} wheel {input.mouseScrollDelta} [{string.Join(' ', keys)}] [{string.Join(' ', pads)}] [{string.Join(' ', touches)}]");
+        }
+    }
+
+    private static (HeadlessHost headless, InputJournal journal) Game()
+    {
+        var headless = new HeadlessHost();
+        InputJournal? made = null;
+        headless.RegisterScene("Journal", () => made = new GameObject("Journal").AddComponent<InputJournal>());
+        headless.LoadScene("Journal");
+        return (headless, made!);
+    }
+
+    private static RunRecording NewRecording() => new()
+    {
+        seed = 5, scene = "Journal", clock = new DateTime(2026, 3, 4, 5, 6, 7), networkReachable = true, startSave = "none",
+    };
+
+    [Fact]
+    public void A_replayed_run_shows_every_step_what_the_recorded_run_showed()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"flickblade-replay-{Guid.NewGuid():N}.run");
+        try
+        {
+            var (recorded, recordedJournal) = Game();
+            var recorder = new InputRecorder(NewRecording(), path);
+            var window = new FixedStepper(recorded.Host, onePerFrame: false, recorder);
+            var random = new System.Random(11);
+            for (int frame = 0; frame < 600; frame++)
+            {
+                var latch = window.input;
+                // An odd pointer path, so floats must come back to the bit.
+                latch.ReadPointer(new Vector2(frame * 0.37f + 0.1f, 960f / (frame + 3)), frame % 23 < 4);
+                latch.ReadKey(Key.Space, frame % 31 < 2);
+                latch.ReadKey(Key.Left, frame % 57 > 50);
+                latch.ReadGamepadButton(GamepadButton.FaceDown, frame % 41 == 0);
+                latch.ReadFocus(frame % 200 != 150);
+                if (frame % 37 == 0) latch.ReadWheel(-1.5f);
+                if (frame % 50 < 8) latch.ReadTouches([3, 8], [new Vector2(frame, 10.25f), new Vector2(400, frame * 1.5f)]);
+                else latch.ReadTouches([], []);
+                // 30 to 144 frames a second with the odd stall: none, one or several steps a frame.
+                window.Run(frame % 97 == 0 ? 0.2 : 1.0 / random.Next(30, 145));
+            }
+            recorder.Save();
+
+            var (replayed, replayedJournal) = Game();
+            var playback = new InputPlayback(RunRecording.Load(path));
+            var player = new FixedStepper(replayed.Host, onePerFrame: false, playback: playback);
+            while (!player.replayEnded) player.Run(1.0 / 60);
+
+            Assert.True(recordedJournal.steps.Count > 500, $"only {recordedJournal.steps.Count} steps were recorded");
+            Assert.Equal(recordedJournal.steps, replayedJournal.steps);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData("line 1: the first line", "flickblade-run 0")]
+    [InlineData("line 2: expected 'seed ...'", "flickblade-run 1", "sed 1")]
+    [InlineData("line 7: 'NaN' is no finite number", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 NaN 1 0 1 0 - - -")]
+    [InlineData("line 7: 'Jump' is no Key", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 Jump - -")]
+    [InlineData("line 7: '7' is no Key", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 7 - -")]
+    [InlineData("line 8: steps out of order", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "4 1 1 0 1 0 - - -", "4 1 1 0 1 0 - - -", "end 10")]
+    [InlineData("line 7: bad touch", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 - - 1:2:Began")]
+    [InlineData("line 8: input after the last step", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "9 1 1 0 1 0 - - -", "end 9")]
+    public void A_damaged_recording_is_refused_naming_the_line(string expected, params string[] lines)
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"flickblade-replay-{Guid.NewGuid():N}.run");
+        try
+        {
+            File.WriteAllLines(path, lines.Length < 7 ? [.. lines, "x", "x", "x", "x", "x", "x"] : lines.Length == 7 ? [.. lines, "end 10"] : lines);
+            var error = Assert.Throws<FormatException>(() => RunRecording.Load(path));
+            Assert.StartsWith(expected, error.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Flickblade.Engine;
+using Flickblade.Game.Progression;
+using Flickblade.Game.Shell;
+
+namespace Flickblade.Game.Tests;
+
+public enum Gesture { Tap, Flick, Key, Wait, Scene }
+
+/// <summary>One thing a player does; <see cref="pick"/> chooses among what the screen offers at the
+/// time (which button, direction, key, pause or screen), so any sequence is playable.</summary>
+public readonly record struct PlayerAction(Gesture gesture, int pick)
+{
+    private static readonly Key[] Keys = [Key.Escape, Key.Space, Key.Enter, Key.Left, Key.Right, Key.Up, Key.Down];
+    private static readonly Vector2[] Directions = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+    private static readonly string[] Scenes =
+        [SceneNames.Top, SceneNames.Map, SceneNames.Battle, SceneNames.Card, SceneNames.Exchange, SceneNames.Achievement, SceneNames.Other, SceneNames.Mission, SceneNames.Ending];
+    private static readonly Vector2 ScreenCentre = new(270, 480);
+    private const float AfterGestureSeconds = 0.2f;
+
+    public override string ToString() => $"{gesture} {pick}";
+
+    /// <summary>Does it, and says what it did in terms of the screen.</summary>
+    public string Perform(GameHarness game)
+    {
+        var h = game.Headless;
+        game.Host.MakeCurrent();
+        string done;
+        switch (gesture)
+        {
+            case Gesture.Tap:
+                var buttons = ActiveButtons(game.Host.Scene);
+                if (buttons.Count == 0) return "tap: no button";
+                var button = buttons[pick % buttons.Count];
+                done = $"tap {button.path}";
+                h.TapAt(button.transform.worldRect.center);
+                break;
+            case Gesture.Flick:
+                var direction = Directions[pick % Directions.Length];
+                done = $"flick {direction}";
+                h.Flick(ScreenCentre, direction);
+                break;
+            case Gesture.Key:
+                var key = Keys[pick % Keys.Length];
+                done = $"key {key}";
+                h.PressKey(key);
+                break;
+            case Gesture.Wait:
+                float seconds = 0.1f * (1 + pick % 30);
+                h.StepSeconds(seconds);
+                return $"wait {seconds:F1} s";
+            default:
+                string scene = Scenes[pick % Scenes.Length];
+                MapManager.mapID = 1 + pick % 3;
+                MapManager.startFloor = 0;
+                MapManager.infinity = false;
+                game.Open(scene);
+                return $"open {scene}";
+        }
+        h.StepSeconds(AfterGestureSeconds);
+        return done;
+    }
+
+    /// <summary>Buttons a finger could reach now, in tree order (so a pick means the same button each run).</summary>
+    private static List<GameObject> ActiveButtons(Scene scene)
+    {
+        var found = new List<GameObject>();
+        foreach (var root in scene.RootObjects) Collect(root, found);
+        return found;
+    }
+
+    private static void Collect(GameObject node, List<GameObject> found)
+    {
+        if (!node.activeInHierarchy) return;
+        if (node.GetComponent<Button>() is { interactable: true }) found.Add(node);
+        foreach (var child in node.Children) Collect(child, found);
+    }
+}
