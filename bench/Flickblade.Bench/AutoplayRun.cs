@@ -69,7 +69,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
             if (host.Scene.name != SceneNames.Top) headless.LoadScene(SceneNames.Top);
             headless.Step(2);
             if (headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
-            HomePolicy.Spend(headless);
+            HomePolicy.Spend(headless, Progress);
             int area = System.Math.Clamp(GameData.instanceGD!.clearMap, 1, 13);
             if (!MapRoute.Enter(headless, area)) throw new InvalidOperationException($"the map screen did not lead into area {area}");
         }
@@ -79,7 +79,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
     private void Sortie(HeadlessHost headless, DodgingPlayer player)
     {
         var host = headless.Host;
-        int map = MapManager.mapID;
+        var battle = host.Scene.FindByPath("Canvas")?.GetComponentInChildren<BattleManager>();
         long frames = 0;
         while (host.Scene.name == SceneNames.Battle && !Fell(host) && frames < SortieSeconds * FramesPerSecond)
         {
@@ -90,10 +90,12 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
             BattleFrames++;
             frames++;
             Tick(host, host.Clock.timeSeconds / 60);
+            Progress.Arrive(host.Clock.timeSeconds / 60, LevelNow(host));
         }
         if (Fell(host))
         {
-            Progress.Fell(map);
+            // A sortie walks on into the next area after each boss: the battle knows where it ended.
+            Progress.Fell(battle?.dungeonID ?? MapManager.mapID, battle?.Floor ?? 0, host.Clock.timeSeconds / 60);
             headless.Tap("Canvas/FailedPanel/Panel/BackButton");
             CloseAdvertisement(headless);
         }
@@ -109,9 +111,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
     {
         if (minutes < nextMinute) return;
         nextMinute = (int)minutes + 1;
-        // Mid-battle the battle's own copy holds the level; the character gets it back on leaving.
-        int level = host.Scene.FindByPath("Canvas/Field/Player")?.GetComponent<Player>()?.level ?? CharaData.instanceCD!.level;
-        Progress.Record(minutes, level);
+        Progress.Record(minutes, LevelNow(host));
         EveryMinute?.Invoke(host, minutes);
         if ((int)minutes % 10 == 0)
         {
@@ -120,6 +120,10 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
                 $"defeats {Progress.Falls.Values.Sum()}");
         }
     }
+
+    // Mid-battle the battle's own copy holds the level; the character gets it back on leaving.
+    private static int LevelNow(GameHost host) =>
+        host.Scene.FindByPath("Canvas/Field/Player")?.GetComponent<Player>()?.level ?? CharaData.instanceCD!.level;
 
     /// <summary>A defeat's full-screen advertisement is closed as soon as its close button shows.</summary>
     private static void CloseAdvertisement(HeadlessHost headless)

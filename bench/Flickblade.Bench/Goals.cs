@@ -19,9 +19,12 @@ internal static class Goals
         Goal(run.LongestStallMinutes <= MaxStallMinutes, $"longest stretch without a new floor record, level or equipment level: {run.LongestStallMinutes:0.0} min");
         if (nonDodging != null)
         {
-            int reached = nonDodging.Arrivals.LastOrDefault()?.Area ?? 1;
-            Goal(reached <= 2 && nonDodging.Falls.GetValueOrDefault(2) > 0,
-                $"a player who never dodges falls early in area 2 (it reached area {reached}, fell {nonDodging.Falls.GetValueOrDefault(2)} times there)");
+            double leftArea2 = nonDodging.Arrivals.FirstOrDefault(a => a.Area >= 3)?.Minutes ?? double.MaxValue;
+            var early = nonDodging.Defeats.FirstOrDefault(d => d.area == 2 && d.minutes < leftArea2);
+            int dodgerFalls = run.Falls.GetValueOrDefault(2);
+            Goal(early != default && dodgerFalls == 0, early != default
+                ? $"a player who never dodges falls in area 2 before clearing it (floor {early.floor}, minute {early.minutes:0.0}); the dodging player falls there {dodgerFalls} times"
+                : "a player who never dodges falls in area 2 before clearing it (it did not)");
         }
         return lines;
     }

@@ -1,13 +1,72 @@
 using Flickblade.Engine;
+using Flickblade.Game.Core;
+using Flickblade.Game.Equipment;
+using Flickblade.Game.Shell;
 
 namespace Flickblade.Bench;
 
-/// <summary>Everything the autoplay player does at home between sorties, in order: stat points and
-/// upgrades by <see cref="GrowthPolicy"/>.</summary>
+/// <summary>Everything the autoplay player does at home between sorties, in this order and through the
+/// screens' buttons: it claims every achievement reward it can; on the mission board it hands in a
+/// finished quest and, holding none, takes the first mission offered; it trades the most plentiful
+/// material for the scarcest while they differ by more than a trade; then it spends stat points and
+/// upgrades by <see cref="GrowthPolicy"/> on the home screen.</summary>
 internal static class HomePolicy
 {
-    public static void Spend(HeadlessHost headless)
+    private const int Guard = 200;
+
+    public static void Spend(HeadlessHost headless, Progress tally)
     {
+        ClaimAchievements(headless, tally);
+        Quests(headless, tally);
+        Exchange(headless, tally);
+        SceneButtons.Open(headless, SceneNames.Top);
         GrowthPolicy.Spend(headless);
+    }
+
+    private static void ClaimAchievements(HeadlessHost headless, Progress tally)
+    {
+        if (!SceneButtons.Open(headless, SceneNames.Achievement)) return;
+        for (int i = 0; i < Guard && SceneButtons.Named(headless.Host.Scene, "TasseiButton").FirstOrDefault() is { } claim; i++)
+        {
+            claim.Press();
+            headless.Step();
+            tally.Did("achievement claimed");
+        }
+    }
+
+    private static void Quests(HeadlessHost headless, Progress tally)
+    {
+        if (!SceneButtons.Open(headless, SceneNames.Mission)) return;
+        if (SceneButtons.Named(headless.Host.Scene, "CompliteButton").FirstOrDefault() is { } complete)
+        {
+            complete.Press();
+            headless.Step();
+            tally.Did("quest completed");
+        }
+        if (GameData.instanceGD!.questList.Count == 0 && SceneButtons.Named(headless.Host.Scene, "RequestButton").FirstOrDefault() is { } take)
+        {
+            take.Press();
+            headless.Step();
+            tally.Did("quest taken");
+        }
+    }
+
+    private static void Exchange(HeadlessHost headless, Progress tally)
+    {
+        if (!SceneButtons.Open(headless, SceneNames.Exchange)) return;
+        var gd = GameData.instanceGD!;
+        for (int i = 0; i < Guard; i++)
+        {
+            var held = Enumerable.Range(0, Materials.Count).Select(m => (m, amount: Materials.Get(gd, m))).ToList();
+            var (plenty, most) = held.MaxBy(h => h.amount);
+            var (scarce, least) = held.MinBy(h => h.amount);
+            if (most - least <= ExchangeManager.Cost + 1) break;
+            var trade = headless.TryGet($"Canvas/To{scarce}/From{plenty}")?.GetComponent<Button>();
+            if (trade is not { interactable: true }) break;
+            trade.Press();
+            headless.Step();
+            tally.Did("material exchanged");
+            if (headless.TryGet("Canvas/ResultPanel") is { activeSelf: true }) headless.Tap("Canvas/ResultPanel/Panel/CloseButton");
+        }
     }
 }

@@ -14,6 +14,9 @@ internal sealed class Progress
     public List<Sample> Samples { get; } = new();
     public List<Arrival> Arrivals { get; } = new();
     public Dictionary<int, int> Falls { get; } = new();
+    public List<(int area, int floor, double minutes)> Defeats { get; } = new();
+    /// <summary>What the home policy did, by kind of action.</summary>
+    public Dictionary<string, int> HomeActions { get; } = new();
     public double? EndingMinutes { get; set; }
     public double LongestStallMinutes { get; private set; }
     private double lastGainMinutes;
@@ -31,11 +34,26 @@ internal sealed class Progress
         LongestStallMinutes = System.Math.Max(LongestStallMinutes, minutes - lastGainMinutes);
         Samples.Add(sample);
         last = sample;
+        Arrive(minutes, level);
+    }
+
+    /// <summary>Notes the arrival in a new area; cheap enough to ask every frame.</summary>
+    public void Arrive(double minutes, int level)
+    {
+        var gd = GameData.instanceGD!;
+        // Area 13 opens with the ending: it is the game after the game, not a step towards it.
+        int area = System.Math.Clamp(gd.clearMap, 1, 12);
         if (Arrivals.Count == 0 || area > Arrivals[^1].Area)
             Arrivals.Add(new Arrival(area, minutes, level, gd.gold, gd.iron, gd.leather, gd.wood, gd.bone));
     }
 
-    public void Fell(int area) => Falls[area] = Falls.GetValueOrDefault(area) + 1;
+    public void Fell(int area, int floor, double minutes)
+    {
+        Falls[area] = Falls.GetValueOrDefault(area) + 1;
+        Defeats.Add((area, floor, minutes));
+    }
+
+    public void Did(string action) => HomeActions[action] = HomeActions.GetValueOrDefault(action) + 1;
 
     /// <summary>Minutes spent in each area: from arriving in it to arriving in the next (or the ending).</summary>
     public IEnumerable<(int area, double minutes)> AreaMinutes()
@@ -56,6 +74,10 @@ internal sealed class Progress
              .. Arrivals.Select(a => string.Join(",", a.Area, F(a.Minutes), minutes.TryGetValue(a.Area, out var m) ? F(m) : "",
                  a.Level, a.Gold, a.Iron, a.Leather, a.Wood, a.Bone, Falls.GetValueOrDefault(a.Area))),
              .. EndingMinutes is { } e ? new[] { "ending," + F(e) + ",,,,,,,," } : []]);
+        File.WriteAllLines(Path.Combine(folder, "defeats.csv"),
+            ["area,floor,minutes", .. Defeats.Select(d => string.Join(",", d.area, d.floor, F(d.minutes)))]);
+        File.WriteAllLines(Path.Combine(folder, "home_actions.csv"),
+            ["action,count", .. HomeActions.OrderBy(a => a.Key, StringComparer.Ordinal).Select(a => a.Key + "," + a.Value)]);
         File.WriteAllLines(Path.Combine(folder, "timeline.csv"),
             ["minutes,area,level,floor_sum,equipment_sum,gold", .. Samples.Select(s => string.Join(",", F(s.Minutes), s.Area, s.Level, s.FloorSum, s.EquipmentSum, s.Gold))]);
     }

@@ -4,7 +4,7 @@ using Flickblade.Engine;
 namespace Flickblade.Bench;
 
 /// <summary>The `soak` command: autoplay for some simulated hours, and every ten simulated minutes the
-/// live objects, coroutines, scheduled calls, cached pictures, managed memory and the mean battle
+/// live objects, coroutines, scheduled calls, cached pictures and sounds, managed memory and the mean battle
 /// frame cost since the last line, as CSV; they should level off.</summary>
 internal static class SoakRun
 {
@@ -12,7 +12,7 @@ internal static class SoakRun
 
     public static int Run(double hours, int seed, string? csvPath)
     {
-        var rows = new List<string> { "minutes,scene,live_objects,coroutines,scheduled_calls,cached_pictures,managed_mb,battle_frame_us" };
+        var rows = new List<string> { "minutes,scene,live_objects,coroutines,scheduled_calls,cached_pictures,cached_sounds,managed_mb,battle_frame_us" };
         AutoplayRun? run = null;
         long ticksBefore = 0, framesBefore = 0;
         run = new AutoplayRun(seed, hours)
@@ -24,7 +24,7 @@ internal static class SoakRun
                 (ticksBefore, framesBefore) = (run.BattleFrameTicks, run.BattleFrames);
                 double frameUs = frames == 0 ? 0 : ticks * 1e6 / System.Diagnostics.Stopwatch.Frequency / frames;
                 string row = string.Join(",", ((int)minutes).ToString(CultureInfo.InvariantCulture), host.Scene.name, LiveObjects(host.Scene),
-                    host.RunningCoroutines, host.PendingDelayedCalls, host.Resources.CachedCount<Sprite>(),
+                    host.RunningCoroutines, host.PendingDelayedCalls, host.Resources.CachedCount<Sprite>(), host.Resources.CachedCount<AudioClip>(),
                     (GC.GetTotalMemory(forceFullCollection: true) / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture),
                     frameUs.ToString("0.0", CultureInfo.InvariantCulture));
                 rows.Add(row);
