@@ -10,7 +10,7 @@ namespace Flickblade.Bench;
 /// <summary>A new game played headless from the title on, seeded: at home it spends by
 /// <see cref="HomePolicy"/>, goes out through the map screen to the furthest area reached, fights with
 /// <see cref="DodgingPlayer"/> until it falls or a sortie's ten minutes pass (then leaves through the
-/// pause menu), and goes again, until the ending or the simulated hours run out. It prints a progress
+/// pause menu), and goes again, until the ending (or on past it) or the simulated hours run out. It prints a progress
 /// line each simulated ten minutes and hands each simulated minute to <see cref="EveryMinute"/>.</summary>
 internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
 {
@@ -19,6 +19,8 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
 
     public Progress Progress { get; } = new();
     public Action<GameHost, double>? EveryMinute { get; init; }
+    /// <summary>False to play on after the ending (area 13 and the rest of the hours), as the soak does.</summary>
+    public bool StopAtEnding { get; init; } = true;
     /// <summary>Wall time spent in battle frames and their count, for the frame cost.</summary>
     public long BattleFrameTicks { get; private set; }
     public long BattleFrames { get; private set; }
@@ -55,11 +57,11 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
         {
             host.MakeCurrent();
             Tick(host, Minutes());
-            if (host.Scene.name == SceneNames.Ending || GameData.instanceGD!.clearFlag > 0)
+            if (Progress.EndingMinutes == null && (host.Scene.name == SceneNames.Ending || GameData.instanceGD!.clearFlag > 0))
             {
                 Progress.EndingMinutes = Minutes();
                 Console.WriteLine($"ending reached at {Minutes():0.0} simulated minutes");
-                return true;
+                if (StopAtEnding) return true;
             }
             if (host.Scene.name == SceneNames.Battle)
             {
@@ -73,7 +75,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
             int area = System.Math.Clamp(GameData.instanceGD!.clearMap, 1, 13);
             if (!MapRoute.Enter(headless, area)) throw new InvalidOperationException($"the map screen did not lead into area {area}");
         }
-        return false;
+        return Progress.EndingMinutes != null;
     }
 
     private void Sortie(HeadlessHost headless, DodgingPlayer player)
