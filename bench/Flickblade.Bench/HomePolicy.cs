@@ -7,7 +7,8 @@ namespace Flickblade.Bench;
 
 /// <summary>Everything the autoplay player does at home between sorties, in this order and through the
 /// screens' buttons: it claims every achievement reward it can; on the mission board it hands in a
-/// finished quest and, holding none, takes the first mission offered; it trades the most plentiful
+/// finished quest, gives back one for another area than the one it sorties to and, holding none, takes
+/// the first mission for that area; it trades the most plentiful
 /// material for the scarcest while they differ by more than a trade; then it spends stat points and
 /// upgrades by <see cref="GrowthPolicy"/> on the home screen.</summary>
 internal static class HomePolicy
@@ -37,19 +38,37 @@ internal static class HomePolicy
     private static void Quests(HeadlessHost headless, Progress tally)
     {
         if (!SceneButtons.Open(headless, SceneNames.Mission)) return;
-        if (SceneButtons.Named(headless.Host.Scene, "CompliteButton").FirstOrDefault() is { } complete)
+        var gd = GameData.instanceGD!;
+        var scene = headless.Host.Scene;
+        if (SceneButtons.Named(scene, "CompliteButton").FirstOrDefault() is { } complete)
         {
             complete.Press();
             headless.Step();
             tally.Did("quest completed");
         }
-        if (GameData.instanceGD!.questList.Count == 0 && SceneButtons.Named(headless.Host.Scene, "RequestButton").FirstOrDefault() is { } take)
+        // Sorties go to the furthest area reached: a quest for another area's monster would never finish.
+        if (gd.questList.Count > 0 && AreaOf(gd.questList[0].id) != Reached(gd)
+            && SceneButtons.Named(scene, "RetireButton").FirstOrDefault() is { } retire)
         {
-            take.Press();
+            retire.Press();
             headless.Step();
-            tally.Did("quest taken");
+            tally.Did("quest retired");
         }
+        if (gd.questList.Count > 0) return;
+        // The mission row's place is its place in the mission list.
+        var take = SceneButtons.Named(scene, "RequestButton")
+            .Select(b => (button: b, index: b.gameObject.parent?.GetSiblingIndex() ?? -1))
+            .Where(r => r.index >= 0 && r.index < gd.missionList.Count && AreaOf(gd.missionList[r.index].id) == Reached(gd))
+            .Select(r => r.button).FirstOrDefault();
+        if (take == null) return;
+        take.Press();
+        headless.Step();
+        tally.Did("quest taken");
     }
+
+    private static int AreaOf(int monsterID) => monsterID / 6 + 1;
+
+    private static int Reached(GameData gd) => System.Math.Clamp(gd.clearMap, 1, 13);
 
     private static void Exchange(HeadlessHost headless, Progress tally)
     {
