@@ -6,8 +6,9 @@ namespace Flickblade.Bench;
 /// <summary>A battle played as a steady player would, through the same keys a person uses: it sees a
 /// mark on its cell and, after a reaction time, steps to the nearest unmarked cell (preferring the
 /// sword column, where it keeps its main weapon); it misses a stated share of marks; it taps the
-/// enabled weapon button four times a second.</summary>
-internal sealed class DodgingPlayer(HeadlessHost headless, int seed)
+/// enabled weapon button four times a second and uses items by <see cref="ItemPolicy"/>. With
+/// <paramref name="dodges"/> false it never steps away: the measure of how much dodging matters.</summary>
+internal sealed class DodgingPlayer(HeadlessHost headless, int seed, bool dodges = true)
 {
     public const float ReactionSeconds = 0.3f;
     public const int MissPercent = 10;
@@ -31,8 +32,12 @@ internal sealed class DodgingPlayer(HeadlessHost headless, int seed)
         }
         else if (host.Scene.FindByPath("Canvas/Field/Player")?.GetComponent<Player>() is { } player && player.gameObject.activeInHierarchy)
         {
-            Dodge(host, player);
-            if (frame % FramesPerTap == 0) Tap(host, player);
+            if (dodges) Dodge(host, player);
+            if (frame % FramesPerTap == 0)
+            {
+                Tap(host, player);
+                ItemPolicy.Use(host, player);
+            }
         }
         host.Frame(headless.FrameSeconds);
     }

@@ -6,7 +6,8 @@ using Flickblade.Game.Progression;
 namespace Flickblade.Bench;
 
 /// <summary>What the scripted player does on the home screen between battles, through its buttons:
-/// it spends every stat point, strength and vitality in turn (dexterity once strength is capped), then
+/// it spends every stat point in a cycle of six strength, two vitality, one agility and one luck (the
+/// share the content tables were worked out for; a stat whose button is greyed is skipped), then
 /// upgrades the cheapest piece of equipment it can afford, the sword first at equal cost, until it can
 /// afford none.</summary>
 internal static class GrowthPolicy
@@ -16,7 +17,7 @@ internal static class GrowthPolicy
         var scene = headless.Host.Scene;
         var status = FindComponent<StatusView>(scene);
         var equipment = FindComponent<EquipmentView>(scene);
-        int[] order = [0, 2, 0, 2, 3];  // plus buttons in turn: str, vit, str, vit, dex
+        int[] order = [0, 0, 2, 0, 1, 0, 0, 2, 0, 4];  // plus buttons in turn: six strength, two vitality, one agility, one luck
         for (int step = 0; step < 5000; step++)
         {
             var plus = Enumerable.Range(0, order.Length).Select(k => status?.statusButton[2 * order[(step + k) % order.Length]])

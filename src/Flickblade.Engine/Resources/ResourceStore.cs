@@ -64,6 +64,12 @@ public sealed class ResourceStore
         lock (gate) return cache.TryGetValue((typeof(T), path), out var entry) && entry.IsValueCreated;
     }
 
+    /// <summary>How many resources of type T are held, for soak measurements.</summary>
+    public int CachedCount<T>() where T : class
+    {
+        lock (gate) return cache.Keys.Count(k => k.Item1 == typeof(T));
+    }
+
     private T? FromFile<T>(string path) where T : class
     {
         if (root == null || !IsSafeRelative(path)) return null;

@@ -1,0 +1,140 @@
+using Flickblade.Engine;
+using Flickblade.Game;
+using Flickblade.Game.Battle;
+using Flickblade.Game.Core;
+using Flickblade.Game.Progression;
+using Flickblade.Game.Shell;
+
+namespace Flickblade.Bench;
+
+/// <summary>A new game played headless from the title on, seeded: at home it spends by
+/// <see cref="HomePolicy"/>, goes out through the map screen to the furthest area reached, fights with
+/// <see cref="DodgingPlayer"/> until it falls or a sortie's ten minutes pass (then leaves through the
+/// pause menu), and goes again, until the ending (or on past it) or the simulated hours run out. It prints a progress
+/// line each simulated ten minutes and hands each simulated minute to <see cref="EveryMinute"/>.</summary>
+internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
+{
+    private const int FramesPerSecond = 60;
+    private const float SortieSeconds = 10 * 60;
+
+    public Progress Progress { get; } = new();
+    public Action<GameHost, double>? EveryMinute { get; init; }
+    /// <summary>False to play on after the ending (area 13 and the rest of the hours), as the soak does.</summary>
+    public bool StopAtEnding { get; init; } = true;
+    /// <summary>Wall time spent in battle frames and their count, for the frame cost.</summary>
+    public long BattleFrameTicks { get; private set; }
+    public long BattleFrames { get; private set; }
+    private int nextMinute;
+
+    public bool Play()
+    {
+        var folder = Directory.CreateTempSubdirectory("flickblade-autoplay-").FullName;
+        try
+        {
+            return Play(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private bool Play(string folder)
+    {
+        var headless = new HeadlessHost(new HostServices
+        {
+            random = new SeededRandom(seed),
+            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            dataFolder = folder,
+        });
+        var host = headless.Host;
+        headless.LoadScene(GameSetup.Install(host));
+        headless.StepUntil(() => host.Scene.name != SceneNames.Startup, 5f);
+        var player = new DodgingPlayer(headless, seed, dodges);
+        double Minutes() => host.Clock.timeSeconds / 60;
+
+        while (Minutes() < maxHours * 60)
+        {
+            host.MakeCurrent();
+            Tick(host, Minutes());
+            if (Progress.EndingMinutes == null && (host.Scene.name == SceneNames.Ending || GameData.instanceGD!.clearFlag > 0))
+            {
+                Progress.EndingMinutes = Minutes();
+                Console.WriteLine($"ending reached at {Minutes():0.0} simulated minutes");
+                if (StopAtEnding) return true;
+            }
+            if (host.Scene.name == SceneNames.Battle)
+            {
+                Sortie(headless, player);
+                continue;
+            }
+            if (host.Scene.name != SceneNames.Top) headless.LoadScene(SceneNames.Top);
+            headless.Step(2);
+            if (headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
+            HomePolicy.Spend(headless, Progress);
+            int area = System.Math.Clamp(GameData.instanceGD!.clearMap, 1, 13);
+            if (!MapRoute.Enter(headless, area)) throw new InvalidOperationException($"the map screen did not lead into area {area}");
+        }
+        return Progress.EndingMinutes != null;
+    }
+
+    private void Sortie(HeadlessHost headless, DodgingPlayer player)
+    {
+        var host = headless.Host;
+        var battle = host.Scene.FindByPath("Canvas")?.GetComponentInChildren<BattleManager>();
+        long frames = 0;
+        while (host.Scene.name == SceneNames.Battle && !Fell(host) && frames < SortieSeconds * FramesPerSecond)
+        {
+            if (headless.TryGet("Canvas/TutorialBattlePanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            player.Frame();
+            BattleFrameTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+            BattleFrames++;
+            frames++;
+            Tick(host, host.Clock.timeSeconds / 60);
+            Progress.Arrive(host.Clock.timeSeconds / 60, LevelNow(host));
+        }
+        if (Fell(host))
+        {
+            // A sortie walks on into the next area after each boss: the battle knows where it ended.
+            Progress.Fell(battle?.dungeonID ?? MapManager.mapID, battle?.Floor ?? 0, host.Clock.timeSeconds / 60);
+            headless.Tap("Canvas/FailedPanel/Panel/BackButton");
+            CloseAdvertisement(headless);
+        }
+        else if (host.Scene.name == SceneNames.Battle)
+        {
+            headless.PressKey(Key.Escape);
+            headless.Tap("Canvas/PausePanel/Panel/HomeButton");
+        }
+        headless.Step(3);
+    }
+
+    private void Tick(GameHost host, double minutes)
+    {
+        if (minutes < nextMinute) return;
+        nextMinute = (int)minutes + 1;
+        Progress.Record(minutes, LevelNow(host));
+        EveryMinute?.Invoke(host, minutes);
+        if ((int)minutes % 10 == 0)
+        {
+            var s = Progress.Samples[^1];
+            Console.WriteLine($"[{minutes,6:0.0} min] area {s.Area}, level {s.Level}, floors {s.FloorSum}, equipment {s.EquipmentSum}, gold {s.Gold}, " +
+                $"defeats {Progress.Falls.Values.Sum()}");
+        }
+    }
+
+    // Mid-battle the battle's own copy holds the level; the character gets it back on leaving.
+    private static int LevelNow(GameHost host) =>
+        host.Scene.FindByPath("Canvas/Field/Player")?.GetComponent<Player>()?.level ?? CharaData.instanceCD!.level;
+
+    /// <summary>A defeat's full-screen advertisement is closed as soon as its close button shows.</summary>
+    private static void CloseAdvertisement(HeadlessHost headless)
+    {
+        const string ad = HouseAdLayer.ObjectName + "/" + HouseInterstitialView.ObjectName;
+        if (headless.TryGet(ad) is not { activeSelf: true }) return;
+        headless.StepSeconds(HouseInterstitialView.CloseAfterSeconds);
+        headless.Tap(ad + "/CloseButton");
+    }
+
+    private static bool Fell(GameHost host) => host.Scene.FindByPath("Canvas/FailedPanel") is { activeSelf: true };
+}

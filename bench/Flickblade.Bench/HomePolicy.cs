@@ -1,0 +1,91 @@
+using Flickblade.Engine;
+using Flickblade.Game.Core;
+using Flickblade.Game.Equipment;
+using Flickblade.Game.Shell;
+
+namespace Flickblade.Bench;
+
+/// <summary>Everything the autoplay player does at home between sorties, in this order and through the
+/// screens' buttons: it claims every achievement reward it can; on the mission board it hands in a
+/// finished quest, gives back one for another area than the one it sorties to and, holding none, takes
+/// the first mission for that area; it trades the most plentiful
+/// material for the scarcest while they differ by more than a trade; then it spends stat points and
+/// upgrades by <see cref="GrowthPolicy"/> on the home screen.</summary>
+internal static class HomePolicy
+{
+    private const int Guard = 200;
+
+    public static void Spend(HeadlessHost headless, Progress tally)
+    {
+        ClaimAchievements(headless, tally);
+        Quests(headless, tally);
+        Exchange(headless, tally);
+        SceneButtons.Open(headless, SceneNames.Top);
+        GrowthPolicy.Spend(headless);
+    }
+
+    private static void ClaimAchievements(HeadlessHost headless, Progress tally)
+    {
+        if (!SceneButtons.Open(headless, SceneNames.Achievement)) return;
+        for (int i = 0; i < Guard && SceneButtons.Named(headless.Host.Scene, "TasseiButton").FirstOrDefault() is { } claim; i++)
+        {
+            claim.Press();
+            headless.Step();
+            tally.Did("achievement claimed");
+        }
+    }
+
+    private static void Quests(HeadlessHost headless, Progress tally)
+    {
+        if (!SceneButtons.Open(headless, SceneNames.Mission)) return;
+        var gd = GameData.instanceGD!;
+        var scene = headless.Host.Scene;
+        if (SceneButtons.Named(scene, "CompliteButton").FirstOrDefault() is { } complete)
+        {
+            complete.Press();
+            headless.Step();
+            tally.Did("quest completed");
+        }
+        // Sorties go to the furthest area reached: a quest for another area's monster would never finish.
+        if (gd.questList.Count > 0 && AreaOf(gd.questList[0].id) != Reached(gd)
+            && SceneButtons.Named(scene, "RetireButton").FirstOrDefault() is { } retire)
+        {
+            retire.Press();
+            headless.Step();
+            tally.Did("quest retired");
+        }
+        if (gd.questList.Count > 0) return;
+        // The mission row's place is its place in the mission list.
+        var take = SceneButtons.Named(scene, "RequestButton")
+            .Select(b => (button: b, index: b.gameObject.parent?.GetSiblingIndex() ?? -1))
+            .Where(r => r.index >= 0 && r.index < gd.missionList.Count && AreaOf(gd.missionList[r.index].id) == Reached(gd))
+            .Select(r => r.button).FirstOrDefault();
+        if (take == null) return;
+        take.Press();
+        headless.Step();
+        tally.Did("quest taken");
+    }
+
+    private static int AreaOf(int monsterID) => monsterID / 6 + 1;
+
+    private static int Reached(GameData gd) => System.Math.Clamp(gd.clearMap, 1, 13);
+
+    private static void Exchange(HeadlessHost headless, Progress tally)
+    {
+        if (!SceneButtons.Open(headless, SceneNames.Exchange)) return;
+        var gd = GameData.instanceGD!;
+        for (int i = 0; i < Guard; i++)
+        {
+            var held = Enumerable.Range(0, Materials.Count).Select(m => (m, amount: Materials.Get(gd, m))).ToList();
+            var (plenty, most) = held.MaxBy(h => h.amount);
+            var (scarce, least) = held.MinBy(h => h.amount);
+            if (most - least <= ExchangeManager.Cost + 1) break;
+            var trade = headless.TryGet($"Canvas/To{scarce}/From{plenty}")?.GetComponent<Button>();
+            if (trade is not { interactable: true }) break;
+            trade.Press();
+            headless.Step();
+            tally.Did("material exchanged");
+            if (headless.TryGet("Canvas/ResultPanel") is { activeSelf: true }) headless.Tap("Canvas/ResultPanel/Panel/CloseButton");
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Flickblade.Game.Core;
+
+namespace Flickblade.Bench;
+
+/// <summary>What an autoplay run measures: a sample of the character each simulated minute, a row on
+/// arriving in each area, the defeats per area, and the longest stretch without a new floor record,
+/// level or equipment level.</summary>
+internal sealed class Progress
+{
+    public sealed record Sample(double Minutes, int Area, int Level, int FloorSum, int EquipmentSum, long Gold);
+    public sealed record Arrival(int Area, double Minutes, int Level, long Gold, int Iron, int Leather, int Wood, int Bone);
+
+    public List<Sample> Samples { get; } = new();
+    public List<Arrival> Arrivals { get; } = new();
+    public Dictionary<int, int> Falls { get; } = new();
+    public List<(int area, int floor, double minutes)> Defeats { get; } = new();
+    /// <summary>What the home policy did, by kind of action.</summary>
+    public Dictionary<string, int> HomeActions { get; } = new();
+    public double? EndingMinutes { get; set; }
+    public double LongestStallMinutes { get; private set; }
+    private double lastGainMinutes;
+    private Sample? last;
+
+    public void Record(double minutes, int level)
+    {
+        var gd = GameData.instanceGD!;
+        var cd = CharaData.instanceCD!;
+        int area = System.Math.Max(1, gd.clearMap);
+        var sample = new Sample(minutes, area, level, gd.floors.Sum(),
+            cd.swordLevel + cd.spearLevel + cd.bowLevel + cd.helmetLevel + cd.armorLevel + cd.bootsLevel, gd.gold);
+        if (last == null || sample.Level > last.Level || sample.FloorSum > last.FloorSum || sample.EquipmentSum > last.EquipmentSum)
+            lastGainMinutes = minutes;
+        LongestStallMinutes = System.Math.Max(LongestStallMinutes, minutes - lastGainMinutes);
+        Samples.Add(sample);
+        last = sample;
+        Arrive(minutes, level);
+    }
+
+    /// <summary>Notes the arrival in a new area; cheap enough to ask every frame.</summary>
+    public void Arrive(double minutes, int level)
+    {
+        var gd = GameData.instanceGD!;
+        // Area 13 opens with the ending: it is the game after the game, not a step towards it.
+        int area = System.Math.Clamp(gd.clearMap, 1, 12);
+        if (Arrivals.Count == 0 || area > Arrivals[^1].Area)
+            Arrivals.Add(new Arrival(area, minutes, level, gd.gold, gd.iron, gd.leather, gd.wood, gd.bone));
+    }
+
+    public void Fell(int area, int floor, double minutes)
+    {
+        Falls[area] = Falls.GetValueOrDefault(area) + 1;
+        Defeats.Add((area, floor, minutes));
+    }
+
+    public void Did(string action) => HomeActions[action] = HomeActions.GetValueOrDefault(action) + 1;
+
+    /// <summary>Minutes spent in each area: from arriving in it to arriving in the next (or the ending).</summary>
+    public IEnumerable<(int area, double minutes)> AreaMinutes()
+    {
+        for (int i = 0; i < Arrivals.Count; i++)
+        {
+            double? end = i + 1 < Arrivals.Count ? Arrivals[i + 1].Minutes : EndingMinutes;
+            if (end is { } e) yield return (Arrivals[i].Area, e - Arrivals[i].Minutes);
+        }
+    }
+
+    public void WriteCsv(string folder)
+    {
+        static string F(double v) => v.ToString("0.0", CultureInfo.InvariantCulture);
+        var minutes = AreaMinutes().ToDictionary(a => a.area, a => a.minutes);
+        File.WriteAllLines(Path.Combine(folder, "areas.csv"),
+            ["area,arrived_minutes,minutes_to_clear,level,gold,iron,leather,wood,bone,defeats",
+             .. Arrivals.Select(a => string.Join(",", a.Area, F(a.Minutes), minutes.TryGetValue(a.Area, out var m) ? F(m) : "",
+                 a.Level, a.Gold, a.Iron, a.Leather, a.Wood, a.Bone, Falls.GetValueOrDefault(a.Area))),
+             .. EndingMinutes is { } e ? new[] { "ending," + F(e) + ",,,,,,,," } : []]);
+        File.WriteAllLines(Path.Combine(folder, "defeats.csv"),
+            ["area,floor,minutes", .. Defeats.Select(d => string.Join(",", d.area, d.floor, F(d.minutes)))]);
+        File.WriteAllLines(Path.Combine(folder, "home_actions.csv"),
+            ["action,count", .. HomeActions.OrderBy(a => a.Key, StringComparer.Ordinal).Select(a => a.Key + "," + a.Value)]);
+        File.WriteAllLines(Path.Combine(folder, "timeline.csv"),
+            ["minutes,area,level,floor_sum,equipment_sum,gold", .. Samples.Select(s => string.Join(",", F(s.Minutes), s.Area, s.Level, s.FloorSum, s.EquipmentSum, s.Gold))]);
+    }
+}
