@@ -1,10 +1,9 @@
 using System.Diagnostics;
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
+using Flickblade.Game;
 using Flickblade.Game.Core;
 using Flickblade.Game.Progression;
 using Flickblade.Game.Shell;
-using Flickblade.Game;
 
 namespace Flickblade.Bench;
 

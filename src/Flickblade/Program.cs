@@ -3,8 +3,6 @@ using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Hosting;
 using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
-using Flickblade.Game;
 
 namespace Flickblade.Desktop;
 

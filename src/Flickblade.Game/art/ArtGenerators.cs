@@ -1,6 +1,5 @@
 using System.Globalization;
 using Flickblade.Engine;
-using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Art;
 

@@ -1,4 +1,3 @@
-using Flickblade.Game.Core;
 namespace Flickblade.Game.Art;
 
 /// <summary>Resource paths of the generated pictures and sounds. Monster, item, map, music and

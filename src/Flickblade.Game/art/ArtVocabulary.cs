@@ -1,4 +1,3 @@
-using Flickblade.Game.Core;
 namespace Flickblade.Game.Art;
 
 /// <summary>The element and tribe names monsters carry, in their fixed index order.</summary>

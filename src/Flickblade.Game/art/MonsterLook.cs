@@ -1,4 +1,3 @@
-using Flickblade.Game.Core;
 namespace Flickblade.Game.Art;
 
 /// <summary>What a monster's picture depends on. The game fills it from its monster table.</summary>

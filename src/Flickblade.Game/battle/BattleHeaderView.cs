@@ -1,6 +1,5 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Core;
 using Flickblade.Game.UI;
 
 namespace Flickblade.Game.Battle;

@@ -1,6 +1,5 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Battle;
 

@@ -1,7 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
 using Flickblade.Game.Core;
-using Flickblade.Game.Progression;
 
 namespace Flickblade.Game.Battle;
 

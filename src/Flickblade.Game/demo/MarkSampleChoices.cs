@@ -1,5 +1,4 @@
 using Flickblade.Game.Art;
-using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Demo;
 

@@ -1,4 +1,3 @@
-using Flickblade.Engine;
 using Flickblade.Game.Equipment;
 using Flickblade.Game.Shell;
 using Flickblade.Game.UI;

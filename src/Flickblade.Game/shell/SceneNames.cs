@@ -1,4 +1,3 @@
-using Flickblade.Game.Core;
 namespace Flickblade.Game.Shell;
 
 /// <summary>The scenes, by the names they are loaded with.</summary>

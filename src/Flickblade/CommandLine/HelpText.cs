@@ -1,5 +1,3 @@
-using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
 namespace Flickblade.Desktop.CommandLine;
 
 public static class HelpText

@@ -1,8 +1,7 @@
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
-using Flickblade.Game.Core;
 using Flickblade.Game;
+using Flickblade.Game.Art;
 
 namespace Flickblade.Desktop.Hosting;
 

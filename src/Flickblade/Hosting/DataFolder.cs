@@ -1,5 +1,3 @@
-using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
 namespace Flickblade.Desktop.Hosting;
 
 /// <summary>Where the save file lives: the folder given on the command line, or the user's data

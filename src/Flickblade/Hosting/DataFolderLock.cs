@@ -1,6 +1,4 @@
 using System.Runtime.InteropServices;
-using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
 
 namespace Flickblade.Desktop.Hosting;
 

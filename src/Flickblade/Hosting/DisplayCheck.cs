@@ -1,5 +1,3 @@
-using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
 namespace Flickblade.Desktop.Hosting;
 
 /// <summary>raylib crashes when it is asked for a window on Linux with no display to put it on, or

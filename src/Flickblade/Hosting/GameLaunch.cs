@@ -1,8 +1,6 @@
 using Flickblade.Desktop.Replay;
-using Flickblade.Desktop.Services;
 using Flickblade.Desktop.Text;
 using Flickblade.Engine;
-using Flickblade.Game.Shell;
 using Flickblade.Game;
 
 namespace Flickblade.Desktop.Hosting;

@@ -1,5 +1,4 @@
 using Flickblade.Desktop.CommandLine;
-using Flickblade.Game.Core;
 using Raylib_cs;
 
 namespace Flickblade.Desktop.Hosting;

@@ -2,7 +2,6 @@ using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
-using Flickblade.Game.Core;
 using Flickblade.Game;
 
 namespace Flickblade.Desktop.Hosting;

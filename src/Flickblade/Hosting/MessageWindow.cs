@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
-using Flickblade.Game.Core;
 using Raylib_cs;
 
 namespace Flickblade.Desktop.Hosting;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Flickblade.Desktop.Audio;
 using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Diagnostics;
@@ -7,7 +6,6 @@ using Flickblade.Desktop.Input;
 using Flickblade.Desktop.Rendering;
 using Flickblade.Desktop.Replay;
 using Flickblade.Engine;
-using Flickblade.Game.Core;
 using Raylib_cs;
 
 namespace Flickblade.Desktop.Hosting;

@@ -5,7 +5,6 @@ using Flickblade.Desktop.Rendering;
 using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
-using Flickblade.Game.Core;
 using Flickblade.Game;
 using Raylib_cs;
 

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Flickblade.Game.Core;
 
 namespace Flickblade.Desktop.Hosting;
 

@@ -1,5 +1,4 @@
 using Flickblade.Desktop.Hosting;
-using Flickblade.Game.Core;
 
 namespace Flickblade.Desktop.Tests.Hosting;
 

@@ -1,5 +1,4 @@
 using Flickblade.Desktop.Hosting;
-using Flickblade.Desktop.Input;
 using Flickblade.Engine;
 
 namespace Flickblade.Desktop.Tests.Hosting;

@@ -1,7 +1,5 @@
-using System.Text;
 using Flickblade.Desktop.Text;
 using Flickblade.Engine;
-using Flickblade.Game.Shell;
 using Flickblade.Game;
 
 namespace Flickblade.Desktop.Tests.Text;

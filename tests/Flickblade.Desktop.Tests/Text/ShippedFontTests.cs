@@ -1,5 +1,4 @@
 using Flickblade.Desktop.Text;
-using Flickblade.Engine;
 
 namespace Flickblade.Desktop.Tests.Text;
 

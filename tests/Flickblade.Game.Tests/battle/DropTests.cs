@@ -1,7 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Battle;
 using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
 using Flickblade.Game.Items;
 
 namespace Flickblade.Game.Tests;

@@ -1,5 +1,3 @@
-using Flickblade.Engine;
-using Flickblade.Game.Battle;
 using Flickblade.Game.Core;
 using Flickblade.Game.Progression;
 using Flickblade.Game.Shell;

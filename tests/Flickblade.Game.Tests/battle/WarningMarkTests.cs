@@ -1,7 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
 using Flickblade.Game.Battle;
-using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,4 +1,3 @@
-using Flickblade.Game.Core;
 namespace Flickblade.Game.Tests;
 
 /// <summary>The names the master tables may use, written out here independently of the game's

@@ -1,6 +1,3 @@
-using Flickblade.Engine;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Core;
 using Flickblade.Game.Items;
 using Flickblade.Game.UI;
 

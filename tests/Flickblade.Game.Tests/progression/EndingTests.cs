@@ -1,6 +1,5 @@
 using Flickblade.Engine;
 using Flickblade.Game.Battle;
-using Flickblade.Game.Core;
 using Flickblade.Game.Progression;
 using Flickblade.Game.Shell;
 

@@ -1,6 +1,4 @@
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Core;
 using Flickblade.Game.Progression;
 using Flickblade.Game.Shell;
 

@@ -1,5 +1,4 @@
 using Flickblade.Engine;
-using Flickblade.Game.Core;
 using Flickblade.Game.Shell;
 using Flickblade.Game.UI;
 

@@ -1,4 +1,3 @@
-using Flickblade.Game.Core;
 namespace Flickblade.Game.Tests;
 
 public class StatusTests

@@ -1,4 +1,3 @@
-using Flickblade.Game.Core;
 namespace Flickblade.Game.Art;
 
 /// <summary>Writes a piece: a melody in phrases (a theme, its answer, a contrast, the theme again),

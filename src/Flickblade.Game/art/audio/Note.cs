@@ -1,4 +1,3 @@
-using Flickblade.Game.Core;
 namespace Flickblade.Game.Art;
 
 internal enum Track { Lead, Harmony, Bass, Kick, Snare, Hat, Crash }

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Flickblade.Engine;
-using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Art;
 

@@ -1,5 +1,4 @@
 using Flickblade.Engine;
-using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Art;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Flickblade.Engine;
 
 namespace Flickblade.Game.Art;

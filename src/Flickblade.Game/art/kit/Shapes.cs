@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Flickblade.Game.Art;
 
 /// <summary>A shape as a signed distance in pixels (negative inside), with a box that holds it.

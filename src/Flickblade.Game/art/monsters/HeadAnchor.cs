@@ -1,4 +1,3 @@
-using Flickblade.Game.Core;
 namespace Flickblade.Game.Art;
 
 /// <summary>Where a painted creature's head sits (design units), so boss marks can crown it.</summary>
