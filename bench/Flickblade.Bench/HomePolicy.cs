@@ -10,7 +10,8 @@ namespace Flickblade.Bench;
 /// finished quest, gives back one for another area than the one it sorties to and, holding none, takes
 /// the first mission for that area; it trades the most plentiful
 /// material for the scarcest while they differ by more than a trade; then it spends stat points and
-/// upgrades by <see cref="GrowthPolicy"/> on the home screen.</summary>
+/// upgrades by <see cref="GrowthPolicy"/> on the home screen, and remodels slots and fills them with cards
+/// by <see cref="CardPolicy"/>.</summary>
 internal static class HomePolicy
 {
     private const int Guard = 200;
@@ -22,6 +23,7 @@ internal static class HomePolicy
         Exchange(headless, tally);
         SceneButtons.Open(headless, SceneNames.Top);
         GrowthPolicy.Spend(headless);
+        CardPolicy.Spend(headless, tally);
     }
 
     private static void ClaimAchievements(HeadlessHost headless, Progress tally)
