@@ -8,7 +8,7 @@ using Flickblade.Game.Shell;
 namespace Flickblade.Bench;
 
 /// <summary>A new game played headless from the title on, seeded: at home it spends by
-/// <see cref="HomePolicy"/>, goes out through the map screen to the furthest area reached, fights with
+/// <see cref="HomePolicy"/>, goes out through the map screen to <see cref="MapRoute.Target"/>, fights with
 /// <see cref="DodgingPlayer"/> until it falls or a sortie's ten minutes pass (then leaves through the
 /// pause menu), and goes again, until the ending (or on past it) or the simulated hours run out. It prints a progress
 /// line each simulated ten minutes and hands each simulated minute to <see cref="EveryMinute"/>.</summary>
@@ -72,7 +72,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
             headless.Step(2);
             if (headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
             HomePolicy.Spend(headless, Progress);
-            int area = System.Math.Clamp(GameData.instanceGD!.clearMap, 1, 13);
+            int area = MapRoute.Target(GameData.instanceGD!);
             if (!MapRoute.Enter(headless, area)) throw new InvalidOperationException($"the map screen did not lead into area {area}");
         }
         return Progress.EndingMinutes != null;

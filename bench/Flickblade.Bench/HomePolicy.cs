@@ -48,8 +48,8 @@ internal static class HomePolicy
             headless.Step();
             tally.Did("quest completed");
         }
-        // Sorties go to the furthest area reached: a quest for another area's monster would never finish.
-        if (gd.questList.Count > 0 && AreaOf(gd.questList[0].id) != Reached(gd)
+        // Sorties go to MapRoute's target area: a quest for another area's monster would never finish.
+        if (gd.questList.Count > 0 && AreaOf(gd.questList[0].id) != MapRoute.Target(gd)
             && SceneButtons.Named(scene, "RetireButton").FirstOrDefault() is { } retire)
         {
             retire.Press();
@@ -60,7 +60,7 @@ internal static class HomePolicy
         // The mission row's place is its place in the mission list.
         var take = SceneButtons.Named(scene, "RequestButton")
             .Select(b => (button: b, index: b.gameObject.parent?.GetSiblingIndex() ?? -1))
-            .Where(r => r.index >= 0 && r.index < gd.missionList.Count && AreaOf(gd.missionList[r.index].id) == Reached(gd))
+            .Where(r => r.index >= 0 && r.index < gd.missionList.Count && AreaOf(gd.missionList[r.index].id) == MapRoute.Target(gd))
             .Select(r => r.button).FirstOrDefault();
         if (take == null) return;
         take.Press();
@@ -69,8 +69,6 @@ internal static class HomePolicy
     }
 
     private static int AreaOf(int monsterID) => monsterID / 6 + 1;
-
-    private static int Reached(GameData gd) => System.Math.Clamp(gd.clearMap, 1, 13);
 
     private static void Exchange(HeadlessHost headless, Progress tally)
     {
