@@ -290,6 +290,8 @@ public sealed partial class Player : Behaviour, IDamaged
 
     public void Damaged(int damage)
     {
+        // Once the last boss has fallen the battle is won: an attack still in the air cannot take the ending away.
+        if (battleManager?.antenPanel is { } fade && fade.gameObject.activeSelf) return;
         if (Rng.Range(0, 100) < avoid) return;
         BattleSounds.instanceBS?.Damage();
         if (damageText != null)

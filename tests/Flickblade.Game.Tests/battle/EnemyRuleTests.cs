@@ -158,6 +158,10 @@ public class EnemyRuleTests
         b.Enemy.Damaged(b.Enemy.hp);
         Assert.Equal(13, b.Game.GameData.clearMap);
         Assert.True(b.H.Get("Canvas/AntenPanel").activeSelf);
+        // A blow still in the air as the last boss falls does not fell the player and lose the ending.
+        b.Player.avoid = 0;
+        b.Player.Damaged(b.Player.hp + 10);
+        Assert.False(b.H.Get("Canvas/FailedPanel").activeSelf);
         Assert.True(b.H.StepUntil(() => b.Game.SceneName == SceneNames.Ending, 6f));
         b.H.Step(2);
         Assert.Equal(1, b.Game.GameData.clearFlag);
