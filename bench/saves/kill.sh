@@ -27,10 +27,10 @@ for round in $(seq 1 "$rounds"); do
 
   set +e
   if (( round % 2 == 0 )); then
-    spec=${injections[$(( (round / 2) % ${#injections[@]} ))]}
-    call=${spec%%:*}
+    injection=${injections[$(( (round / 2) % ${#injections[@]} ))]}
+    call=${injection%%:*}
     # A subshell that ends by itself, so the shell prints no "Killed" notice.
-    ( strace -f -qq -o /dev/null -e trace="$call" -e inject="$call:signal=KILL:${spec#*:}" \
+    ( strace -f -qq -o /dev/null -e trace="$call" -e inject="$call:signal=KILL:${injection#*:}" \
       "$EXE" --headless --frames "$frames" --seed "$round" --data-dir "$run" >/dev/null 2>&1; exit $? ) 2>/dev/null
     code=$?; at_syscall=$((at_syscall + 1))
   else
