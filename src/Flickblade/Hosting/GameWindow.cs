@@ -25,6 +25,7 @@ internal static class GameWindow
         Raylib.SetTraceLogLevel(logLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size?.width ?? DefaultWidth, size?.height ?? DefaultHeight, Title);
+        XServer.Release();
         if (!Raylib.IsWindowReady()) throw new LaunchException("could not open a window (is there a display?); try --headless", LaunchException.Failed);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(135, 240);

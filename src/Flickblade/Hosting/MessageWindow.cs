@@ -18,6 +18,7 @@ internal static class MessageWindow
         if (DisplayCheck.ProblemHere() != null) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, GameWindow.Title);
+        XServer.Release();
         if (!Raylib.IsWindowReady()) return;
         try
         {

@@ -2,16 +2,22 @@ using System.Runtime.InteropServices;
 
 namespace Flickblade.Desktop.Hosting;
 
-/// <summary>Asks Xlib whether an X server answers on a display, as the window library will.</summary>
+/// <summary>Asks Xlib whether an X server answers on a display, as the window library will. The
+/// connection that answered stays open until <see cref="Release"/>: an X server with no other
+/// client (Xvfb under xvfb-run) resets when its last client leaves, and a window asked for during
+/// that reset fails to open, taking raylib down with it.</summary>
 internal static partial class XServer
 {
+    private static nint held;
+
     public static bool Answers(string display)
     {
         try
         {
             nint connection = OpenDisplay(display);
             if (connection == 0) return false;
-            CloseDisplay(connection);
+            Release();
+            held = connection;
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -19,6 +25,14 @@ internal static partial class XServer
             // No Xlib here: leave the answer to the window library.
             return true;
         }
+    }
+
+    /// <summary>Closes the connection kept by <see cref="Answers"/>, once the window is open (or has failed).</summary>
+    public static void Release()
+    {
+        if (held == 0) return;
+        CloseDisplay(held);
+        held = 0;
     }
 
     [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
