@@ -1,5 +1,4 @@
 using Flickblade.Engine;
-using Flickblade.Game;
 using Flickblade.Game.Battle;
 using Flickblade.Game.Core;
 using Flickblade.Game.Progression;
@@ -41,15 +40,8 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
 
     private bool Play(string folder)
     {
-        var headless = new HeadlessHost(new HostServices
-        {
-            random = new SeededRandom(seed),
-            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
-            dataFolder = folder,
-        });
+        var headless = BenchGame.NewGame(seed, folder);
         var host = headless.Host;
-        headless.LoadScene(GameSetup.Install(host));
-        headless.StepUntil(() => host.Scene.name != SceneNames.Startup, 5f);
         var player = new DodgingPlayer(headless, seed, dodges);
         double Minutes() => host.Clock.timeSeconds / 60;
 
@@ -83,7 +75,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
         var host = headless.Host;
         var battle = host.Scene.FindByPath("Canvas")?.GetComponentInChildren<BattleManager>();
         long frames = 0;
-        while (host.Scene.name == SceneNames.Battle && !Fell(host) && frames < SortieSeconds * FramesPerSecond)
+        while (host.Scene.name == SceneNames.Battle && !BenchGame.Fell(host) && frames < SortieSeconds * FramesPerSecond)
         {
             if (headless.TryGet("Canvas/TutorialBattlePanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -94,19 +86,12 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
             Tick(host, host.Clock.timeSeconds / 60);
             Progress.Arrive(host.Clock.timeSeconds / 60, LevelNow(host));
         }
-        if (Fell(host))
+        if (BenchGame.Fell(host))
         {
             // A sortie walks on into the next area after each boss: the battle knows where it ended.
             Progress.Fell(battle?.dungeonID ?? MapManager.mapID, battle?.Floor ?? 0, host.Clock.timeSeconds / 60);
-            headless.Tap("Canvas/FailedPanel/Panel/BackButton");
-            CloseAdvertisement(headless);
         }
-        else if (host.Scene.name == SceneNames.Battle)
-        {
-            headless.PressKey(Key.Escape);
-            headless.Tap("Canvas/PausePanel/Panel/HomeButton");
-        }
-        headless.Step(3);
+        BenchGame.LeaveBattle(headless);
     }
 
     private void Tick(GameHost host, double minutes)
@@ -126,15 +111,4 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
     // Mid-battle the battle's own copy holds the level; the character gets it back on leaving.
     private static int LevelNow(GameHost host) =>
         host.Scene.FindByPath("Canvas/Field/Player")?.GetComponent<Player>()?.level ?? CharaData.instanceCD!.level;
-
-    /// <summary>A defeat's full-screen advertisement is closed as soon as its close button shows.</summary>
-    private static void CloseAdvertisement(HeadlessHost headless)
-    {
-        const string ad = HouseAdLayer.ObjectName + "/" + HouseInterstitialView.ObjectName;
-        if (headless.TryGet(ad) is not { activeSelf: true }) return;
-        headless.StepSeconds(HouseInterstitialView.CloseAfterSeconds);
-        headless.Tap(ad + "/CloseButton");
-    }
-
-    private static bool Fell(GameHost host) => host.Scene.FindByPath("Canvas/FailedPanel") is { activeSelf: true };
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Flickblade.Engine;
-using Flickblade.Game;
 using Flickblade.Game.Battle;
 using Flickblade.Game.Core;
 using Flickblade.Game.Progression;
@@ -20,15 +19,8 @@ internal static class BalanceRun
     public static int Run(int untilArea, float maxHours, int seed, string? csvPath)
     {
         var folder = Directory.CreateTempSubdirectory("flickblade-balance-").FullName;
-        var headless = new HeadlessHost(new HostServices
-        {
-            random = new SeededRandom(seed),
-            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
-            dataFolder = folder,
-        });
+        var headless = BenchGame.NewGame(seed, folder);
         var host = headless.Host;
-        headless.LoadScene(GameSetup.Install(host));
-        headless.StepUntil(() => host.Scene.name != SceneNames.Startup, 5f);
 
         var player = new DodgingPlayer(headless, seed);
         var rows = new List<string> { "area,arrived_minutes,level,gold,iron,leather,wood,bone,falls_before" };
@@ -55,7 +47,7 @@ internal static class BalanceRun
             {
                 int map = MapManager.mapID;
                 long sortie = 0;
-                while (host.Scene.name == SceneNames.Battle && !Fell(host) && sortie < SortieSeconds * FramesPerSecond)
+                while (host.Scene.name == SceneNames.Battle && !BenchGame.Fell(host) && sortie < SortieSeconds * FramesPerSecond)
                 {
                     if (headless.TryGet("Canvas/TutorialBattlePanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
                     player.Frame();
@@ -64,18 +56,8 @@ internal static class BalanceRun
                     int area = System.Math.Max(1, GameData.instanceGD!.clearMap);
                     if (map >= 1 && area > reached) Arrive(area);
                 }
-                if (Fell(host))
-                {
-                    falls[map] = falls.GetValueOrDefault(map) + 1;
-                    headless.Tap("Canvas/FailedPanel/Panel/BackButton");
-                    CloseAdvertisement(headless);
-                }
-                else if (host.Scene.name == SceneNames.Battle)
-                {
-                    headless.PressKey(Key.Escape);
-                    headless.Tap("Canvas/PausePanel/Panel/HomeButton");
-                }
-                headless.Step(3);
+                if (BenchGame.Fell(host)) falls[map] = falls.GetValueOrDefault(map) + 1;
+                BenchGame.LeaveBattle(headless);
                 if (reached >= untilArea) break;
                 continue;
             }
@@ -98,15 +80,4 @@ internal static class BalanceRun
         Directory.Delete(folder, recursive: true);
         return reached >= untilArea ? 0 : 1;
     }
-
-    /// <summary>A defeat's full-screen advertisement is closed as soon as its close button shows.</summary>
-    private static void CloseAdvertisement(HeadlessHost headless)
-    {
-        const string ad = HouseAdLayer.ObjectName + "/" + HouseInterstitialView.ObjectName;
-        if (headless.TryGet(ad) is not { activeSelf: true }) return;
-        headless.StepSeconds(HouseInterstitialView.CloseAfterSeconds);
-        headless.Tap(ad + "/CloseButton");
-    }
-
-    private static bool Fell(GameHost host) => host.Scene.FindByPath("Canvas/FailedPanel") is { activeSelf: true };
 }

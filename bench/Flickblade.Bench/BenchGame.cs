@@ -1,0 +1,48 @@
+using Flickblade.Engine;
+using Flickblade.Game;
+using Flickblade.Game.Shell;
+
+namespace Flickblade.Bench;
+
+/// <summary>What the scripted runs share: a new game booted headless past its start-up, and the two
+/// ways out of a battle a player takes (the defeat panel, with its advertisement, and the pause menu).</summary>
+internal static class BenchGame
+{
+    public static HeadlessHost NewGame(int seed, string dataFolder)
+    {
+        var headless = new HeadlessHost(new HostServices
+        {
+            random = new SeededRandom(seed),
+            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            dataFolder = dataFolder,
+        });
+        var host = headless.Host;
+        headless.LoadScene(GameSetup.Install(host));
+        headless.StepUntil(() => host.Scene.name != SceneNames.Startup, 5f);
+        return headless;
+    }
+
+    public static bool Fell(GameHost host) => host.Scene.FindByPath("Canvas/FailedPanel") is { activeSelf: true };
+
+    /// <summary>Home from a battle: through the defeat panel after a fall (closing its full-screen
+    /// advertisement as soon as it can be), else through the pause menu.</summary>
+    public static void LeaveBattle(HeadlessHost headless)
+    {
+        if (Fell(headless.Host))
+        {
+            headless.Tap("Canvas/FailedPanel/Panel/BackButton");
+            const string ad = HouseAdLayer.ObjectName + "/" + HouseInterstitialView.ObjectName;
+            if (headless.TryGet(ad) is { activeSelf: true })
+            {
+                headless.StepSeconds(HouseInterstitialView.CloseAfterSeconds);
+                headless.Tap(ad + "/CloseButton");
+            }
+        }
+        else if (headless.Host.Scene.name == SceneNames.Battle)
+        {
+            headless.PressKey(Key.Escape);
+            headless.Tap("Canvas/PausePanel/Panel/HomeButton");
+        }
+        headless.Step(3);
+    }
+}
