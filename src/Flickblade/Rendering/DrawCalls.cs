@@ -19,6 +19,10 @@ internal sealed partial class DrawCalls
     /// <summary>The texture shapes use: the glyph atlas, so shapes and text share batches.</summary>
     public uint shapesTexture { get; set; }
 
+    /// <summary>While a picture is composed top row first (see <see cref="LayerPicture"/>): its height,
+    /// for clips to count their rows the same way; else 0.</summary>
+    public int upsideDownTargetHeight { get; set; }
+
     public void BeginFrame()
     {
         batches = 0;
@@ -32,22 +36,24 @@ internal sealed partial class DrawCalls
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
     }
 
-    /// <summary>Copies a rectangle (x, y from the top) of a window-sized render texture into the same
-    /// place in the window, replacing what is there: a framebuffer copy, much cheaper than drawing it
-    /// for a software rasteriser. Only for what nothing is drawn under, outside any clip.</summary>
+    /// <summary>Copies a rectangle (x, y from the top) of a window-sized render texture composed top row
+    /// first into the same place in the window, replacing what is there: a framebuffer copy, much
+    /// cheaper than drawing it for a software rasteriser. Only for what nothing is drawn under, outside
+    /// any clip.</summary>
     public void Copy(RenderTexture2D picture, int x, int y, int width, int height)
     {
         const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
         int windowHeight = picture.Texture.Height;
         // A replay draws it as a picture: the same pixels over a cleared frame.
-        recorder?.Quad(picture.Texture, new Rectangle(x, windowHeight - y - height, width, -height), new Rectangle(x, y, width, height), RColor.White);
+        recorder?.Quad(picture.Texture, new Rectangle(x, y, width, height), new Rectangle(x, y, width, height), RColor.White);
         Rlgl.DrawRenderBatchActive();
         batchOpen = false;
         Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        // Framebuffers count rows from the bottom.
+        // The window counts its rows from the bottom, the picture from the top: a flipped copy, which
+        // in memory is a straight one.
         int bottom = windowHeight - y - height;
-        BlitFramebuffer(x, bottom, x + width, bottom + height, x, bottom, x + width, bottom + height, ColorBufferBit);
+        BlitFramebuffer(x, y, x + width, y + height, x, bottom + height, x + width, bottom, ColorBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
@@ -75,6 +81,8 @@ internal sealed partial class DrawCalls
     {
         batchOpen = false;
         recorder?.Clip(x, y, width, height);
+        // raylib counts a clip's rows from the bottom of the target; an upside-down one from the top.
+        if (upsideDownTargetHeight > 0) y = upsideDownTargetHeight - y - height;
         Raylib.BeginScissorMode(x, y, width, height);
     }
 

@@ -54,9 +54,9 @@ internal sealed class WindowRenderer : IDisposable
         {
             if (!layer.IsCurrent(list.LayerVersion, box))
             {
-                var inLayer = layer.BeginComposing(box);
+                var inLayer = layer.BeginComposing(box, calls);
                 DrawRecords(list.LayerCommands, inLayer);
-                layer.EndComposing(list.LayerVersion, box);
+                layer.EndComposing(list.LayerVersion, box, calls);
                 layerComposes++;
             }
             layer.DrawAsBottom(box, calls);
