@@ -26,13 +26,17 @@ internal static class GeneratorBenchmark
         string tiered = Environment.GetEnvironmentVariable("DOTNET_TieredCompilation") == "0" ? "off" : "on";
         Console.WriteLine($"generators, one thread, tiered compilation {tiered}; median of {MeasuredRounds} rounds after the compiled code settled");
         Console.WriteLine($"{"kind",-16} {"items",5} {"settled",7} {"total ms",9} {"ms/item",8} {"slowest",-22} {"ms",7} {"MB alloc",9}");
+        double allMs = 0, allBytes = 0;
         foreach (var kind in Kinds())
         {
             int warmRounds = JitSettling.Warm(() => Make(kind, LookOf));
             var round = Enumerable.Range(0, MeasuredRounds).Select(_ => Make(kind, LookOf)).OrderBy(r => r.totalMs).ElementAt(MeasuredRounds / 2);
             Console.WriteLine($"{kind.name,-16} {kind.paths.Length,5} {warmRounds,7} {round.totalMs,9:0.0} {round.totalMs / kind.paths.Length,8:0.00} " +
                 $"{round.slowestPath,-22} {round.slowestMs,7:0.0} {round.allocatedBytes / 1e6,9:0.0}");
+            allMs += round.totalMs;
+            allBytes += round.allocatedBytes;
         }
+        Console.WriteLine($"{"everything",-16} {"",5} {"",7} {allMs,9:0.0} {"",8} {"",-22} {"",7} {allBytes / 1e6,9:0.0}");
     }
 
     /// <summary>One kind per generator, by the paths the game asks for.</summary>
