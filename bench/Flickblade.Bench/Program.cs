@@ -1,6 +1,6 @@
 using Flickblade.Bench;
 
-// Frame-loop benchmarks and the balance run: `dotnet run -c Release --project bench/Flickblade.Bench [-- engine|battle|balance|autoplay|soak]`.
+// Frame-loop benchmarks and the balance run: `dotnet run -c Release --project bench/Flickblade.Bench [-- engine|battle|generators|balance|autoplay|soak]`.
 var which = args.Length > 0 ? args[0] : "engine";
 int Arg(int i, int fallback) => args.Length > i ? int.Parse(args[i], System.Globalization.CultureInfo.InvariantCulture) : fallback;
 double ArgD(int i, double fallback) => args.Length > i ? double.Parse(args[i], System.Globalization.CultureInfo.InvariantCulture) : fallback;
@@ -12,6 +12,9 @@ switch (which)
     case "battle":
         BattleSimulationBenchmark.Run();
         return 0;
+    case "generators":
+        GeneratorBenchmark.Run();
+        return 0;
     case "balance":
         // balance [area to reach, default 3] [simulated hours at most, default 6] [seed, default 1] [csv file]
         return BalanceRun.Run(Arg(1, 3), Arg(2, 6), Arg(3, 1), args.Length > 4 ? args[4] : null);
@@ -22,6 +25,6 @@ switch (which)
         // soak [simulated hours, default 2] [seed, default 1] [csv file]
         return SoakRun.Run(ArgD(1, 2), Arg(2, 1), args.Length > 3 ? args[3] : null);
     default:
-        Console.Error.WriteLine($"unknown benchmark '{which}'; known: engine, battle, balance, autoplay, soak");
+        Console.Error.WriteLine($"unknown benchmark '{which}'; known: engine, battle, generators, balance, autoplay, soak");
         return 2;
 }
