@@ -56,18 +56,13 @@ internal sealed class LayerPicture : IDisposable
         composedFor = box;
     }
 
-    /// <summary>Copies the picture in as the frame's bottom.</summary>
-    public void DrawAsBottom(Letterbox box, DrawCalls calls)
-    {
-        var (x, y, width, height) = box.ToWindowPixels(CanvasRect);
-        calls.Copy(texture, x, y, width, height);
-    }
+    /// <summary>Copies the picture in as the frame's bottom: the whole window, whose bars the picture
+    /// holds black, so nothing needs clearing first.</summary>
+    public void DrawAsBottom(DrawCalls calls) => calls.Copy(texture, 0, 0, texture.Texture.Width, texture.Texture.Height);
 
     public void Dispose()
     {
         if (loaded) Raylib.UnloadRenderTexture(texture);
         loaded = false;
     }
-
-    private static Rect CanvasRect => new(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight);
 }

@@ -32,15 +32,5 @@ public readonly record struct Letterbox(float scale, float offsetX, float offset
         return (x0, y0, System.Math.Max(0, x1 - x0), System.Math.Max(0, y1 - y0));
     }
 
-    /// <summary>True when the canvas covers every pixel of the window: no bars.</summary>
-    public bool FillsWindow
-    {
-        get
-        {
-            var (x, y, width, height) = ToWindowPixels(new Rect(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight));
-            return x <= 0 && y <= 0 && x + width >= windowWidth && y + height >= windowHeight;
-        }
-    }
-
     public Rect canvasInWindow => ToWindow(new Rect(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight));
 }

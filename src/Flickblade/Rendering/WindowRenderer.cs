@@ -48,8 +48,8 @@ internal sealed class WindowRenderer : IDisposable
             boundAtlasGeneration = atlas.generation;
         }
         calls.BeginFrame();
-        // The layer's copy replaces the canvas's pixels: only the bars beside it need clearing.
-        if (list.LayerCount == 0 || !box.FillsWindow) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // The layer's copy replaces every pixel of the window, the black bars included.
+        if (list.LayerCount == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (list.LayerCount > 0)
         {
             if (!layer.IsCurrent(list.LayerVersion, box))
@@ -59,7 +59,7 @@ internal sealed class WindowRenderer : IDisposable
                 layer.EndComposing(list.LayerVersion, box, calls);
                 layerComposes++;
             }
-            layer.DrawAsBottom(box, calls);
+            layer.DrawAsBottom(calls);
         }
         DrawRecords(list.Commands, box);
         if (++framesSinceRelease >= ReleaseEveryFrames)
