@@ -11,10 +11,15 @@ namespace Flickblade.Desktop.Diagnostics;
 /// counters inside the frame, so it allocates nothing.</summary>
 internal sealed class FrameMeter(int warmUpFrames, int maxStepsPerFrame)
 {
+    /// <summary>How many of the slowest whole frames are named, with their frame numbers, to tell a
+    /// one-off (a panel's first frame) from a steady cost.</summary>
+    private const int SlowestKept = 5;
+
     private readonly int[] framesBySteps = new int[maxStepsPerFrame + 1];
     private readonly DurationHistogram framePeriods = new();
     private readonly DurationHistogram wholeFrames = new();
     private readonly DurationHistogram[] phases = [new(), new(), new(), new()];
+    private readonly (int frame, double ms)[] slowest = new (int, double)[SlowestKept];
     private long steps;
     private int frames, measured;
     private double workStarted, workSeconds;
@@ -74,7 +79,9 @@ internal sealed class FrameMeter(int warmUpFrames, int maxStepsPerFrame)
     {
         EndPhase(FramePhase.Present);
         if (!counting) return;
-        wholeFrames.Add(Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
+        double ms = Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds;
+        wholeFrames.Add(ms);
+        KeepIfSlowest(ms);
         measured++;
     }
 
@@ -98,7 +105,17 @@ internal sealed class FrameMeter(int warmUpFrames, int maxStepsPerFrame)
             Invariant($"present_ms_p99={Phase(FramePhase.Present).PercentileMs(99):F2} work_cpu_ms={workSeconds * 1000 / measured:F4} ") +
             Invariant($"process_cpu_ms={processCpu * 1000 / measured:F4} wall_ms={wall * 1000 / measured:F4} ") +
             Invariant($"draw_calls={(double)batches / measured:F1} list_batches={(double)listBatches / measured:F1} ") +
-            Invariant($"alloc_bytes_per_frame={(double)allocated / measured:F1}");
+            Invariant($"alloc_bytes_per_frame={(double)allocated / measured:F1} slowest_frames=") +
+            string.Join(",", slowest.Where(f => f.frame > 0).OrderByDescending(f => f.ms).Select(f => Invariant($"{f.frame}:{f.ms:F1}")));
+    }
+
+    private void KeepIfSlowest(double ms)
+    {
+        int least = 0;
+        for (int i = 1; i < slowest.Length; i++)
+            if (slowest[i].ms < slowest[least].ms) least = i;
+        if (ms <= slowest[least].ms) return;
+        slowest[least] = (frames, ms);
     }
 
     public string PaceSummary()
