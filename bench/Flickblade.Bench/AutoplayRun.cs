@@ -7,9 +7,9 @@ using Flickblade.Game.Shell;
 namespace Flickblade.Bench;
 
 /// <summary>A new game played headless from the title on, seeded: at home it spends by
-/// <see cref="HomePolicy"/>, goes out through the map screen to <see cref="MapRoute.Target"/>, fights with
-/// <see cref="DodgingPlayer"/> until it falls or a sortie's ten minutes pass (then leaves through the
-/// pause menu), and goes again, until the ending (or on past it) or the simulated hours run out. It prints a progress
+/// <see cref="HomePolicy"/>, goes out through the map screen to <see cref="MapRoute.SortieArea"/>, fights with
+/// <see cref="DodgingPlayer"/> until it falls or a sortie's ten minutes pass (or, back in an earlier area for a
+/// quest, its kills are made; then leaves through the pause menu), and goes again, until the ending (or on past it) or the simulated hours run out. It prints a progress
 /// line each simulated ten minutes and hands each simulated minute to <see cref="EveryMinute"/>.</summary>
 internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
 {
@@ -24,6 +24,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
     public long BattleFrameTicks { get; private set; }
     public long BattleFrames { get; private set; }
     private int nextMinute;
+    private int sortieArea;
 
     public bool Play()
     {
@@ -40,8 +41,11 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
 
     private bool Play(string folder)
     {
-        var headless = BenchGame.NewGame(seed, folder);
+        var calendar = new AutoplayCalendar();
+        var headless = BenchGame.NewGame(seed, folder, calendar);
         var host = headless.Host;
+        calendar.playTime = host.Clock;
+        sortieArea = MapRoute.Target(GameData.instanceGD!);
         var player = new DodgingPlayer(headless, seed, dodges);
         double Minutes() => host.Clock.timeSeconds / 60;
 
@@ -64,8 +68,8 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
             headless.Step(2);
             if (headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
             HomePolicy.Spend(headless, Progress);
-            int area = MapRoute.Target(GameData.instanceGD!);
-            if (!MapRoute.Enter(headless, area)) throw new InvalidOperationException($"the map screen did not lead into area {area}");
+            sortieArea = MapRoute.SortieArea(GameData.instanceGD!);
+            if (!MapRoute.Enter(headless, sortieArea)) throw new InvalidOperationException($"the map screen did not lead into area {sortieArea}");
         }
         return Progress.EndingMinutes != null;
     }
@@ -75,7 +79,8 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
         var host = headless.Host;
         var battle = host.Scene.FindByPath("Canvas")?.GetComponentInChildren<BattleManager>();
         long frames = 0;
-        while (host.Scene.name == SceneNames.Battle && !BenchGame.Fell(host) && frames < SortieSeconds * FramesPerSecond)
+        while (host.Scene.name == SceneNames.Battle && !BenchGame.Fell(host) && frames < SortieSeconds * FramesPerSecond
+            && !MapRoute.QuestSortieDone(GameData.instanceGD!, sortieArea))
         {
             if (headless.TryGet("Canvas/TutorialBattlePanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -104,7 +109,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
         {
             var s = Progress.Samples[^1];
             Console.WriteLine($"[{minutes,6:0.0} min] area {s.Area}, level {s.Level}, floors {s.FloorSum}, equipment {s.EquipmentSum}, gold {s.Gold}, " +
-                $"defeats {Progress.Falls.Values.Sum()}");
+                $"defeats {Progress.Falls.Values.Sum()}, quests completed {Progress.QuestsCompleted}, day {host.DeviceClock.DayOfMonth}");
         }
     }
 

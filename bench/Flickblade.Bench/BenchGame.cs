@@ -8,11 +8,12 @@ namespace Flickblade.Bench;
 /// ways out of a battle a player takes (the defeat panel, with its advertisement, and the pause menu).</summary>
 internal static class BenchGame
 {
-    public static HeadlessHost NewGame(int seed, string dataFolder)
+    public static HeadlessHost NewGame(int seed, string dataFolder, IDeviceClock? clock = null)
     {
         var headless = new HeadlessHost(new HostServices
         {
             random = new SeededRandom(seed),
+            clock = clock ?? new FixedClock(1),
             resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
             dataFolder = dataFolder,
         });
