@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game;
 using Flickblade.Game.Battle;
 using Flickblade.Game.Core;
 using Flickblade.Game.Progression;
@@ -15,11 +16,16 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
 {
     private const int FramesPerSecond = 60;
     private const float SortieSeconds = 10 * 60;
+    private const string SaveFileName = "save.json";
 
     public Progress Progress { get; } = new();
     public Action<GameHost, double>? EveryMinute { get; init; }
     /// <summary>False to play on after the ending (area 13 and the rest of the hours), as the soak does.</summary>
     public bool StopAtEnding { get; init; } = true;
+    /// <summary>Where to write the run as a recording the desktop program replays, or null.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Where to copy the save the run ends with, or null.</summary>
+    public string? SavePath { get; init; }
     /// <summary>Wall time spent in battle frames and their count, for the frame cost.</summary>
     public long BattleFrameTicks { get; private set; }
     public long BattleFrames { get; private set; }
@@ -31,7 +37,9 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
         var folder = Directory.CreateTempSubdirectory("flickblade-autoplay-").FullName;
         try
         {
-            return Play(folder);
+            bool ended = Play(folder);
+            if (SavePath != null) File.Copy(Path.Combine(folder, SaveFileName), SavePath, overwrite: true);
+            return ended;
         }
         finally
         {
@@ -42,10 +50,29 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
     private bool Play(string folder)
     {
         var calendar = new AutoplayCalendar();
-        var headless = BenchGame.NewGame(seed, folder, calendar);
+        var recorder = RecordPath == null ? null : new InputRecorder(new RunRecording
+        {
+            seed = seed, scene = null, clock = AutoplayCalendar.FirstDay, networkReachable = BenchGame.NetworkReachable, startSave = "none",
+        }, RecordPath, calendar);
+        var headless = BenchGame.NewGame(seed, folder, calendar, recorder);
         var host = headless.Host;
         calendar.playTime = host.Clock;
         sortieArea = MapRoute.Target(GameData.instanceGD!);
+        try
+        {
+            return PlayOn(headless);
+        }
+        finally
+        {
+            // As the desktop program ends a run: through the game's quit, which saves.
+            GameSetup.Quit(host);
+            recorder?.Save();
+        }
+    }
+
+    private bool PlayOn(HeadlessHost headless)
+    {
+        var host = headless.Host;
         var player = new DodgingPlayer(headless, seed, dodges);
         double Minutes() => host.Clock.timeSeconds / 60;
 
@@ -64,7 +91,12 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
                 Sortie(headless, player);
                 continue;
             }
-            if (host.Scene.name != SceneNames.Top) headless.LoadScene(SceneNames.Top);
+            if (host.Scene.name != SceneNames.Top && !SceneButtons.Open(headless, SceneNames.Top))
+            {
+                // No button leads home from here; a recording cannot show a scene loaded by hand.
+                if (RecordPath != null) throw new InvalidOperationException($"no button leads home from scene '{host.Scene.name}'; the recording would not replay");
+                headless.LoadScene(SceneNames.Top);
+            }
             headless.Step(2);
             if (headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
             HomePolicy.Spend(headless, Progress);

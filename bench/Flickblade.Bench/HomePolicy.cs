@@ -32,8 +32,7 @@ internal static class HomePolicy
         if (!SceneButtons.Open(headless, SceneNames.Achievement)) return;
         for (int i = 0; i < Guard && SceneButtons.Named(headless.Host.Scene, "TasseiButton").FirstOrDefault() is { } claim; i++)
         {
-            claim.Press();
-            headless.Step();
+            if (!headless.TapButton(claim)) break;
             tally.Did("achievement claimed");
         }
     }
@@ -45,17 +44,13 @@ internal static class HomePolicy
         var scene = headless.Host.Scene;
         if (SceneButtons.Named(scene, "CompliteButton").FirstOrDefault() is { } complete)
         {
-            complete.Press();
-            headless.Step();
-            tally.Did(Progress.QuestCompleted);
+            if (headless.TapButton(complete)) tally.Did(Progress.QuestCompleted);
         }
         // A quest beyond the furthest area reached would never finish.
         if (gd.questList.Count > 0 && MapRoute.AreaOf(gd.questList[0].id) > MapRoute.Target(gd)
             && SceneButtons.Named(scene, "RetireButton").FirstOrDefault() is { } retire)
         {
-            retire.Press();
-            headless.Step();
-            tally.Did("quest retired");
+            if (headless.TapButton(retire)) tally.Did("quest retired");
         }
         if (gd.questList.Count > 0) return;
         // The mission row's place is its place in the mission list.
@@ -67,10 +62,7 @@ internal static class HomePolicy
             .Where(r => r.area <= target)
             .OrderBy(r => r.area == target ? 0 : 1).ThenByDescending(r => r.area)
             .Select(r => r.button).FirstOrDefault();
-        if (take == null) return;
-        take.Press();
-        headless.Step();
-        tally.Did("quest taken");
+        if (take != null && headless.TapButton(take)) tally.Did("quest taken");
     }
 
     private static void Exchange(HeadlessHost headless, Progress tally)
@@ -84,9 +76,7 @@ internal static class HomePolicy
             var (scarce, least) = held.MinBy(h => h.amount);
             if (most - least <= ExchangeManager.Cost + 1) break;
             var trade = headless.TryGet($"Canvas/To{scarce}/From{plenty}")?.GetComponent<Button>();
-            if (trade is not { interactable: true }) break;
-            trade.Press();
-            headless.Step();
+            if (trade is not { interactable: true } || !headless.TapButton(trade)) break;
             tally.Did("material exchanged");
             if (headless.TryGet("Canvas/ResultPanel") is { activeSelf: true }) headless.Tap("Canvas/ResultPanel/Panel/CloseButton");
         }
