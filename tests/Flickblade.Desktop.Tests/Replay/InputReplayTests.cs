@@ -4,8 +4,8 @@ using Flickblade.Engine;
 namespace Flickblade.Desktop.Tests.Replay;
 
 /// <summary>A run recorded at an uneven frame rate, with the device clock moving now and then, written
-/// to a file, read back and played one step a frame: every step must see the very input and clock
-/// reading it saw when recorded.</summary>
+/// to a file, read back and played one or several steps a frame: every step must see the very input
+/// and clock reading it saw when recorded.</summary>
 public class InputReplayTests
 {
     /// <summary>Notes, each step, everything the input state shows the game.</summary>
@@ -38,8 +38,10 @@ public class InputReplayTests
         seed = 5, scene = "Journal", clock = new DateTime(2026, 3, 4, 5, 6, 7), networkReachable = true, startSave = "none",
     };
 
-    [Fact]
-    public void A_replayed_run_shows_every_step_what_the_recorded_run_showed()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void A_replayed_run_shows_every_step_what_the_recorded_run_showed(int replaySpeed)
     {
         string path = Path.Combine(Path.GetTempPath(), $"flickblade-replay-{Guid.NewGuid():N}.run");
         try
@@ -74,8 +76,8 @@ public class InputReplayTests
             var replayedClock = new RecordedClock(loaded.clock);
             var (replayed, replayedJournal) = Game(replayedClock);
             var playback = new InputPlayback(loaded, replayedClock);
-            var player = new FixedStepper(replayed.Host, onePerFrame: false, playback: playback);
-            while (!player.replayEnded) player.Run(1.0 / 60);
+            var player = new FixedStepper(replayed.Host, onePerFrame: false, playback, replaySpeed);
+            while (!player.replayEnded) Assert.InRange(player.Run(1.0 / 60), 1, replaySpeed);
 
             Assert.True(recordedJournal.steps.Count > 500, $"only {recordedJournal.steps.Count} steps were recorded");
             Assert.Equal(recordedJournal.steps, replayedJournal.steps);
