@@ -7,11 +7,14 @@ using Flickblade.Game.Shell;
 
 namespace Flickblade.Bench;
 
-/// <summary>A new game played headless from the title on, seeded: at home it spends by
-/// <see cref="HomePolicy"/>, goes out through the map screen to <see cref="MapRoute.SortieArea"/>, fights with
-/// <see cref="DodgingPlayer"/> until it falls or a sortie's ten minutes pass (or, back in an earlier area for a
-/// quest, its kills are made; then leaves through the pause menu), and goes again, until the ending (or on past it) or the simulated hours run out. It prints a progress
-/// line each simulated ten minutes and hands each simulated minute to <see cref="EveryMinute"/>.</summary>
+/// <summary>A new game played headless from the title on, seeded, on the device days of an
+/// <see cref="AutoplayCalendar"/>: at home it spends by <see cref="HomePolicy"/>, goes out through the
+/// map screen to <see cref="MapRoute.SortieArea"/>, fights with <see cref="DodgingPlayer"/> until it falls
+/// or a sortie's ten minutes pass (or, back in an earlier area for a quest, its kills are made; then it
+/// leaves through the pause menu), and goes again, until the ending (or on past it) or the simulated
+/// hours run out. Everything it does goes through the game's input, so the run can be recorded for the
+/// desktop program's replay. It prints a progress line each simulated ten minutes and hands each
+/// simulated minute to <see cref="EveryMinute"/>.</summary>
 internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
 {
     private const int FramesPerSecond = 60;

@@ -109,7 +109,7 @@ public sealed class HeadlessHost
             if (scroll == null) return false;
             var view = scroll.transform.worldRect;
             float before = scroll.scrollOffset;
-            // y grows upwards: a button below the view needs the list to move up, a wheel notch towards the player.
+            // y grows upwards: to bring up a button below the middle of the view, turn the wheel towards you (a negative notch).
             Wheel(view.center, at.Y < view.center.Y ? -1 : 1);
             if (scroll.scrollOffset == before) return false;
         }
