@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game;
 using Flickblade.Game.Battle;
 using Flickblade.Game.Core;
 using Flickblade.Game.Progression;
@@ -6,31 +7,42 @@ using Flickblade.Game.Shell;
 
 namespace Flickblade.Bench;
 
-/// <summary>A new game played headless from the title on, seeded: at home it spends by
-/// <see cref="HomePolicy"/>, goes out through the map screen to <see cref="MapRoute.Target"/>, fights with
-/// <see cref="DodgingPlayer"/> until it falls or a sortie's ten minutes pass (then leaves through the
-/// pause menu), and goes again, until the ending (or on past it) or the simulated hours run out. It prints a progress
-/// line each simulated ten minutes and hands each simulated minute to <see cref="EveryMinute"/>.</summary>
+/// <summary>A new game played headless from the title on, seeded, on the device days of an
+/// <see cref="AutoplayCalendar"/>: at home it spends by <see cref="HomePolicy"/>, goes out through the
+/// map screen to <see cref="MapRoute.SortieArea"/>, fights with <see cref="DodgingPlayer"/> until it falls
+/// or a sortie's ten minutes pass (or, back in an earlier area for a quest, its kills are made; then it
+/// leaves through the pause menu), and goes again, until the ending (or on past it) or the simulated
+/// hours run out. Everything it does goes through the game's input, so the run can be recorded for the
+/// desktop program's replay. It prints a progress line each simulated ten minutes and hands each
+/// simulated minute to <see cref="EveryMinute"/>.</summary>
 internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
 {
     private const int FramesPerSecond = 60;
     private const float SortieSeconds = 10 * 60;
+    private const string SaveFileName = "save.json";
 
     public Progress Progress { get; } = new();
     public Action<GameHost, double>? EveryMinute { get; init; }
     /// <summary>False to play on after the ending (area 13 and the rest of the hours), as the soak does.</summary>
     public bool StopAtEnding { get; init; } = true;
+    /// <summary>Where to write the run as a recording the desktop program replays, or null.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Where to copy the save the run ends with, or null.</summary>
+    public string? SavePath { get; init; }
     /// <summary>Wall time spent in battle frames and their count, for the frame cost.</summary>
     public long BattleFrameTicks { get; private set; }
     public long BattleFrames { get; private set; }
     private int nextMinute;
+    private int sortieArea;
 
     public bool Play()
     {
         var folder = Directory.CreateTempSubdirectory("flickblade-autoplay-").FullName;
         try
         {
-            return Play(folder);
+            bool ended = Play(folder);
+            if (SavePath != null) File.Copy(Path.Combine(folder, SaveFileName), SavePath, overwrite: true);
+            return ended;
         }
         finally
         {
@@ -40,7 +52,29 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
 
     private bool Play(string folder)
     {
-        var headless = BenchGame.NewGame(seed, folder);
+        var calendar = new AutoplayCalendar();
+        var recorder = RecordPath == null ? null : new InputRecorder(new RunRecording
+        {
+            seed = seed, scene = null, clock = AutoplayCalendar.FirstDay, networkReachable = BenchGame.NetworkReachable, startSave = "none",
+        }, RecordPath, calendar);
+        var headless = BenchGame.NewGame(seed, folder, calendar, recorder);
+        var host = headless.Host;
+        calendar.playTime = host.Clock;
+        sortieArea = MapRoute.Target(GameData.instanceGD!);
+        try
+        {
+            return PlayOn(headless);
+        }
+        finally
+        {
+            // As the desktop program ends a run: through the game's quit, which saves.
+            GameSetup.Quit(host);
+            recorder?.Save();
+        }
+    }
+
+    private bool PlayOn(HeadlessHost headless)
+    {
         var host = headless.Host;
         var player = new DodgingPlayer(headless, seed, dodges);
         double Minutes() => host.Clock.timeSeconds / 60;
@@ -60,12 +94,17 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
                 Sortie(headless, player);
                 continue;
             }
-            if (host.Scene.name != SceneNames.Top) headless.LoadScene(SceneNames.Top);
+            if (host.Scene.name != SceneNames.Top && !SceneButtons.Open(headless, SceneNames.Top))
+            {
+                // No button leads home from here; a recording cannot show a scene loaded by hand.
+                if (RecordPath != null) throw new InvalidOperationException($"no button leads home from scene '{host.Scene.name}'; the recording would not replay");
+                headless.LoadScene(SceneNames.Top);
+            }
             headless.Step(2);
             if (headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
             HomePolicy.Spend(headless, Progress);
-            int area = MapRoute.Target(GameData.instanceGD!);
-            if (!MapRoute.Enter(headless, area)) throw new InvalidOperationException($"the map screen did not lead into area {area}");
+            sortieArea = MapRoute.SortieArea(GameData.instanceGD!);
+            if (!MapRoute.Enter(headless, sortieArea)) throw new InvalidOperationException($"the map screen did not lead into area {sortieArea}");
         }
         return Progress.EndingMinutes != null;
     }
@@ -75,7 +114,8 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
         var host = headless.Host;
         var battle = host.Scene.FindByPath("Canvas")?.GetComponentInChildren<BattleManager>();
         long frames = 0;
-        while (host.Scene.name == SceneNames.Battle && !BenchGame.Fell(host) && frames < SortieSeconds * FramesPerSecond)
+        while (host.Scene.name == SceneNames.Battle && !BenchGame.Fell(host) && frames < SortieSeconds * FramesPerSecond
+            && !MapRoute.QuestSortieDone(GameData.instanceGD!, sortieArea))
         {
             if (headless.TryGet("Canvas/TutorialBattlePanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -104,7 +144,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
         {
             var s = Progress.Samples[^1];
             Console.WriteLine($"[{minutes,6:0.0} min] area {s.Area}, level {s.Level}, floors {s.FloorSum}, equipment {s.EquipmentSum}, gold {s.Gold}, " +
-                $"defeats {Progress.Falls.Values.Sum()}");
+                $"defeats {Progress.Falls.Values.Sum()}, quests completed {Progress.QuestsCompleted}, day {host.DeviceClock.DayOfMonth}");
         }
     }
 

@@ -8,16 +8,27 @@ namespace Flickblade.Bench;
 /// ways out of a battle a player takes (the defeat panel, with its advertisement, and the pause menu).</summary>
 internal static class BenchGame
 {
-    public static HeadlessHost NewGame(int seed, string dataFolder)
+    public const bool NetworkReachable = true;
+
+    /// <summary>A new game in <paramref name="dataFolder"/>, stepped until its start-up screen has gone.
+    /// Its first step waits for the loader threads, as a recorded run's does in the desktop program, so
+    /// how long the start-up screen shows does not depend on their speed. With a
+    /// <paramref name="recorder"/>, every step from the first is recorded.</summary>
+    public static HeadlessHost NewGame(int seed, string dataFolder, IDeviceClock? clock = null, InputRecorder? recorder = null)
     {
         var headless = new HeadlessHost(new HostServices
         {
             random = new SeededRandom(seed),
+            clock = clock ?? new FixedClock(1),
+            network = new FixedNetwork(NetworkReachable),
             resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
             dataFolder = dataFolder,
         });
         var host = headless.Host;
+        host.Recorder = recorder;
         headless.LoadScene(GameSetup.Install(host));
+        var warmer = ContentWarmer.For(host);
+        while (warmer.IsBusy) Thread.Sleep(1);
         headless.StepUntil(() => host.Scene.name != SceneNames.Startup, 5f);
         return headless;
     }

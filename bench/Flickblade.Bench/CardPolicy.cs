@@ -35,9 +35,7 @@ internal static class CardPolicy
                 .Where(s => s.button is { interactable: true } && s.button.gameObject.activeInHierarchy)
                 .OrderBy(s => EquipmentKind.All[s.type].RemodelPrice(s.index)).ThenBy(s => s.type).ThenBy(s => s.index)
                 .Select(s => s.button).FirstOrDefault();
-            if (open == null) return;
-            open.Press();
-            headless.Step();
+            if (open == null || !headless.TapButton(open)) return;
             tally.Did("slot remodelled");
         }
     }
@@ -49,16 +47,11 @@ internal static class CardPolicy
         {
             if (cd.SlotsOf(type)[index] != CharaData.EmptySlot) continue;
             if (Content(headless, type, index)?.GetComponent<Button>() is not { interactable: true } empty) continue;
-            empty.Press();
-            headless.Step();
+            if (!headless.TapButton(empty)) continue;
             var spare = (headless.TryGet(PickerRows)?.Children ?? [])
                 .Select(row => (button: row.Find("Button")?.GetComponent<Button>(), score: Score(row.GetComponent<CardData>()?.cardID ?? -1)))
                 .Where(r => r.button is { interactable: true } && r.score > 0).ToList();
-            if (spare.Count > 0)
-            {
-                spare.MaxBy(r => r.score).button!.Press();
-                tally.Did("card equipped");
-            }
+            if (spare.Count > 0 && headless.TapButton(spare.MaxBy(r => r.score).button!)) tally.Did("card equipped");
             else headless.Tap("Canvas/CardPanel/Panel/CloseButton");
             headless.Step();
         }

@@ -5,8 +5,9 @@ namespace Flickblade.Bench;
 
 /// <summary>A battle played as a steady player would, through the same keys a person uses: it sees a
 /// mark on its cell and, after a reaction time, steps to the nearest unmarked cell (preferring the
-/// sword column, where it keeps its main weapon); it misses a stated share of marks; it taps the
-/// enabled weapon button four times a second and uses items by <see cref="ItemPolicy"/>. With
+/// sword column, where it keeps its main weapon); it misses a stated share of marks; it presses Space
+/// (the enabled weapon) four times a second and taps items by <see cref="ItemPolicy"/>. Whatever it
+/// presses in one frame it lets go in the next. With
 /// <paramref name="dodges"/> false it never steps away: the measure of how much dodging matters.</summary>
 internal sealed class DodgingPlayer(HeadlessHost headless, int seed, bool dodges = true)
 {
@@ -18,28 +19,43 @@ internal sealed class DodgingPlayer(HeadlessHost headless, int seed, bool dodges
     private readonly HashSet<GameObject> seen = new(), missed = new();
     private float markedSince = -1;
     private int frame;
-    private Key? held;
+    private readonly List<Key> held = new();
+    private Vector2? pointerDown;
 
     public void Frame()
     {
         frame++;
         var host = headless.Host;
         host.MakeCurrent();
-        if (held is { } key)
-        {
-            headless.Input.SetKey(key, false);
-            held = null;
-        }
+        if (held.Count > 0 || pointerDown != null) LetGo();
         else if (host.Scene.FindByPath("Canvas/Field/Player")?.GetComponent<Player>() is { } player && player.gameObject.activeInHierarchy)
         {
             if (dodges) Dodge(host, player);
             if (frame % FramesPerTap == 0)
             {
-                Tap(host, player);
-                ItemPolicy.Use(host, player);
+                Hold(Key.Space);
+                if (ItemPolicy.Pick(host, player) is { } item && host.ButtonAt(item.transform.worldRect.center) == item)
+                {
+                    pointerDown = item.transform.worldRect.center;
+                    headless.Pointer(pointerDown.Value, true);
+                }
             }
         }
-        host.Frame(headless.FrameSeconds);
+        headless.Step();
+    }
+
+    private void Hold(Key key)
+    {
+        held.Add(key);
+        headless.Input.SetKey(key, true);
+    }
+
+    private void LetGo()
+    {
+        foreach (var key in held) headless.Input.SetKey(key, false);
+        held.Clear();
+        if (pointerDown is { } at) headless.Pointer(at, false);
+        pointerDown = null;
     }
 
     private void Dodge(GameHost host, Player player)
@@ -64,14 +80,7 @@ internal sealed class DodgingPlayer(HeadlessHost headless, int seed, bool dodges
             .ThenBy(c => System.Math.Abs(c.X + 100))
             .Cast<Vector2?>().FirstOrDefault();
         if (target is not { } cell) return;
-        held = cell.X < at.X ? Key.Left : cell.X > at.X ? Key.Right : cell.Y < at.Y ? Key.Down : Key.Up;
-        headless.Input.SetKey(held.Value, true);
-    }
-
-    private static void Tap(GameHost host, Player player)
-    {
-        string button = player.range switch { 0 => "Sword", 1 => "Spear", _ => "Bow" };
-        host.Scene.FindByPath("Canvas/Buttons/" + button)?.GetComponent<Button>()?.Press();
+        Hold(cell.X < at.X ? Key.Left : cell.X > at.X ? Key.Right : cell.Y < at.Y ? Key.Down : Key.Up);
     }
 
     private static IEnumerable<Vector2> Cells()

@@ -22,8 +22,7 @@ internal static class GrowthPolicy
         {
             var plus = Enumerable.Range(0, order.Length).Select(k => status?.statusButton[2 * order[(step + k) % order.Length]])
                 .FirstOrDefault(b => b is { interactable: true });
-            if (plus == null) break;
-            plus.Press();
+            if (plus == null || !headless.TapButton(plus)) break;
         }
         headless.Tap("Canvas/Tabs/Tab1");
         for (int guard = 0; guard < 500; guard++)
@@ -32,8 +31,7 @@ internal static class GrowthPolicy
             var affordable = Enumerable.Range(0, 6)
                 .Where(type => equipment?.updateButton[type] is { interactable: true })
                 .OrderBy(type => LevelOf(cd, type)).ThenBy(type => type).ToList();
-            if (affordable.Count == 0) break;
-            equipment!.updateButton[affordable[0]]!.Press();
+            if (affordable.Count == 0 || !headless.TapButton(equipment!.updateButton[affordable[0]]!)) break;
         }
         headless.Tap("Canvas/Tabs/Tab0");
     }

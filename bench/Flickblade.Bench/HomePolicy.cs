@@ -7,8 +7,9 @@ namespace Flickblade.Bench;
 
 /// <summary>Everything the autoplay player does at home between sorties, in this order and through the
 /// screens' buttons: it claims every achievement reward it can; on the mission board it hands in a
-/// finished quest, gives back one for another area than the one it sorties to and, holding none, takes
-/// the first mission for that area; it trades the most plentiful
+/// finished quest, gives back one for an area it cannot reach and, holding none, takes the first mission
+/// for the area it pushes on in, else the one for the furthest area behind it (a sortie then goes back
+/// there for the kills, see <see cref="MapRoute.SortieArea"/>); it trades the most plentiful
 /// material for the scarcest while they differ by more than a trade; then it spends stat points and
 /// upgrades by <see cref="GrowthPolicy"/> on the home screen, and remodels slots and fills them with cards
 /// by <see cref="CardPolicy"/>.</summary>
@@ -31,8 +32,7 @@ internal static class HomePolicy
         if (!SceneButtons.Open(headless, SceneNames.Achievement)) return;
         for (int i = 0; i < Guard && SceneButtons.Named(headless.Host.Scene, "TasseiButton").FirstOrDefault() is { } claim; i++)
         {
-            claim.Press();
-            headless.Step();
+            if (!headless.TapButton(claim)) break;
             tally.Did("achievement claimed");
         }
     }
@@ -44,31 +44,26 @@ internal static class HomePolicy
         var scene = headless.Host.Scene;
         if (SceneButtons.Named(scene, "CompliteButton").FirstOrDefault() is { } complete)
         {
-            complete.Press();
-            headless.Step();
-            tally.Did("quest completed");
+            if (headless.TapButton(complete)) tally.Did(Progress.QuestCompleted);
         }
-        // Sorties go to MapRoute's target area: a quest for another area's monster would never finish.
-        if (gd.questList.Count > 0 && AreaOf(gd.questList[0].id) != MapRoute.Target(gd)
+        // A quest beyond the furthest area reached would never finish.
+        if (gd.questList.Count > 0 && MapRoute.AreaOf(gd.questList[0].id) > MapRoute.Target(gd)
             && SceneButtons.Named(scene, "RetireButton").FirstOrDefault() is { } retire)
         {
-            retire.Press();
-            headless.Step();
-            tally.Did("quest retired");
+            if (headless.TapButton(retire)) tally.Did("quest retired");
         }
         if (gd.questList.Count > 0) return;
         // The mission row's place is its place in the mission list.
+        int target = MapRoute.Target(gd);
         var take = SceneButtons.Named(scene, "RequestButton")
             .Select(b => (button: b, index: b.gameObject.parent?.GetSiblingIndex() ?? -1))
-            .Where(r => r.index >= 0 && r.index < gd.missionList.Count && AreaOf(gd.missionList[r.index].id) == MapRoute.Target(gd))
+            .Where(r => r.index >= 0 && r.index < gd.missionList.Count)
+            .Select(r => (r.button, area: MapRoute.AreaOf(gd.missionList[r.index].id)))
+            .Where(r => r.area <= target)
+            .OrderBy(r => r.area == target ? 0 : 1).ThenByDescending(r => r.area)
             .Select(r => r.button).FirstOrDefault();
-        if (take == null) return;
-        take.Press();
-        headless.Step();
-        tally.Did("quest taken");
+        if (take != null && headless.TapButton(take)) tally.Did("quest taken");
     }
-
-    private static int AreaOf(int monsterID) => monsterID / 6 + 1;
 
     private static void Exchange(HeadlessHost headless, Progress tally)
     {
@@ -81,9 +76,7 @@ internal static class HomePolicy
             var (scarce, least) = held.MinBy(h => h.amount);
             if (most - least <= ExchangeManager.Cost + 1) break;
             var trade = headless.TryGet($"Canvas/To{scarce}/From{plenty}")?.GetComponent<Button>();
-            if (trade is not { interactable: true }) break;
-            trade.Press();
-            headless.Step();
+            if (trade is not { interactable: true } || !headless.TapButton(trade)) break;
             tally.Did("material exchanged");
             if (headless.TryGet("Canvas/ResultPanel") is { activeSelf: true }) headless.Tap("Canvas/ResultPanel/Panel/CloseButton");
         }

@@ -4,25 +4,20 @@ using Flickblade.Game.Items;
 
 namespace Flickblade.Bench;
 
-/// <summary>When the autoplay player uses an item from the battle's item row: a healing item once hit
+/// <summary>Which item the autoplay player taps in the battle's item row: a healing item once hit
 /// points fall under 40 %, any other item when the bag is full, so the next drop is not wasted.</summary>
 internal static class ItemPolicy
 {
     private const float HealBelowShare = 0.4f;
 
-    public static void Use(GameHost host, Player player)
+    public static Button? Pick(GameHost host, Player player)
     {
         var row = host.Scene.FindByPath("Canvas/ItemRow/ItemWindow")?.Children;
-        if (row == null || row.Count == 0) return;
+        if (row == null || row.Count == 0) return null;
         var items = row.Select(b => (button: b.GetComponent<Button>(), item: b.GetComponent<ItemObj>())).Where(p => p.button != null && p.item != null).ToList();
         bool hurt = player.maxHP > 0 && player.Hp < player.maxHP * HealBelowShare;
         var heal = items.FirstOrDefault(p => p.item!.itemID == (int)BuffKind.Healing);
-        if (hurt && heal.button != null)
-        {
-            heal.button.Press();
-            return;
-        }
-        if (items.Count >= DropLottery.BagSize)
-            items.FirstOrDefault(p => p.item!.itemID != (int)BuffKind.Healing).button?.Press();
+        if (hurt && heal.button != null) return heal.button;
+        return items.Count >= DropLottery.BagSize ? items.FirstOrDefault(p => p.item!.itemID != (int)BuffKind.Healing).button : null;
     }
 }

@@ -13,6 +13,19 @@ internal static class MapRoute
     /// ending starts, and a fall in that moment leaves area 13 open with the ending unseen.</summary>
     public static int Target(GameData gd) => System.Math.Clamp(gd.clearMap, 1, gd.clearFlag > 0 ? 13 : 12);
 
+    /// <summary>Where the next sortie goes: back to the area of a quest still open there (its monster
+    /// lives nowhere else), else the <see cref="Target"/>.</summary>
+    public static int SortieArea(GameData gd) => OpenQuest(gd) is { } quest && AreaOf(quest.id) < Target(gd) ? AreaOf(quest.id) : Target(gd);
+
+    /// <summary>True while a quest sortie has its kills still to make; a sortie to the target plays on regardless.</summary>
+    public static bool QuestSortieDone(GameData gd, int sortieArea) => sortieArea != Target(gd) && OpenQuest(gd) == null;
+
+    public static GameData.Quest? OpenQuest(GameData gd) =>
+        gd.questList.Count > 0 && gd.questList[0].defeatNum < gd.questList[0].defeatMaxNum ? gd.questList[0] : null;
+
+    /// <summary>The area whose monsters a mission or quest asks for: six monster places an area.</summary>
+    public static int AreaOf(int monsterID) => monsterID / 6 + 1;
+
     public static bool Enter(HeadlessHost headless, int area)
     {
         headless.Tap("Canvas/NavBar/" + SceneNames.Map + "Button");

@@ -19,8 +19,18 @@ switch (which)
         // balance [area to reach, default 3] [simulated hours at most, default 6] [seed, default 1] [csv file]
         return BalanceRun.Run(Arg(1, 3), Arg(2, 6), Arg(3, 1), args.Length > 4 ? args[4] : null);
     case "autoplay":
-        // autoplay [report folder] [simulated hours at most, default 6] [seed, default 1]
-        return AutoplayReport.Run(args.Length > 1 ? args[1] : "balance-report", ArgD(2, 6), Arg(3, 1));
+    {
+        // autoplay [report folder] [simulated hours at most, default 6] [seed, default 1] [--record FILE]
+        int record = Array.IndexOf(args, "--record");
+        string? recordPath = record >= 0 && record + 1 < args.Length ? args[record + 1] : null;
+        if (record >= 0 && recordPath == null)
+        {
+            Console.Error.WriteLine("--record needs a file");
+            return 2;
+        }
+        if (record >= 0) args = [.. args[..record], .. args[(record + 2)..]];
+        return AutoplayReport.Run(args.Length > 1 ? args[1] : "balance-report", ArgD(2, 6), Arg(3, 1), recordPath);
+    }
     case "soak":
         // soak [simulated hours, default 2] [seed, default 1] [csv file]
         return SoakRun.Run(ArgD(1, 2), Arg(2, 1), args.Length > 3 ? args[3] : null);

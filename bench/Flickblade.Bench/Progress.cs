@@ -53,6 +53,9 @@ internal sealed class Progress
         Defeats.Add((area, floor, minutes));
     }
 
+    public int QuestsCompleted => HomeActions.GetValueOrDefault(QuestCompleted);
+    public const string QuestCompleted = "quest completed";
+
     public void Did(string action) => HomeActions[action] = HomeActions.GetValueOrDefault(action) + 1;
 
     /// <summary>Minutes spent in each area: from arriving in it to arriving in the next (or the ending).</summary>

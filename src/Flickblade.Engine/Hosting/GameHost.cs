@@ -58,6 +58,8 @@ public sealed class GameHost
     public Scene Scene { get; } = new();
     public Singletons Singletons { get; } = new();
     public HostServiceRegistry Services { get; } = new();
+    /// <summary>Notes each step's input and clock, for a recorded run; null for the rest.</summary>
+    public InputRecorder? Recorder { get; set; }
 
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }
@@ -103,6 +105,7 @@ public sealed class GameHost
         {
             Clock.Advance(deltaSeconds);
             Input.BeginFrame();
+            Recorder?.Capture(Input);
             pointer.Process();
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates();
@@ -122,6 +125,9 @@ public sealed class GameHost
         Input.EndFrame();
         Audio.Update(Clock.unscaledDeltaTime);
     }
+
+    /// <summary>The button a press at a canvas point would reach, by what the last frame drew.</summary>
+    public Button? ButtonAt(Vector2 canvasPoint) => hits.Hit(canvasPoint)?.gameObject.GetComponentInParent<Button>();
 
     /// <summary>Builds the drawing of the scene as it stands, without running a frame.</summary>
     public void Render()

@@ -5,6 +5,8 @@ namespace Flickblade.Engine;
 /// press keys, and read what the scene shows.</summary>
 public sealed class HeadlessHost
 {
+    private const int MaxWheelNotchesToReach = 200;
+
     public HeadlessHost(HostServices? services = null, float frameSeconds = 1f / 60f)
     {
         // A longer step would be cut to the clock's cap, and the game would run slower than the test counts.
@@ -88,6 +90,30 @@ public sealed class HeadlessHost
         Step();
         Pointer(point, false);
         Step();
+    }
+
+    /// <summary>Taps a button where it shows, as a person would: a button in a list scrolled out of
+    /// sight is first wheeled into it. False, tapping nothing, when no tap could reach it.</summary>
+    public bool TapButton(Button button)
+    {
+        EnsureDrawn();
+        var scroll = button.gameObject.GetComponentInParent<ScrollRect>();
+        for (int i = 0; i <= MaxWheelNotchesToReach; i++)
+        {
+            var at = button.transform.worldRect.center;
+            if (Host.ButtonAt(at) == button)
+            {
+                TapAt(at);
+                return true;
+            }
+            if (scroll == null) return false;
+            var view = scroll.transform.worldRect;
+            float before = scroll.scrollOffset;
+            // y grows upwards: to bring up a button below the middle of the view, turn the wheel towards you (a negative notch).
+            Wheel(view.center, at.Y < view.center.Y ? -1 : 1);
+            if (scroll.scrollOffset == before) return false;
+        }
+        return false;
     }
 
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over some frames, releases there.</summary>

@@ -23,6 +23,7 @@ public static class HelpText
           --replay FILE       play a recorded run again, in the window or with --headless, to the state it
                               ended in; --data-dir must hold the save the recording began with (none for a
                               run begun as a new game)
+          --replay-speed N    with --replay in the window: take N recorded steps per drawn frame, to skip ahead
           --help              show this text
 
         Scenes for tools (--scene): Demo, the engine's widgets; Benchmark, a synthetic load;

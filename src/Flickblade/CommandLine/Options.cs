@@ -27,6 +27,9 @@ public sealed record Options
 
     /// <summary>Plays a recorded run again, from its seed and input, and ends where it ended.</summary>
     public string? replayPath { get; init; }
+
+    /// <summary>Recorded steps a replay takes per drawn frame in the window, to skip ahead through a long run.</summary>
+    public int? replaySpeed { get; init; }
 }
 
 public readonly record struct WindowSize(int width, int height);

@@ -8,6 +8,7 @@ public static class OptionsParser
 {
     public const int MinWindowSide = 100;
     public const int MaxWindowSide = 16384;
+    public const int MaxReplaySpeed = 10000;
 
     public static ParsedCommandLine Parse(IReadOnlyList<string> args)
     {
@@ -58,7 +59,7 @@ public static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--frames" or "--seed" or "--data-dir" or "--scene" or "--screenshot" or "--window" or "--contact-sheet" or "--record" or "--replay";
+        name is "--frames" or "--seed" or "--data-dir" or "--scene" or "--screenshot" or "--window" or "--contact-sheet" or "--record" or "--replay" or "--replay-speed";
 
     private static (Options options, string? error) Apply(Options options, string name, string value)
     {
@@ -87,6 +88,10 @@ public static class OptionsParser
             case "--replay":
                 if (value.Trim().Length == 0) return (options, "--replay needs a file");
                 return (options with { replayPath = value }, null);
+            case "--replay-speed":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int speed) || speed is < 1 or > MaxReplaySpeed)
+                    return (options, $"--replay-speed needs a whole number of steps a frame, 1 to {MaxReplaySpeed}, not '{value}'");
+                return (options with { replaySpeed = speed }, null);
             case "--screenshot":
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return (options, $"--screenshot needs a file ending in .png, not '{value}'");
@@ -121,6 +126,8 @@ public static class OptionsParser
         if (o.headless && o.windowSize != null) return "--window cannot be used with --headless";
         if (o.realTime && o.frames == null) return "--real-time needs --frames N (a window without a frame count keeps real time already)";
         if (o.realTime && o.headless) return "--real-time needs the window; it cannot be used with --headless";
+        if (o.replaySpeed != null && o.replayPath == null) return "--replay-speed needs --replay FILE";
+        if (o.replaySpeed != null && o.headless) return "--replay-speed needs the window; a headless replay runs as fast as it can already";
         if (o.headless && o.benchReplay) return "--bench-replay needs the window; it cannot be used with --headless";
         return null;
     }

@@ -1,14 +1,13 @@
 using Flickblade.Desktop.Input;
-using Flickblade.Desktop.Replay;
 using Flickblade.Engine;
 
 namespace Flickblade.Desktop.Hosting;
 
 /// <summary>Runs the game's steps for one drawn frame, always of 1/60 s as the headless host's,
 /// so the window's timings are the tests' timings: as many as the wall clock owes, or exactly
-/// one a frame for automated runs, which must repeat frame for frame. A replayed run takes one
-/// recorded step a frame, its input from the recording.</summary>
-internal sealed class FixedStepper(GameHost host, bool onePerFrame, InputRecorder? recorder = null, InputPlayback? playback = null)
+/// one a frame for automated runs, which must repeat frame for frame. A replayed run takes
+/// <paramref name="replaySpeed"/> recorded steps a frame, their input from the recording.</summary>
+internal sealed class FixedStepper(GameHost host, bool onePerFrame, InputPlayback? playback = null, int replaySpeed = 1)
 {
     private readonly StepAccumulator pace = new();
 
@@ -27,18 +26,19 @@ internal sealed class FixedStepper(GameHost host, bool onePerFrame, InputRecorde
         int steps = onePerFrame ? 1 : pace.StepsFor(frameSeconds);
         if (steps == 0) return 0;
         // Once a frame: a press shows as "down" to the first step, as "held" to the rest.
-        float wheel = input.WriteTo(host.Input);
-        recorder?.Capture(host.Input, wheel);
+        input.WriteTo(host.Input);
         for (int i = 0; i < steps; i++) host.Frame(StepAccumulator.StepSeconds);
-        recorder?.Stepped(steps);
         return steps;
     }
 
     private int ReplayStep()
     {
-        if (playback!.ended) return 0;
-        playback.Next(host.Input);
-        host.Frame(StepAccumulator.StepSeconds);
-        return 1;
+        int steps = 0;
+        for (; steps < replaySpeed && !playback!.ended; steps++)
+        {
+            playback.Next(host.Input);
+            host.Frame(StepAccumulator.StepSeconds);
+        }
+        return steps;
     }
 }

@@ -2,6 +2,7 @@ using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Text;
 using Flickblade.Engine;
 using Flickblade.Game;
+using Flickblade.Game.Shell;
 
 namespace Flickblade.Desktop.Hosting;
 
@@ -21,6 +22,16 @@ internal static class GameLaunch
         resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
         dataFolder = dataFolder,
     };
+
+    /// <summary>A recorded or replayed run takes its first step once the loader threads have made
+    /// what they were given at the start: the start-up screen waits for the first battle's picture
+    /// and music, and a replay must not wait a step more or less than its recording did.</summary>
+    public static void SettleLoaders(GameHost host, RunTape tape)
+    {
+        if (tape.recorder == null && tape.playback == null) return;
+        var warmer = ContentWarmer.For(host);
+        while (warmer.IsBusy) Thread.Sleep(1);
+    }
 
     /// <summary>Installs the game and picks the start scene: the one asked for, else the game's own.</summary>
     public static string Install(GameHost host, string? scene)

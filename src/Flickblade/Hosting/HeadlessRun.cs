@@ -22,8 +22,10 @@ internal static class HeadlessRun
         var services = GameLaunch.Services(tape, dataFolder, font.metrics, new RecordingAudioBackend(), new RecordingBrowser(), log);
         var headless = new HeadlessHost(services);
         var host = headless.Host;
+        host.Recorder = tape.recorder;
         string scene = GameLaunch.Install(host, tape.scene);
         host.LoadScene(scene);
+        GameLaunch.SettleLoaders(host, tape);
         int frames = options.frames ?? 0;
         int stepped = 0;
         if (tape.playback is { } playback)
@@ -39,7 +41,6 @@ internal static class HeadlessRun
             for (; stepped < frames && !signals.stopAsked; stepped++) headless.Step();
         }
         GameSetup.Quit(host);
-        tape.recorder?.Stepped(stepped);
         tape.recorder?.Save();
         if (signals.signalName is { } signal) Console.WriteLine($"headless: stopped by {signal}, progress saved");
         Console.WriteLine($"headless: {stepped} frames, ending in scene '{host.Scene.name}'");

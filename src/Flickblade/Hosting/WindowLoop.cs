@@ -18,7 +18,7 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
     private const int WarmUpFrames = 60;
 
     private readonly DesktopInput input = new();
-    private readonly FixedStepper stepper = new(host, onePerFrame: options.frames != null && !options.realTime, tape.recorder, tape.playback);
+    private readonly FixedStepper stepper = new(host, onePerFrame: options.frames != null && !options.realTime, tape.playback, options.replaySpeed ?? 1);
     private readonly FrameMeter meter = new(WarmUpFrames, StepAccumulator.MaxStepsPerFrame);
     private RecordedFrame? replay;
     private long previousFrameTimestamp;

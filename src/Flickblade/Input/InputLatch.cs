@@ -54,18 +54,15 @@ public sealed class InputLatch
 
     // ---- before a frame's first step ----
 
-    /// <summary>Returns the wheel notches handed over, which the input state shows only once it steps.</summary>
-    public float WriteTo(InputState input)
+    public void WriteTo(InputState input)
     {
         input.SetPointer(pointer, mouseButton.Take(Only));
         for (int k = 0; k < KeyCount; k++) input.SetKey((Key)k, keys.Take(k));
         for (int b = 0; b < PadCount; b++) input.SetGamepadButton((GamepadButton)b, pad.Take(b));
         input.SetFocus(focus.Take(Only));
-        float notches = wheel;
         if (wheel != 0f) input.AddWheel(wheel);
         wheel = 0f;
         input.SetTouches(touches.Update(fingerIds.AsSpan(0, fingerCount), fingerPositions.AsSpan(0, fingerCount)));
         fingerCount = 0;
-        return notches;
     }
 }

@@ -46,13 +46,14 @@ internal sealed class RunTape
         {
             throw new LaunchException($"cannot write the recording {path}: {e.Message.TrimEnd('.')}", LaunchException.BadCommandLine);
         }
+        var clock = new RecordedClock(recording.clock);
         return new RunTape
         {
             seed = seed,
             scene = options.scene,
-            clock = new RecordedClock(recording.clock),
+            clock = clock,
             network = new FixedNetwork(recording.networkReachable),
-            recorder = new InputRecorder(recording, path),
+            recorder = new InputRecorder(recording, path, clock),
         };
     }
 
@@ -71,13 +72,14 @@ internal sealed class RunTape
         if (found != recording.startSave)
             throw new LaunchException($"cannot replay {path}: it began from another save than the one in {dataFolder} " +
                 "(replay into a copy of the data folder as it was when recording began, or into a new folder for a run begun as a new game)", LaunchException.BadCommandLine);
+        var clock = new RecordedClock(recording.clock);
         return new RunTape
         {
             seed = recording.seed,
             scene = recording.scene,
-            clock = new RecordedClock(recording.clock),
+            clock = clock,
             network = new FixedNetwork(recording.networkReachable),
-            playback = new InputPlayback(recording),
+            playback = new InputPlayback(recording, clock),
         };
     }
 

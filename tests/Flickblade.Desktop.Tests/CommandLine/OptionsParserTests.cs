@@ -28,6 +28,7 @@ public class OptionsParserTests
     [InlineData("--replay=a.run", "--data-dir", "copy")]
     [InlineData("--record", "a.run", "--seed", "4", "--scene", "Battle")]
     [InlineData("--headless", "--frames", "60", "--record", "a.run")]
+    [InlineData("--replay", "a.run", "--replay-speed", "20")]
     public void RecordingsAreMadeAndReplayedWithTheirOwnLength(params string[] args)
     {
         var parsed = OptionsParser.Parse(args);
@@ -84,6 +85,10 @@ public class OptionsParserTests
     [InlineData("--replay takes its seed, scene and length from the recording", "--headless", "--replay", "a.run", "--frames", "9")]
     [InlineData("--contact-sheet runs on its own", "--contact-sheet", "out", "--record", "a.run")]
     [InlineData("--record needs a file", "--record", " ")]
+    [InlineData("--replay-speed needs --replay FILE", "--replay-speed", "4")]
+    [InlineData("--replay-speed needs the window", "--headless", "--replay", "a.run", "--replay-speed", "4")]
+    [InlineData("--replay-speed needs a whole number of steps a frame, 1 to 10000, not '0'", "--replay", "a.run", "--replay-speed", "0")]
+    [InlineData("--replay-speed needs a whole number of steps a frame, 1 to 10000, not '2.5'", "--replay", "a.run", "--replay-speed", "2.5")]
     public void BadCommandLinesAreRefusedWithAReason(string expected, params string[] args)
     {
         var parsed = OptionsParser.Parse(args);

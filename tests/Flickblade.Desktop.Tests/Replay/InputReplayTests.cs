@@ -1,11 +1,11 @@
 using Flickblade.Desktop.Hosting;
-using Flickblade.Desktop.Replay;
 using Flickblade.Engine;
 
 namespace Flickblade.Desktop.Tests.Replay;
 
-/// <summary>A run recorded at an uneven frame rate, written to a file, read back and played one
-/// step a frame: every step must see the very input it saw when recorded.</summary>
+/// <summary>A run recorded at an uneven frame rate, with the device clock moving now and then, written
+/// to a file, read back and played one or several steps a frame: every step must see the very input
+/// and clock reading it saw when recorded.</summary>
 public class InputReplayTests
 {
     /// <summary>Notes, each step, everything the input state shows the game.</summary>
@@ -19,14 +19,14 @@ public class InputReplayTests
             var keys = Enum.GetValues<Key>().Where(k => input.GetKey(k)).Select(k => $"{k}{(input.GetKeyDown(k) ? "!" : "")}");
             var pads = Enum.GetValues<GamepadButton>().Where(input.GetButton).Select(b => $"{b}{(input.GetButtonDown(b) ? "!" : "")}");
             var touches = Enumerable.Range(0, input.touchCount).Select(i => input.GetTouch(i)).Select(t => $"{t.fingerId}@{t.position.X},{t.position.Y}:{t.phase}");
-            steps.Add($"{input.mousePosition.X},{input.mousePosition.Y} {input.mouseButtonDown}/{input.mouseButton}/{input.mouseButtonUp} " +
+            steps.Add($"{Device.DayOfMonth} {host.DeviceClock.LocalTime:s} {input.mousePosition.X},{input.mousePosition.Y} {input.mouseButtonDown}/{input.mouseButton}/{input.mouseButtonUp} " +
                 $"focus {input.hasFocus}/{input.focusLost} wheel {input.mouseScrollDelta} [{string.Join(' ', keys)}] [{string.Join(' ', pads)}] [{string.Join(' ', touches)}]");
         }
     }
 
-    private static (HeadlessHost headless, InputJournal journal) Game()
+    private static (HeadlessHost headless, InputJournal journal) Game(RecordedClock clock)
     {
-        var headless = new HeadlessHost();
+        var headless = new HeadlessHost(new HostServices { clock = clock });
         InputJournal? made = null;
         headless.RegisterScene("Journal", () => made = new GameObject("Journal").AddComponent<InputJournal>());
         headless.LoadScene("Journal");
@@ -38,15 +38,20 @@ public class InputReplayTests
         seed = 5, scene = "Journal", clock = new DateTime(2026, 3, 4, 5, 6, 7), networkReachable = true, startSave = "none",
     };
 
-    [Fact]
-    public void A_replayed_run_shows_every_step_what_the_recorded_run_showed()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void A_replayed_run_shows_every_step_what_the_recorded_run_showed(int replaySpeed)
     {
         string path = Path.Combine(Path.GetTempPath(), $"flickblade-replay-{Guid.NewGuid():N}.run");
         try
         {
-            var (recorded, recordedJournal) = Game();
-            var recorder = new InputRecorder(NewRecording(), path);
-            var window = new FixedStepper(recorded.Host, onePerFrame: false, recorder);
+            var recording = NewRecording();
+            var recordedClock = new RecordedClock(recording.clock);
+            var (recorded, recordedJournal) = Game(recordedClock);
+            var recorder = new InputRecorder(recording, path, recordedClock);
+            recorded.Host.Recorder = recorder;
+            var window = new FixedStepper(recorded.Host, onePerFrame: false);
             var random = new System.Random(11);
             for (int frame = 0; frame < 600; frame++)
             {
@@ -58,6 +63,8 @@ public class InputReplayTests
                 latch.ReadGamepadButton(GamepadButton.FaceDown, frame % 41 == 0);
                 latch.ReadFocus(frame % 200 != 150);
                 if (frame % 37 == 0) latch.ReadWheel(-1.5f);
+                // Days and odd seconds; the file keeps whole seconds, so the clock is read to the second.
+                if (frame % 130 == 7) recordedClock.LocalTime = recordedClock.LocalTime.AddDays(1).AddSeconds(frame);
                 if (frame % 50 < 8) latch.ReadTouches([3, 8], [new Vector2(frame, 10.25f), new Vector2(400, frame * 1.5f)]);
                 else latch.ReadTouches([], []);
                 // 30 to 144 frames a second with the odd stall: none, one or several steps a frame.
@@ -65,10 +72,12 @@ public class InputReplayTests
             }
             recorder.Save();
 
-            var (replayed, replayedJournal) = Game();
-            var playback = new InputPlayback(RunRecording.Load(path));
-            var player = new FixedStepper(replayed.Host, onePerFrame: false, playback: playback);
-            while (!player.replayEnded) player.Run(1.0 / 60);
+            var loaded = RunRecording.Load(path);
+            var replayedClock = new RecordedClock(loaded.clock);
+            var (replayed, replayedJournal) = Game(replayedClock);
+            var playback = new InputPlayback(loaded, replayedClock);
+            var player = new FixedStepper(replayed.Host, onePerFrame: false, playback, replaySpeed);
+            while (!player.replayEnded) Assert.InRange(player.Run(1.0 / 60), 1, replaySpeed);
 
             Assert.True(recordedJournal.steps.Count > 500, $"only {recordedJournal.steps.Count} steps were recorded");
             Assert.Equal(recordedJournal.steps, replayedJournal.steps);
@@ -79,8 +88,33 @@ public class InputReplayTests
         }
     }
 
+    [Fact]
+    public void A_recording_of_the_first_format_still_reads()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"flickblade-replay-{Guid.NewGuid():N}.run");
+        try
+        {
+            File.WriteAllLines(path, ["flickblade-run 1", "seed 7", "scene -", "clock 2026-01-02T03:04:05", "network 1", "save none", "0 12.5 30 1 1 0 Space - -", "5 12.5 30 0 1 0 - - -", "end 9"]);
+            var recording = RunRecording.Load(path);
+            Assert.Equal((7, 9L, new DateTime(2026, 1, 2, 3, 4, 5)), (recording.seed, recording.steps, recording.clock));
+            Assert.Equal([0L, 5L], recording.inputs.Keys);
+            Assert.Equal([Key.Space], recording.inputs[0].keys);
+            Assert.Empty(recording.clocks);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     [InlineData("line 1: the first line", "flickblade-run 0")]
+    [InlineData("line 1: the first line names format '3', which this build cannot read", "flickblade-run 3")]
+    [InlineData("line 4: 'today' is no clock reading", "flickblade-run 2", "seed 1", "scene -", "clock today")]
+    [InlineData("line 7: '2026-01-02' is no clock reading", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "3 clock 2026-01-02")]
+    [InlineData("line 9: steps out of order", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "4 clock 2026-01-03T03:04:05", "4 1 1 0 1 0 - - -", "3 clock 2026-01-04T03:04:05", "end 10")]
+    [InlineData("line 8: steps out of order", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "4 clock 2026-01-03T03:04:05", "4 clock 2026-01-04T03:04:05", "end 10")]
+    [InlineData("line 8: input after the last step", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "10 clock 2026-01-03T03:04:05", "end 10")]
     [InlineData("line 2: expected 'seed ...'", "flickblade-run 1", "sed 1")]
     [InlineData("line 7: 'NaN' is no finite number", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 NaN 1 0 1 0 - - -")]
     [InlineData("line 7: 'Jump' is no Key", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 Jump - -")]

@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Flickblade.Engine;
 
-namespace Flickblade.Desktop.Replay;
+namespace Flickblade.Engine;
 
 /// <summary>Everything the engine's input state was handed before one step: the pointer and its
 /// button, the keys and pad buttons held, the focus, the wheel and the touches. Written as one

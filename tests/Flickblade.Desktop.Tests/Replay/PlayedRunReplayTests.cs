@@ -1,0 +1,93 @@
+using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Hosting;
+using Flickblade.Game;
+using Flickblade.Game.Shell;
+using Flickblade.Engine;
+
+namespace Flickblade.Desktop.Tests.Replay;
+
+/// <summary>A new game played headless as the bench's autoplay plays it (taps, keys, the device day
+/// moving on between visits to the mission board), recorded as it went, then replayed by the
+/// program's own headless replay: the two saves must be the same to the byte.</summary>
+public class PlayedRunReplayTests
+{
+    private const int Seed = 9;
+    private static readonly DateTime FirstDay = new(2026, 1, 31, 20, 0, 0);
+
+    [Fact]
+    public void A_run_played_and_recorded_headless_replays_to_the_same_save()
+    {
+        var played = Directory.CreateTempSubdirectory("flickblade-played-");
+        var replayed = Directory.CreateTempSubdirectory("flickblade-replayed-");
+        string run = Path.Combine(played.FullName, "run.txt");
+        try
+        {
+            Play(played.FullName, run);
+
+            Assert.Equal(0, HeadlessRun.Run(new Options { headless = true, replayPath = run, dataDir = replayed.FullName }));
+            byte[] save = File.ReadAllBytes(Path.Combine(played.FullName, "save.json"));
+            Assert.Equal(save, File.ReadAllBytes(Path.Combine(replayed.FullName, "save.json")));
+        }
+        finally
+        {
+            played.Delete(recursive: true);
+            replayed.Delete(recursive: true);
+        }
+    }
+
+    private static void Play(string dataFolder, string run)
+    {
+        var clock = new RecordedClock(FirstDay);
+        var recorder = new InputRecorder(new RunRecording { seed = Seed, scene = null, clock = FirstDay, networkReachable = true, startSave = "none" }, run, clock);
+        var headless = new HeadlessHost(new HostServices
+        {
+            random = new SeededRandom(Seed),
+            clock = clock,
+            network = new FixedNetwork(true),
+            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            dataFolder = dataFolder,
+        });
+        var host = headless.Host;
+        host.Recorder = recorder;
+        headless.LoadScene(GameSetup.Install(host));
+        var warmer = ContentWarmer.For(host);
+        while (warmer.IsBusy) Thread.Sleep(1);
+
+        // A new player starts in the first battle: attack and step aside for a while, then go home.
+        Assert.True(headless.StepUntil(() => host.Scene.name == SceneNames.Battle, 5f));
+        if (headless.TryGet("Canvas/TutorialBattlePanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
+        for (int i = 0; i < 24; i++)
+        {
+            headless.PressKey(i % 6 == 0 ? Key.Left : i % 6 == 3 ? Key.Right : Key.Space);
+            headless.StepSeconds(0.4f);
+        }
+        headless.PressKey(Key.Escape);
+        headless.Tap("Canvas/PausePanel/Panel/HomeButton");
+        headless.Step(3);
+        Assert.Equal(SceneNames.Top, host.Scene.name);
+        if (headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
+
+        // The board is drawn on the day it is first seen; the next day it draws again and a mission is taken.
+        Visit(headless, SceneNames.Mission);
+        Visit(headless, SceneNames.Top);
+        clock.LocalTime = FirstDay.AddDays(1);
+        Visit(headless, SceneNames.Mission);
+        var take = headless.Host.Scene.RootObjects.SelectMany(Buttons).First(b => b.gameObject.name == "RequestButton");
+        Assert.True(headless.TapButton(take));
+        Visit(headless, SceneNames.Top);
+
+        GameSetup.Quit(host);
+        recorder.Save();
+    }
+
+    private static void Visit(HeadlessHost headless, string scene)
+    {
+        headless.Tap("Canvas/NavBar/" + scene + "Button");
+        headless.Step(2);
+        Assert.Equal(scene, headless.Host.Scene.name);
+    }
+
+    private static IEnumerable<Button> Buttons(GameObject node) =>
+        (node.GetComponent<Button>() is { interactable: true } button && node.activeInHierarchy ? [button] : Array.Empty<Button>())
+            .Concat(node.Children.SelectMany(Buttons));
+}
