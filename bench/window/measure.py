@@ -118,7 +118,7 @@ elif what == "frame":
                 lines = run_game([GAME, "--scene", scene, "--window", size, "--frames", "660", "--seed", str(run + 1),
                                   "--data-dir", data_dir], played=scene == "Battle")
                 res.setdefault((scene, size), []).append(trace_values(lines, "trace: game ", keys))
-                slow = re.search(r"slowest_frames=(\S*)", next(l for l in lines if l.startswith("trace: game ")))
+                slow = re.search(r"slowest_frames=(.*)$", next(l for l in lines if l.startswith("trace: game ")))
                 print(size, scene, f"run {run + 1}", "slowest frames (frame:ms)", slow.group(1) if slow else "?")
     for size in sizes:
         bare = statistics.median(r["whole_ms"] for r in res[("bare", size)])

@@ -38,6 +38,9 @@ public static class BattleScene
         var player = field.player;
         PlayerStatusView.Build(root, player);
         ItemRowView.Build(root, player);
+        // Over the panels around it: what reaches out of the field (the figure's lunge, a hit on the
+        // player) shows over them, and their plates stay in the cached layer.
+        field.node.SetAsLastSibling();
         var weapons = WeaponButtonsView.Build(root, player);
         var stage = BattleBanners.Build(root, bm, enemy, player);
         BattleTemplates.Wire(enemy, player, input);

@@ -8,7 +8,7 @@ namespace Flickblade.Game.Battle;
 /// player's own cell is seen whole.</summary>
 public static class FieldView
 {
-    public sealed record Parts(Player player, RectTransform figure, GameObject effects, GameObject marks);
+    public sealed record Parts(GameObject node, Player player, RectTransform figure, GameObject effects, GameObject marks);
 
     public static Parts Build(GameObject root)
     {
@@ -23,7 +23,7 @@ public static class FieldView
         var effects = CenteredLayer(field, "PlayerView");
         var (player, figure) = Figure(field);
         var marks = CenteredLayer(field, "PositionView");
-        return new(player, figure, effects, marks);
+        return new(field, player, figure, effects, marks);
     }
 
     private static void Cell(GameObject field, int col, int row)

@@ -11,15 +11,16 @@ namespace Flickblade.Desktop.Diagnostics;
 /// counters inside the frame, so it allocates nothing.</summary>
 internal sealed class FrameMeter(int warmUpFrames, int maxStepsPerFrame)
 {
-    /// <summary>How many of the slowest whole frames are named, with their frame numbers, to tell a
-    /// one-off (a panel's first frame) from a steady cost.</summary>
+    /// <summary>How many of the slowest whole frames are named, with their frame numbers and their
+    /// update and submission times, to tell a one-off (a panel's first frame) from a steady cost.</summary>
     private const int SlowestKept = 5;
 
     private readonly int[] framesBySteps = new int[maxStepsPerFrame + 1];
     private readonly DurationHistogram framePeriods = new();
     private readonly DurationHistogram wholeFrames = new();
     private readonly DurationHistogram[] phases = [new(), new(), new(), new()];
-    private readonly (int frame, double ms)[] slowest = new (int, double)[SlowestKept];
+    private readonly (int frame, double ms, double updateMs, double submitMs)[] slowest = new (int, double, double, double)[SlowestKept];
+    private double frameUpdateMs, frameSubmitMs;
     private long steps;
     private int frames, measured;
     private double workStarted, workSeconds;
@@ -106,7 +107,7 @@ internal sealed class FrameMeter(int warmUpFrames, int maxStepsPerFrame)
             Invariant($"process_cpu_ms={processCpu * 1000 / measured:F4} wall_ms={wall * 1000 / measured:F4} ") +
             Invariant($"draw_calls={(double)batches / measured:F1} list_batches={(double)listBatches / measured:F1} ") +
             Invariant($"alloc_bytes_per_frame={(double)allocated / measured:F1} slowest_frames=") +
-            string.Join(",", slowest.Where(f => f.frame > 0).OrderByDescending(f => f.ms).Select(f => Invariant($"{f.frame}:{f.ms:F1}")));
+            string.Join(",", slowest.Where(f => f.frame > 0).OrderByDescending(f => f.ms).Select(f => Invariant($"{f.frame}:{f.ms:F1}(update {f.updateMs:F1},submit {f.submitMs:F1})")));
     }
 
     private void KeepIfSlowest(double ms)
@@ -115,7 +116,7 @@ internal sealed class FrameMeter(int warmUpFrames, int maxStepsPerFrame)
         for (int i = 1; i < slowest.Length; i++)
             if (slowest[i].ms < slowest[least].ms) least = i;
         if (ms <= slowest[least].ms) return;
-        slowest[least] = (frames, ms);
+        slowest[least] = (frames, ms, frameUpdateMs, frameSubmitMs);
     }
 
     public string PaceSummary()
@@ -132,7 +133,10 @@ internal sealed class FrameMeter(int warmUpFrames, int maxStepsPerFrame)
     private void EndPhase(FramePhase phase)
     {
         long now = Stopwatch.GetTimestamp();
-        if (counting) Phase(phase).Add(Stopwatch.GetElapsedTime(phaseStarted, now).TotalMilliseconds);
+        double ms = Stopwatch.GetElapsedTime(phaseStarted, now).TotalMilliseconds;
+        if (phase == FramePhase.Update) frameUpdateMs = ms;
+        else if (phase == FramePhase.Submit) frameSubmitMs = ms;
+        if (counting) Phase(phase).Add(ms);
         phaseStarted = now;
     }
 
