@@ -11,6 +11,8 @@ public static class MonsterView
     /// <summary>Returns the view that drops are thrown in.</summary>
     public static GameObject Build(GameObject root, BattleManager bm, Enemy enemy)
     {
+        // The panel first: the picture's strike and the thrown drops show over it, and its plate stays cached.
+        BuildInfo(root, bm, enemy);
         var view = UiKit.Node(root, "EnemyView", 0, BattleLayout.MonsterTop, ScreenLayout.Width, BattleLayout.MonsterHeight);
         var picture = new GameObject("EnemyImage", view);
         picture.transform.Place(new(0.5f, 0.5f), new(BattleLayout.PictureSize, BattleLayout.PictureSize));
@@ -26,8 +28,6 @@ public static class MonsterView
         animator.playOnEnable = BattleClips.Appear;
         enemy.animator = animator;
         picture.SetActive(false);
-
-        BuildInfo(root, bm, enemy);
         return view;
     }
 
@@ -35,6 +35,7 @@ public static class MonsterView
     {
         const float width = ScreenLayout.Width - 32, inner = width - 24;
         var info = UiKit.Panel(root, "MonsterInfo", 16, BattleLayout.InfoTop, width, BattleLayout.InfoHeight, Palette.Panel.WithAlpha(BattleLayout.PanelAlpha));
+        CachedLayer.Mark(info, includeChildren: false);
         enemy.enemyNameText = UiKit.Label(info, "Name", "", 48, 4, 244, 30, TextSize.Heading, Palette.Text);
         enemy.elementImage = UiKit.Node(info, "Element", 12, 6, 28, 28).AddComponent<Image>();
         enemy.elementImage.color = Color.clear;
