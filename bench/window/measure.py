@@ -33,7 +33,11 @@ def play(window, size, game):
             direction = -direction
             xdo("keydown", "space"); time.sleep(0.1); xdo("keyup", "space")
     except subprocess.CalledProcessError:
-        if game.poll() is None: raise  # else the window closed while the player was pressing
+        # The window closed while the player was pressing: the game is then ending.
+        try:
+            game.wait(timeout=5)
+        except subprocess.TimeoutExpired:
+            raise
     finally:
         subprocess.run(["xdotool", "keyup", "space", "mouseup", "1"], capture_output=True)  # nothing stays held for the next run
 
