@@ -22,7 +22,7 @@ namespace Flickblade.Engine;
 public abstract class Behaviour : Component
 {
     private bool enabledFlag = true;
-    private Dictionary<string, Action>? invokeCache;
+    [KeptWhenReused] private Dictionary<string, Action>? invokeCache;
 
     internal bool awoken;
     internal bool started;

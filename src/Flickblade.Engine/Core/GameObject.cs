@@ -48,6 +48,18 @@ public sealed class GameObject
 
     internal List<GameObject> ChildList => children;
 
+    /// <summary>The pooled prefab instance this object is part of, if any.</summary>
+    internal PooledInstance? pooledIn;
+
+    /// <summary>Back from the pool: alive again, with the flag, name and tag it was built with.</summary>
+    internal void Revive(bool active, string builtName, string builtTag)
+    {
+        isDestroyed = false;
+        selfActive = active;
+        name = builtName;
+        tag = builtTag;
+    }
+
     public GameObject GetChild(int index) => children[index];
 
     public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? host.Scene.RootIndex(this);
@@ -104,6 +116,7 @@ public sealed class GameObject
     {
         var component = new T();
         component.Attach(this);
+        pooledIn?.Added(component);
         components.Add(component);
         renderParts |= RenderPartsOf(component);
         host.Lifecycle.ComponentAdded(component);
