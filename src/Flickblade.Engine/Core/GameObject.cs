@@ -162,18 +162,24 @@ public sealed class GameObject
     }
 
     /// <summary>The child with this name, or the descendant at a path of names ("Reward/RewardNum").</summary>
-    public GameObject? Find(string path)
+    public GameObject? Find(string path) => Find(path.AsSpan());
+
+    /// <summary>Walks the path a name at a time, without cutting it into strings.</summary>
+    internal GameObject? Find(ReadOnlySpan<char> path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        while (true)
         {
+            int slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
             GameObject? next = null;
             foreach (var child in current.children)
-                if (child.name == part) { next = child; break; }
+                if (part.SequenceEqual(child.name)) { next = child; break; }
             if (next == null) return null;
             current = next;
+            if (slash < 0) return current;
+            path = path[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>The object's path from its top-level object, e.g. "Canvas/Panel/Button".</summary>
