@@ -66,8 +66,8 @@ internal sealed class PooledInstance
         foreach (var (live, built) in components) FieldCopier.Copy(built, live);
     }
 
-    public IReadOnlyList<(Component live, Component built)> Components => components;
+    public List<(Component live, Component built)> Components => components;
 
     /// <summary>The behaviours that update, in the order they first joined the updates.</summary>
-    public IReadOnlyList<Behaviour> Updaters => updaters;
+    public List<Behaviour> Updaters => updaters;
 }
