@@ -67,7 +67,8 @@ public sealed class GameObject
     public void SetAsFirstSibling() => MoveSibling(0);
     public void SetAsLastSibling() => MoveSibling(int.MaxValue);
 
-    private void MoveSibling(int index)
+    /// <summary>Moves the object to a place among its siblings (past the end: to the end).</summary>
+    internal void MoveSibling(int index)
     {
         var list = parent?.children ?? host.Scene.Roots;
         list.Remove(this);

@@ -20,7 +20,14 @@ internal sealed class PooledInstance
         this.root = root;
         Capture(root);
         root.host.Lifecycle.CollectJoining(this, updaters);
+        int index = root.GetSiblingIndex();
+        int siblings = root.parent?.childCount ?? root.host.Scene.Roots.Count;
+        builtSiblingIndex = index == siblings - 1 ? null : index;
     }
+
+    /// <summary>Where among its siblings the builder put the root, when not at the end (an aura
+    /// that goes behind what it surrounds); null for the end, where attaching puts it anyway.</summary>
+    public int? builtSiblingIndex { get; }
 
     public Prefab prefab { get; }
     public GameObject root { get; }

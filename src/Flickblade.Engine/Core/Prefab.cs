@@ -31,7 +31,11 @@ public sealed class Prefab(string name, Func<GameObject?, GameObject> build)
             var obj = reused?.root ?? Build(parent);
             if (obj.parent != parent) obj.SetParent(parent, worldPositionStays: false);
             // Switched on only now, under its parent: its behaviours wake as a fresh build's would.
-            if (reused != null) obj.SetActive(reused.rootActive);
+            if (reused != null)
+            {
+                if (reused.builtSiblingIndex is { } index) obj.MoveSibling(index);
+                obj.SetActive(reused.rootActive);
+            }
             if (worldPosition is { } at) obj.transform.worldPivot = at;
             return obj;
         }

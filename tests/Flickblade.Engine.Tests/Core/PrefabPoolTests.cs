@@ -126,6 +126,31 @@ public class PrefabPoolTests
         Assert.Equal(Describe(built), Describe(reused));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reused_instance_goes_where_its_builder_put_it_among_its_siblings(bool behind)
+    {
+        var (headless, field, _, _, _) = Field();
+        var pooled = new Prefab("Aura", parent =>
+        {
+            var aura = new GameObject("Aura", parent);
+            if (behind) aura.SetAsFirstSibling();
+            return aura;
+        }) { pooled = true };
+        var first = pooled.Instantiate(field);
+        int builtAt = first.GetSiblingIndex();
+        GameObject.Destroy(first);
+        headless.Step();
+        new GameObject("Later", field);
+
+        var reused = pooled.Instantiate(field);
+
+        Assert.Same(first, reused);
+        Assert.Equal(behind ? 0 : field.childCount - 1, reused.GetSiblingIndex());
+        Assert.Equal(behind ? 0 : 1, builtAt);
+    }
+
     [Fact]
     public void Each_life_runs_the_whole_lifecycle_and_touches_what_it_lands_on_again()
     {
