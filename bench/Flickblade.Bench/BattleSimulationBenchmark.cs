@@ -68,7 +68,7 @@ internal static class BattleSimulationBenchmark
             var headless = new HeadlessHost(new HostServices
             {
                 random = new SeededRandom(7),
-                audio = new QuietAudio(),
+                audio = new SilentAudioBackend(),
                 resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
                 dataFolder = folder,
             });

@@ -1,11 +1,10 @@
-using Flickblade.Engine;
-
-namespace Flickblade.Bench;
+namespace Flickblade.Engine;
 
 /// <summary>An audio backend that plays nothing and remembers nothing: voices end when their clip
-/// would have, in fixed slots. Unlike the headless recorder, which keeps every voice for tests to
-/// read, it allocates nothing, so the battle's own allocations are all a measurement sees.</summary>
-internal sealed class QuietAudio : IAudioBackend
+/// would have, in fixed slots (the oldest gives way when all are sounding). Unlike the headless
+/// recorder, which keeps every voice for tests to read, it allocates nothing, so a measurement of
+/// the game's allocations sees the game's alone.</summary>
+public sealed class SilentAudioBackend : IAudioBackend
 {
     private const int Slots = 64;
 
