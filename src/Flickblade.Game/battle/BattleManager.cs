@@ -127,7 +127,7 @@ public sealed class BattleManager : Behaviour
 
     public void DpsUpdate()
     {
-        if (dpsText != null) dpsText.text = sum + "/s";
+        if (dpsText != null) dpsText.text = NumberText.Of(sum, "/s");
     }
 
     public void DefeatIncrement(int _id)
