@@ -30,7 +30,8 @@ public sealed class Prefab(string name, Func<GameObject?, GameObject> build)
             var reused = TakeIdle(host);
             var obj = reused?.root ?? Build(parent);
             if (obj.parent != parent) obj.SetParent(parent, worldPositionStays: false);
-            // Switched on only now, under its parent: its behaviours wake as a fresh build's would.
+            // A reused root goes where its builder put it among its siblings, and is switched on
+            // only now, under its parent, so that its behaviours wake as a fresh build's would.
             if (reused != null)
             {
                 if (reused.builtSiblingIndex is { } index) obj.MoveSibling(index);
@@ -48,6 +49,7 @@ public sealed class Prefab(string name, Func<GameObject?, GameObject> build)
     private GameObject Build(GameObject? parent)
     {
         var obj = build(parent);
+        // The instance's objects point at it from now on; it comes back here when they are destroyed.
         if (pooled) _ = new PooledInstance(this, obj);
         return obj;
     }
