@@ -10,12 +10,15 @@ namespace Flickblade.Bench;
 /// <summary>Ten simulated minutes of a scripted player on a mid-game map, headless at 60 frames a
 /// second: wall time and managed bytes per frame. A first game plays until the runtime has compiled
 /// all it will, then a second, fresh one is measured: the same ten minutes whatever the compiler
-/// does, on the code a long session runs.</summary>
+/// does, on the code a long session runs. The second game first plays a round of the map's floors,
+/// so its pictures are made and its pools filled; the bytes of the frames that load the battle anew
+/// after a fall (a new scene is built then) are counted apart from the battle's own.</summary>
 internal static class BattleSimulationBenchmark
 {
     private const int Map = 6;
     private const int Frames = 10 * 60 * 60;
     private const int WarmRoundFrames = 10 * 60;
+    private const int SettleFrames = 3 * 60 * 60;
 
     public static void Run()
     {
@@ -28,18 +31,23 @@ internal static class BattleSimulationBenchmark
             });
 
         using var game = Session.Start();
+        game.Play(SettleFrames);
+        game.Settle();
+        game.falls = 0;
+        game.reloadBytes = 0;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         int gen0 = GC.CollectionCount(0);
         var clock = Stopwatch.StartNew();
         game.Play(Frames);
         clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes - game.reloadBytes;
         game.host.MakeCurrent();
         Console.WriteLine($"battle simulation: map {Map}, {Frames} frames (10 simulated minutes at 60 fps), compiled code settled after {warmRounds} rounds of {WarmRoundFrames} frames");
         Console.WriteLine($"wall time {clock.Elapsed.TotalSeconds:0.000} s ({Frames / 60.0 / clock.Elapsed.TotalSeconds:0}x real time), " +
             $"{(double)allocated / Frames:0} B/frame, {GC.CollectionCount(0) - gen0} gen-0 collections, " +
             $"slowest frame {game.script.WorstFrameTicks * 1000.0 / Stopwatch.Frequency:0.0} ms");
-        Console.WriteLine($"reached floor {game.gd.floors[Map]} on map {Map}, level {game.cd.level}, {game.falls} falls, gold {game.gd.gold}");
+        Console.WriteLine($"reached floor {game.gd.floors[Map]} on map {Map}, level {game.cd.level}, {game.falls} falls " +
+            $"(their battles built anew: {game.reloadBytes / 1024.0:0} KiB, not in the B/frame), gold {game.gd.gold}");
     }
 
     /// <summary>A new character set up for the map, in its battle, with the scripted player.</summary>
@@ -49,7 +57,10 @@ internal static class BattleSimulationBenchmark
         public readonly GameData gd = gd;
         public readonly CharaData cd = cd;
         public GameHost host => headless.Host;
-        public int falls { get; private set; }
+        public int falls { get; set; }
+
+        /// <summary>Bytes allocated by the frames in which a fall loaded the battle again.</summary>
+        public long reloadBytes { get; set; }
 
         public static Session Start()
         {
@@ -57,6 +68,7 @@ internal static class BattleSimulationBenchmark
             var headless = new HeadlessHost(new HostServices
             {
                 random = new SeededRandom(7),
+                audio = new SilentAudioBackend(),
                 resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
                 dataFolder = folder,
             });
@@ -96,10 +108,12 @@ internal static class BattleSimulationBenchmark
                 script.Frame();
                 if (host.Scene.name != SceneNames.Battle || host.Scene.FindByPath("Canvas/FailedPanel") is { activeSelf: true })
                 {
+                    long before = GC.GetAllocatedBytesForCurrentThread();
                     falls++;
                     host.MakeCurrent();
                     MapManager.mapID = Map;
                     host.LoadScene(SceneNames.Battle);
+                    reloadBytes += GC.GetAllocatedBytesForCurrentThread() - before;
                 }
             }
         }

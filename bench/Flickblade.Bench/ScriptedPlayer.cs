@@ -7,6 +7,9 @@ namespace Flickblade.Bench;
 /// times a second and flicks away from marked cells, on a seeded schedule.</summary>
 internal sealed class ScriptedPlayer(HeadlessHost headless, int seed)
 {
+    private static readonly Key[] Moves = [Key.Left, Key.Right, Key.Up, Key.Down];
+    private static readonly string[] WeaponButtons = ["Canvas/Buttons/Sword", "Canvas/Buttons/Spear", "Canvas/Buttons/Bow"];
+
     private readonly SeededRandom random = new(seed);
     private int frame;
 
@@ -17,17 +20,16 @@ internal sealed class ScriptedPlayer(HeadlessHost headless, int seed)
         host.MakeCurrent();
         if (frame % 12 == 0 && host.Scene.FindByPath("Canvas/Field/Player")?.GetComponent<Player>() is { } player)
         {
-            string button = player.range switch { 0 => "Sword", 1 => "Spear", _ => "Bow" };
-            host.Scene.FindByPath("Canvas/Buttons/" + button)?.GetComponent<Button>()?.Press();
+            string button = WeaponButtons[player.range is 0 or 1 ? player.range : 2];
+            host.Scene.FindByPath(button)?.GetComponent<Button>()?.Press();
         }
         if (frame % 30 == 0)
         {
-            var keys = new[] { Key.Left, Key.Right, Key.Up, Key.Down };
-            headless.Input.SetKey(keys[random.Range(0, 4)], true);
+            headless.Input.SetKey(Moves[random.Range(0, 4)], true);
         }
         else if (frame % 30 == 1)
         {
-            foreach (var k in new[] { Key.Left, Key.Right, Key.Up, Key.Down }) headless.Input.SetKey(k, false);
+            foreach (var k in Moves) headless.Input.SetKey(k, false);
         }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         host.Frame(headless.FrameSeconds);

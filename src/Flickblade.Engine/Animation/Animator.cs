@@ -8,7 +8,7 @@ public sealed class Animator : Behaviour
 {
     private readonly Dictionary<string, AnimationClip> clips = new();
     private readonly Dictionary<string, string> triggers = new();
-    private GameObject?[] targets = [];
+    [KeptWhenReused] private GameObject?[] targets = [];
     // Double, like the host's clock, so the playhead and the clock agree on when a time is reached.
     private double playhead;
     private int playedFrame = -1;

@@ -14,7 +14,9 @@ namespace Flickblade.Engine;
 /// active (so a late-activated object starts then, before its first update);</item>
 /// <item><see cref="Update"/> every frame while active, enabled and started;</item>
 /// <item><see cref="OnDisable"/> when it stops being active or enabled; its coroutines stop then;</item>
-/// <item><see cref="OnDestroy"/> at the end of the frame in which its object was destroyed.</item>
+/// <item><see cref="OnDestroy"/> at the end of the frame in which its object was destroyed. An
+/// instance of a pooled <see cref="Prefab"/> then goes back to its pool, as it was built; its next
+/// use is a new life from <see cref="Awake"/>, with none of the old one's delayed calls or coroutines.</item>
 /// </list>
 /// A frame runs: input, starts, updates, delayed calls, coroutine steps, animations, trigger
 /// contacts, removal of destroyed objects, layout and drawing, then a requested scene load.
@@ -22,7 +24,7 @@ namespace Flickblade.Engine;
 public abstract class Behaviour : Component
 {
     private bool enabledFlag = true;
-    private Dictionary<string, Action>? invokeCache;
+    [KeptWhenReused] private Dictionary<string, Action>? invokeCache;
 
     internal bool awoken;
     internal bool started;

@@ -12,6 +12,9 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
+    /// <summary>A detached copy of every field, for putting a pooled instance back as it was built.</summary>
+    internal Component CopyOfFields() => (Component)MemberwiseClone();
+
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>() where T : class => gameObject.GetComponentInChildren<T>();
     public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();

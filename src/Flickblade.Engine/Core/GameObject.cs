@@ -48,6 +48,18 @@ public sealed class GameObject
 
     internal List<GameObject> ChildList => children;
 
+    /// <summary>The pooled prefab instance this object is part of, if any.</summary>
+    internal PooledInstance? pooledIn;
+
+    /// <summary>Back from the pool: alive again, with the flag, name and tag it was built with.</summary>
+    internal void Revive(bool active, string builtName, string builtTag)
+    {
+        isDestroyed = false;
+        selfActive = active;
+        name = builtName;
+        tag = builtTag;
+    }
+
     public GameObject GetChild(int index) => children[index];
 
     public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? host.Scene.RootIndex(this);
@@ -55,7 +67,8 @@ public sealed class GameObject
     public void SetAsFirstSibling() => MoveSibling(0);
     public void SetAsLastSibling() => MoveSibling(int.MaxValue);
 
-    private void MoveSibling(int index)
+    /// <summary>Moves the object to a place among its siblings (past the end: to the end).</summary>
+    internal void MoveSibling(int index)
     {
         var list = parent?.children ?? host.Scene.Roots;
         list.Remove(this);
@@ -104,6 +117,7 @@ public sealed class GameObject
     {
         var component = new T();
         component.Attach(this);
+        pooledIn?.Added(component);
         components.Add(component);
         renderParts |= RenderPartsOf(component);
         host.Lifecycle.ComponentAdded(component);
@@ -149,18 +163,24 @@ public sealed class GameObject
     }
 
     /// <summary>The child with this name, or the descendant at a path of names ("Reward/RewardNum").</summary>
-    public GameObject? Find(string path)
+    public GameObject? Find(string path) => Find(path.AsSpan());
+
+    /// <summary>Walks the path a name at a time, without cutting it into strings.</summary>
+    internal GameObject? Find(ReadOnlySpan<char> path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        while (true)
         {
+            int slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
             GameObject? next = null;
             foreach (var child in current.children)
-                if (child.name == part) { next = child; break; }
+                if (part.SequenceEqual(child.name)) { next = child; break; }
             if (next == null) return null;
             current = next;
+            if (slash < 0) return current;
+            path = path[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>The object's path from its top-level object, e.g. "Canvas/Panel/Button".</summary>

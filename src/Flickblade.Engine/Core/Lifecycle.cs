@@ -44,6 +44,21 @@ internal sealed class Lifecycle(GameHost host)
         else WakeIfActive(b);
     }
 
+    /// <summary>The behaviours of a just-built instance that joined the updates, in the order they came.</summary>
+    public void CollectJoining(PooledInstance instance, List<Behaviour> into)
+    {
+        foreach (var b in joiningUpdates)
+            if (b.gameObject.pooledIn == instance) into.Add(b);
+    }
+
+    /// <summary>A pooled instance, put back as built, is about to be attached: its components
+    /// register again and its behaviours rejoin the updates, as they did when first added.</summary>
+    public void Reused(PooledInstance instance)
+    {
+        foreach (var (component, _) in instance.Components) component.OnAttached();
+        foreach (var b in instance.Updaters) joiningUpdates.Add(b);
+    }
+
     public void EnabledChanged(Behaviour b)
     {
         if (!b.awoken || !b.gameObject.activeInHierarchy) return;
@@ -172,6 +187,12 @@ internal sealed class Lifecycle(GameHost host)
                 host.Unregister(c);
             }
         }
+        foreach (var obj in batch)
+            if (obj.pooledIn is { } instance && instance.root == obj)
+            {
+                host.Scheduler.Forget(instance);
+                instance.prefab.Return(instance);
+            }
         batch.Clear();
         spareObjectBatches.Push(batch);
         updating.RemoveAll(b => b.isDestroyed);

@@ -1,19 +1,43 @@
 namespace Flickblade.Engine;
 
 /// <summary>A template: a named function that builds a fresh object tree. Instantiating runs it
-/// and then wakes the new objects together, so the builder can set every field first.</summary>
+/// and then wakes the new objects together, so the builder can set every field first.
+/// A <see cref="pooled"/> template keeps its destroyed instances: at the end of the frame in which
+/// one is destroyed (after its OnDestroy) it comes back here, and a later Instantiate puts it back
+/// exactly as its builder left it and wakes it as a new one (Awake, OnEnable, Start), so effects
+/// made many times a second allocate nothing. The host drops the kept ones at every scene load.</summary>
 public sealed class Prefab(string name, Func<GameObject?, GameObject> build)
 {
+    private readonly List<PooledInstance> idle = new();
+
     public string name { get; } = name;
 
-    public GameObject Instantiate(GameObject? parent)
+    /// <summary>Destroyed instances come back for reuse. Only for templates whose scripts set their
+    /// state in the builder, in their lifecycle steps or right after Instantiate, as a fresh build needs.</summary>
+    public bool pooled { get; init; }
+
+    public GameObject Instantiate(GameObject? parent) => Instantiate(parent, null);
+
+    /// <summary>Builds the template under <paramref name="parent"/> with its pivot at a canvas position.</summary>
+    public GameObject Instantiate(GameObject? parent, Vector2 worldPosition) => Instantiate(parent, (Vector2?)worldPosition);
+
+    private GameObject Instantiate(GameObject? parent, Vector2? worldPosition)
     {
         var host = GameHost.Current;
         host.Lifecycle.BeginBuild();
         try
         {
-            var obj = build(parent);
+            var reused = TakeIdle(host);
+            var obj = reused?.root ?? Build(parent);
             if (obj.parent != parent) obj.SetParent(parent, worldPositionStays: false);
+            // A reused root goes where its builder put it among its siblings, and is switched on
+            // only now, under its parent, so that its behaviours wake as a fresh build's would.
+            if (reused != null)
+            {
+                if (reused.builtSiblingIndex is { } index) obj.MoveSibling(index);
+                obj.SetActive(reused.rootActive);
+            }
+            if (worldPosition is { } at) obj.transform.worldPivot = at;
             return obj;
         }
         finally
@@ -22,23 +46,39 @@ public sealed class Prefab(string name, Func<GameObject?, GameObject> build)
         }
     }
 
-    /// <summary>Builds the template under <paramref name="parent"/> with its pivot at a canvas position.</summary>
-    public GameObject Instantiate(GameObject? parent, Vector2 worldPosition)
+    private GameObject Build(GameObject? parent)
     {
-        var host = GameHost.Current;
-        host.Lifecycle.BeginBuild();
-        try
-        {
-            var obj = build(parent);
-            if (obj.parent != parent) obj.SetParent(parent, worldPositionStays: false);
-            obj.transform.worldPivot = worldPosition;
-            return obj;
-        }
-        finally
-        {
-            host.Lifecycle.EndBuild();
-        }
+        var obj = build(parent);
+        // The instance's objects point at it from now on; it comes back here when they are destroyed.
+        if (pooled) _ = new PooledInstance(this, obj);
+        return obj;
     }
+
+    /// <summary>A kept instance of this host, put back as new, still detached and switched off.</summary>
+    private PooledInstance? TakeIdle(GameHost host)
+    {
+        for (int i = idle.Count - 1; i >= 0; i--)
+        {
+            var instance = idle[i];
+            if (instance.root.host != host) continue;
+            idle.RemoveAt(i);
+            instance.Restore();
+            host.Lifecycle.Reused(instance);
+            return instance;
+        }
+        return null;
+    }
+
+    /// <summary>A destroyed instance, finalised: kept when it came back whole.</summary>
+    internal void Return(PooledInstance instance)
+    {
+        if (!instance.IsWhole()) return;
+        idle.Add(instance);
+        instance.root.host.KeepsInstancesOf(this);
+    }
+
+    /// <summary>Forgets this host's kept instances (their scene is going).</summary>
+    internal void DropIdle(GameHost host) => idle.RemoveAll(i => i.root.host == host);
 
     public override string ToString() => $"Prefab({name})";
 }

@@ -43,11 +43,11 @@ public sealed class Scene
     public GameObject? FindByPath(string path)
     {
         int slash = path.IndexOf('/');
-        string head = slash < 0 ? path : path[..slash];
+        var head = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
         foreach (var root in Roots)
-            if (root.name == head)
+            if (head.SequenceEqual(root.name))
             {
-                var found = slash < 0 ? root : root.Find(path[(slash + 1)..]);
+                var found = slash < 0 ? root : root.Find(path.AsSpan(slash + 1));
                 if (found != null) return found;
             }
         return null;

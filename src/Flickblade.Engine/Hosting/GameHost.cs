@@ -143,6 +143,7 @@ public sealed class GameHost
         MakeCurrent();
         foreach (var root in Scene.Roots.ToArray()) root.MarkDestroyed();
         Lifecycle.FinaliseDestroyed();
+        DropPooledInstances();
         Singletons.Clear();
         Scheduler.Clear();
         requestedScene = sceneName;
@@ -169,6 +170,7 @@ public sealed class GameHost
             foreach (var root in Scene.Roots.ToArray())
                 if (!root.dontDestroyOnLoad) root.MarkDestroyed();
             Lifecycle.FinaliseDestroyed();
+            DropPooledInstances();
             Scene.name = name;
             Build(() => { scenes[name](); return 0; });
         }
@@ -183,5 +185,21 @@ public sealed class GameHost
     internal void Unregister(Component c)
     {
         if (c is Animator a) Animators.Remove(a);
+        else if (c is TriggerArea t) Triggers.Remove(t);
+    }
+
+    private readonly List<Prefab> pooledPrefabs = new();
+
+    /// <summary>A pooled prefab built an instance here; its kept instances go at the next scene load.</summary>
+    internal void KeepsInstancesOf(Prefab prefab)
+    {
+        if (!pooledPrefabs.Contains(prefab)) pooledPrefabs.Add(prefab);
+    }
+
+    /// <summary>The scene went: the pools let go of its objects.</summary>
+    private void DropPooledInstances()
+    {
+        foreach (var prefab in pooledPrefabs) prefab.DropIdle(this);
+        pooledPrefabs.Clear();
     }
 }

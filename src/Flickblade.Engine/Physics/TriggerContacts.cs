@@ -15,6 +15,8 @@ internal sealed class TriggerContacts
         areas.Add(area);
     }
 
+    public void Remove(TriggerArea area) => areas.Remove(area);
+
     public void Step()
     {
         areas.RemoveAll(a => a.isDestroyed);

@@ -39,9 +39,13 @@ public sealed class ResourceStore
         Lazy<object?>? entry;
         lock (gate)
             if (!cache.TryGetValue(key, out entry))
-                cache[key] = entry = new Lazy<object?>(() => Find<T>(path), LazyThreadSafetyMode.ExecutionAndPublication);
+                cache[key] = entry = Loader<T>(path);
         return (T?)entry.Value;
     }
+
+    // Apart from Load, so that a path already loaded costs no closure.
+    private Lazy<object?> Loader<T>(string path) where T : class =>
+        new(() => Find<T>(path), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private T? Find<T>(string path) where T : class
     {

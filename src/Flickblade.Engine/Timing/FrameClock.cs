@@ -27,7 +27,7 @@ public sealed class FrameClock
     }
 
     /// <summary>True once game time has reached <paramref name="dueSeconds"/>.</summary>
-    internal bool Reached(double dueSeconds) => timeSeconds + Epsilon >= dueSeconds;
+    public bool Reached(double dueSeconds) => timeSeconds + Epsilon >= dueSeconds;
 }
 
 /// <summary>The running host's clock, for game code.</summary>

@@ -46,5 +46,14 @@ internal sealed class Scheduler(FrameClock clock)
         return e.owner is not { isDestroyed: true };
     }
 
+    /// <summary>Drops the calls owned by a pooled instance's objects, which must not reach its next use.</summary>
+    public void Forget(PooledInstance instance)
+    {
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i].owner?.pooledIn != instance) entries[kept++] = entries[i];
+        entries.RemoveRange(kept, entries.Count - kept);
+    }
+
     public void Clear() => entries.Clear();
 }

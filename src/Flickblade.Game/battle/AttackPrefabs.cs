@@ -35,7 +35,7 @@ public static class AttackPrefabs
         for (int i = 0; i < effects.Length; i++)
         {
             int index = i;
-            effects[i] = new Prefab(EffectNames[i], parent => EnemyEffect(parent, index));
+            effects[i] = new Prefab(EffectNames[i], parent => EnemyEffect(parent, index)) { pooled = true };
         }
         return effects;
     }
@@ -93,7 +93,7 @@ public static class AttackPrefabs
         pulse.rim = Picture(mark, "Frame", ArtPaths.WarningEffect, Color.white, WarningLook.Corner);
         pulse.Tint(new ColorCalc().ElementColor(6));
         return mark;
-    });
+    }) { pooled = true };
 
     /// <summary>The red glow behind a boss that has turned serious. It pulses while the boss is
     /// shown and goes when the boss's picture is hidden (the boss fell).</summary>
@@ -115,7 +115,7 @@ public static class AttackPrefabs
             }));
         animator.playOnEnable = "Pulse";
         return aura;
-    });
+    }) { pooled = true };
 
     /// <summary>The player's hit on the monster for a weapon (0 sword, 1 spear, 2 bow): element 0
     /// a normal hit, 1 a critical one. The hit's number goes into the child "Damage".</summary>
@@ -172,7 +172,7 @@ public static class AttackPrefabs
             animator.AddClip(clip);
             animator.playOnEnable = clip.name;
             return effect;
-        });
+        }) { pooled = true };
     }
 
     /// <summary>A diagonal cut made of short overlapping bars, from top left to bottom right (or mirrored).</summary>
@@ -216,7 +216,7 @@ public static class AttackPrefabs
         text.outline = Color.black;
         node.AddComponent<DamageMove>();
         return node;
-    });
+    }) { pooled = true };
 
     /// <summary>A picture filling its parent, or a rounded shape in <paramref name="fallback"/> when the art is missing.</summary>
     private static Image Picture(GameObject parent, string name, string path, Color fallback, float corner)

@@ -11,11 +11,8 @@ namespace Flickblade.Game.Battle;
 /// music, the damage meter, the quest counter, the last battle and the hand-off to the ending.</summary>
 public sealed class BattleManager : Behaviour
 {
-    /// <summary>One hit on the enemy, counted by the meter for one second.</summary>
-    public sealed class DamagePerSecond
-    {
-        public int damage;
-    }
+    /// <summary>One hit on the enemy, counted by the meter until a second has passed.</summary>
+    public readonly record struct DamagePerSecond(int damage, double untilSeconds);
 
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds FadeStep = new(0.2f);
@@ -52,7 +49,7 @@ public sealed class BattleManager : Behaviour
         set
         {
             floor = value;
-            if (floorText != null) floorText.text = value.ToString();
+            if (floorText != null) floorText.text = NumberText.Of(value);
             if (gameData != null && gameData.floors[dungeonID] < value) gameData.floors[dungeonID] = value;
             if (value >= 1 && value % 10 == 0) Enemy.Show(value >= 100 ? bossAlertObj : alertObj);
         }
@@ -86,6 +83,7 @@ public sealed class BattleManager : Behaviour
         if (questDefeatText != null) questDefeatText.text = quest == null ? "" : quest.defeatNum + "/" + quest.defeatMaxNum;
         StageBattleMusic();
         WarmAreas();
+        StartCoroutine(ExpireHits());
     }
 
     /// <summary>Gets this area's and the next one's pictures and music made before they are needed.</summary>
@@ -100,17 +98,24 @@ public sealed class BattleManager : Behaviour
 
     public void DpsAdd(int _damage)
     {
-        var record = new DamagePerSecond { damage = _damage };
-        dps.Add(record);
+        dps.Add(new DamagePerSecond(_damage, host.Clock.timeSeconds + OneSecond.seconds));
         DpsCalc();
-        StartCoroutine(DestroyDamage(record));
     }
 
-    public IEnumerator DestroyDamage(DamagePerSecond _dps)
+    /// <summary>The meter's clock, one routine for every hit: in each frame's coroutine step, as a
+    /// wait of a second per hit would, hits whose second is over leave the meter.</summary>
+    private IEnumerator ExpireHits()
     {
-        yield return OneSecond;
-        _dps.damage = 0;
-        DpsCalc();
+        while (true)
+        {
+            yield return null;
+            int kept = 0;
+            for (int i = 0; i < dps.Count; i++)
+                if (!host.Clock.Reached(dps[i].untilSeconds)) dps[kept++] = dps[i];
+            if (kept == dps.Count) continue;
+            dps.RemoveRange(kept, dps.Count - kept);
+            DpsCalc();
+        }
     }
 
     public void DpsCalc()
@@ -118,12 +123,11 @@ public sealed class BattleManager : Behaviour
         int total = 0;
         foreach (var d in dps) total += d.damage;
         Sum = total;
-        dps.RemoveAll(d => d.damage == 0);
     }
 
     public void DpsUpdate()
     {
-        if (dpsText != null) dpsText.text = sum + "/s";
+        if (dpsText != null) dpsText.text = NumberText.Of(sum, "/s");
     }
 
     public void DefeatIncrement(int _id)
@@ -148,6 +152,7 @@ public sealed class BattleManager : Behaviour
         if (dungeonText != null) dungeonText.text = MapNameCheck();
         StageBattleMusic();
         WarmAreas();
+        StartCoroutine(ExpireHits());
     }
 
     public void MapImageLoad(int _dungeonID)

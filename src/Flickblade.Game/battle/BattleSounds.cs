@@ -33,11 +33,11 @@ public sealed class BattleSounds : Behaviour
     {
         if (Time.unscaledTime - lastTapSeconds < TapGapSeconds) return;
         lastTapSeconds = Time.unscaledTime;
-        Play("Tap");
+        Play(ArtPaths.Sound + "Tap");
     }
 
     /// <summary>The player's blow reached the monster.</summary>
-    public void Hit(bool critical) => Play(critical ? "Critical" : "Hit");
+    public void Hit(bool critical) => Play(critical ? ArtPaths.Sound + "Critical" : ArtPaths.Sound + "Hit");
 
     /// <summary>A volley of the monster's landed; unless it hurts the player this frame, it was dodged.</summary>
     public void Volley() => pendingVolleyFrame = Time.frameCount;
@@ -46,27 +46,28 @@ public sealed class BattleSounds : Behaviour
     public void Damage()
     {
         pendingVolleyFrame = -1;
-        Play("Damage");
+        Play(ArtPaths.Sound + "Damage");
     }
 
-    public void LevelUp() => Play("LevelUp");
+    public void LevelUp() => Play(ArtPaths.Sound + "LevelUp");
 
     /// <summary>A drop came to rest on the ground.</summary>
-    public void Drop() => Play("Drop");
+    public void Drop() => Play(ArtPaths.Sound + "Drop");
 
-    public void BossAppear() => Play("BossAppear");
+    public void BossAppear() => Play(ArtPaths.Sound + "BossAppear");
 
     protected override void Update()
     {
         // The contacts of a volley's frame have all been seen by the next frame.
         if (pendingVolleyFrame < 0 || Time.frameCount <= pendingVolleyFrame) return;
         pendingVolleyFrame = -1;
-        Play("Dodge");
+        Play(ArtPaths.Sound + "Dodge");
     }
 
-    private void Play(string name)
+    /// <summary>Plays a sound by its whole path: the callers' constants, so playing makes no string.</summary>
+    private void Play(string path)
     {
-        var clip = Resources.Load<AudioClip>(ArtPaths.Sound + name);
+        var clip = Resources.Load<AudioClip>(path);
         if (clip == null) return;
         int voice = VoiceFor(clip);
         voices[voice].clip = clip;

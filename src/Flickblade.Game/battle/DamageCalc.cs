@@ -12,9 +12,12 @@ public sealed class DamageCalc(int _attack, int _vit, float _def)
 
     public float Damage()
     {
-        damage = System.Math.Max(1f, (1f - def / 100f) * (attack - vit));
+        damage = Physical(attack, vit, def);
         return damage;
     }
+
+    /// <summary>The same as <see cref="Damage"/>, without an object: a hit lands many times a second.</summary>
+    internal static float Physical(int attack, int vit, float def) => System.Math.Max(1f, (1f - def / 100f) * (attack - vit));
 
     /// <summary>Damage times the bonus factor of a ratio list's entry; a name outside the table (index −1) gives none.</summary>
     internal static float WithBonus(float damage, int index, float[] ratios) =>

@@ -34,5 +34,5 @@ public static class DropPrefabs
         lottery.cardSprite = Resources.Load<Sprite>(ArtPaths.CardIcon);
         drop.AddComponent<ItemDrop>();
         return drop;
-    });
+    }) { pooled = true };
 }

@@ -36,14 +36,14 @@ public sealed partial class Enemy
         {
             case DropLottery.GoldType:
                 drop.GetGold(gd, battleManager?.dungeonID ?? 0);
-                if (goldText != null) goldText.text = gd.gold.ToString();
+                if (goldText != null) goldText.text = NumberText.Of(gd.gold);
                 break;
             case DropLottery.MaterialType:
                 drop.GetMaterial(gd, materialType);
-                if (ironText != null) ironText.text = gd.iron.ToString();
-                if (leatherText != null) leatherText.text = gd.leather.ToString();
-                if (woodText != null) woodText.text = gd.wood.ToString();
-                if (boneText != null) boneText.text = gd.bone.ToString();
+                if (ironText != null) ironText.text = NumberText.Of(gd.iron);
+                if (leatherText != null) leatherText.text = NumberText.Of(gd.leather);
+                if (woodText != null) woodText.text = NumberText.Of(gd.wood);
+                if (boneText != null) boneText.text = NumberText.Of(gd.bone);
                 break;
             case DropLottery.ItemType:
                 drop.GetItem(gd);

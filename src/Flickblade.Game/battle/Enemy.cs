@@ -232,10 +232,10 @@ public sealed partial class Enemy : Behaviour, IDamaged
     internal void ShowMaterials()
     {
         if (gameData == null) return;
-        if (goldText != null) goldText.text = gameData.gold.ToString();
-        if (ironText != null) ironText.text = gameData.iron.ToString();
-        if (leatherText != null) leatherText.text = gameData.leather.ToString();
-        if (woodText != null) woodText.text = gameData.wood.ToString();
-        if (boneText != null) boneText.text = gameData.bone.ToString();
+        if (goldText != null) goldText.text = NumberText.Of(gameData.gold);
+        if (ironText != null) ironText.text = NumberText.Of(gameData.iron);
+        if (leatherText != null) leatherText.text = NumberText.Of(gameData.leather);
+        if (woodText != null) woodText.text = NumberText.Of(gameData.wood);
+        if (boneText != null) boneText.text = NumberText.Of(gameData.bone);
     }
 }

@@ -1,3 +1,5 @@
+using Flickblade.Game.Core;
+
 namespace Flickblade.Game.Battle;
 
 /// <summary>The two hits of the battle, in the fixed order of their bonuses.</summary>
@@ -10,9 +12,9 @@ public static class HitFormula
     {
         int def = piercing > 0 ? 0 : critical ? monsterDef / 2 : monsterDef;
         int vit = critical ? 0 : monsterVit;
-        float d = new DamageCalc(attack, vit, def).Damage();
-        d = new ElementDamageCalc(d).ElementDamage(element, elementRatio);
-        d = new TriveDamageCalc(d).TriveDamage(trive, triveRatio);
+        float d = DamageCalc.Physical(attack, vit, def);
+        d = DamageCalc.WithBonus(d, Elements.IndexOf(element), elementRatio);
+        d = DamageCalc.WithBonus(d, Tribes.IndexOf(trive), triveRatio);
         if (boss >= 1) d *= 1f + bossRatio / 100f;
         d *= 1f + chainCount / 100f;
         if (critical) d *= 1f + ratioCri / 100f;
@@ -20,5 +22,5 @@ public static class HitFormula
     }
 
     /// <summary>A monster's hit on the player, at a defence drawn from the player's range.</summary>
-    public static int EnemyHit(int attack, int playerVit, int defence) => (int)new DamageCalc(attack, playerVit, defence).Damage();
+    public static int EnemyHit(int attack, int playerVit, int defence) => (int)DamageCalc.Physical(attack, playerVit, defence);
 }

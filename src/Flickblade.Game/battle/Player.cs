@@ -122,7 +122,7 @@ public sealed partial class Player : Behaviour, IDamaged
         charaData = CharaData.instanceCD;
         var cd = charaData!;
         level = cd.level;
-        if (levelText != null) levelText.text = level.ToString();
+        if (levelText != null) levelText.text = NumberText.Of(level);
         Exp = cd.exp;
         baseStr = cd.str;
         intSatk = cd.intSatk;
@@ -247,12 +247,12 @@ public sealed partial class Player : Behaviour, IDamaged
             1 => (matk, enemy.def[1]),
             _ => (latk, enemy.def[2]),
         };
-        StartCoroutine(AttackMotion());
+        Lunge();
         var effect = CreateAttackEffect(range, critical);
         var shown = effect != null && enemyView != null ? Instantiate(effect, enemyView) : null;
         int hit = HitFormula.PlayerHit(attack, enemy.vit, defence, critical, piercing, elementRatio, triveRatio,
             enemy.element, enemy.trive, enemy.boss, bossRatio, chainCount, ratioCri);
-        if (shown?.Find("Damage")?.GetComponent<Text>() is { } damageLabel) damageLabel.text = hit.ToString();
+        if (shown?.Find("Damage")?.GetComponent<Text>() is { } damageLabel) damageLabel.text = NumberText.Of(hit);
         enemy.Damaged(hit);
         BattleSounds.instanceBS?.Hit(critical);
     }
@@ -263,16 +263,44 @@ public sealed partial class Player : Behaviour, IDamaged
         return set[cri ? 1 : 0];
     }
 
-    private static readonly Vector2 Lunge = new(-30, 0);
+    private static readonly Vector2 LungeOffset = new(-30, 0);
+
+    // The figure's lunges: each is out at its attack, out again at the next frame's coroutine step
+    // and back at the one after, in the order of the attacks. One routine steps them all, so an
+    // attack allocates nothing.
+    private readonly List<(int stepsLeft, int startFrame)> lunges = new();
+
+    private void Lunge()
+    {
+        if (playerRectTransform == null || !isActiveAndEnabled) return;
+        playerRectTransform.anchoredPosition = LungeOffset;
+        lunges.Add((2, Time.frameCount));
+    }
+
+    protected override void OnEnable() => StartCoroutine(AttackMotion());
+
+    // Lunges cut off by hiding the figure leave it where they stood, as stopped routines would.
+    protected override void OnDisable() => lunges.Clear();
 
     public IEnumerator AttackMotion()
     {
-        if (playerRectTransform == null) yield break;
-        playerRectTransform.anchoredPosition = Lunge;
-        yield return null;
-        playerRectTransform.anchoredPosition = Lunge;
-        yield return null;
-        playerRectTransform.anchoredPosition = Vector2.Zero;
+        while (true)
+        {
+            yield return null;
+            int kept = 0;
+            for (int i = 0; i < lunges.Count; i++)
+            {
+                var (stepsLeft, startFrame) = lunges[i];
+                // A lunge begun in this frame takes its next step in the next one.
+                if (startFrame != Time.frameCount && playerRectTransform != null)
+                {
+                    stepsLeft--;
+                    playerRectTransform.anchoredPosition = stepsLeft > 0 ? LungeOffset : Vector2.Zero;
+                }
+                if (stepsLeft > 0) lunges[kept++] = (stepsLeft, startFrame);
+            }
+            lunges.RemoveRange(kept, lunges.Count - kept);
+        }
     }
 
     public void ChainTextUpdate()
@@ -298,7 +326,7 @@ public sealed partial class Player : Behaviour, IDamaged
         {
             var number = Instantiate(damageText, gameObject);
             number.transform.anchoredPosition = Vector2.Zero;
-            if (number.GetComponentInChildren<Text>() is { } label) label.text = damage.ToString();
+            if (number.GetComponentInChildren<Text>() is { } label) label.text = NumberText.Of(damage);
         }
         chainCount = 0;
         hp -= damage;
@@ -337,7 +365,7 @@ public sealed partial class Player : Behaviour, IDamaged
             levelUpText.SetActive(false);
             levelUpText.SetActive(true);
         }
-        if (levelText != null) levelText.text = level.ToString();
+        if (levelText != null) levelText.text = NumberText.Of(level);
         cd.point = Saturating.Add(cd.point, level / 5 + 3);
         float f = level <= 54 ? 1.1f : level <= 70 ? 1.05f : 1.01f;
         cd.maxExp = (int)(cd.maxExp * f);

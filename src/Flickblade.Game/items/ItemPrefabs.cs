@@ -67,7 +67,7 @@ public static class ItemPrefabs
         text.alignment = TextAnchor.MiddleRight;
         buff.buffTimeText = text;
         return node;
-    });
+    }) { pooled = true };
 
     /// <summary>The eight effects on the player's figure, by item id: a ring in the kind's colour
     /// that swells and fades (Healing's rises instead), then removes itself.</summary>
@@ -77,7 +77,7 @@ public static class ItemPrefabs
         for (int i = 0; i < effects.Length; i++)
         {
             int id = i;
-            effects[i] = new Prefab("ItemEffect" + id, parent => ItemEffect(parent, id));
+            effects[i] = new Prefab("ItemEffect" + id, parent => ItemEffect(parent, id)) { pooled = true };
         }
         return effects;
     }

@@ -146,7 +146,8 @@ public class AttackPatternTests
         b.Enemy.attackCount = 2;
         b.Enemy.attackPattern = [2];
         b.Enemy.currentTime = 0;
-        var seen = new HashSet<GameObject>();
+        // A mark launches when it shows up on the field; marks are pooled, so one object can come back later.
+        var before = new HashSet<GameObject>();
         var launches = new List<float>();
         int frames = 0;
         while (frames * b.H.FrameSeconds < 10.2f)
@@ -154,7 +155,8 @@ public class AttackPatternTests
             b.H.Step();
             frames++;
             foreach (var mark in b.Marks.Children)
-                if (seen.Add(mark)) launches.Add(frames * b.H.FrameSeconds);
+                if (!before.Contains(mark)) launches.Add(frames * b.H.FrameSeconds);
+            before = [.. b.Marks.Children];
         }
         float[] expected = [3, 4, 8, 9];
         Assert.Equal(expected.Length, launches.Count);

@@ -27,9 +27,9 @@ public sealed class BattleHarness : IDisposable
     public Player Player { get; }
 
     /// <summary>Map 0 is the tutorial battle's line-up, waiting behind its panel.</summary>
-    public static BattleHarness Open(int map = 1, bool endless = false, int? clearMap = null, int seed = 1, int[]? bag = null)
+    public static BattleHarness Open(int map = 1, bool endless = false, int? clearMap = null, int seed = 1, int[]? bag = null, IAudioBackend? audio = null)
     {
-        var game = new GameHarness(seed: seed).Boot();
+        var game = new GameHarness(seed: seed, audio: audio).Boot();
         game.GameData.tutorialFlag = 1;
         if (clearMap is { } reached) game.GameData.clearMap = reached;
         if (bag != null) game.GameData.itemInventory = [.. bag];

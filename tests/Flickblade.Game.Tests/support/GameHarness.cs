@@ -8,7 +8,8 @@ namespace Flickblade.Game.Tests;
 public sealed class GameHarness : IDisposable
 {
     /// <param name="resourceFolder">Shipped resources to run with instead of the build's own.</param>
-    public GameHarness(string? dataFolder = null, int seed = 1, string? resourceFolder = null)
+    /// <param name="audio">Where sounds go; the recorder, which keeps every voice, by default.</param>
+    public GameHarness(string? dataFolder = null, int seed = 1, string? resourceFolder = null, IAudioBackend? audio = null)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("flickblade-test-").FullName;
@@ -17,6 +18,7 @@ public sealed class GameHarness : IDisposable
             random = new SeededRandom(seed),
             resourceFolder = resourceFolder ?? BuiltResources,
             dataFolder = DataFolder,
+            audio = audio ?? new RecordingAudioBackend(),
         });
         StartScene = GameSetup.Install(Host, ProcessArt.Shared);
     }

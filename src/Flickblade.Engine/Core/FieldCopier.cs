@@ -1,0 +1,45 @@
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Flickblade.Engine;
+
+/// <summary>Marks a field that keeps its value when a pooled instance is put back as new: a cache
+/// that only grows, whose loss would cost an allocation on every reuse.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+internal sealed class KeptWhenReusedAttribute : Attribute;
+
+/// <summary>Copies every field of one component into another of the same type, the base classes'
+/// private ones included: how a pooled instance gets back the state it had when it was built.
+/// Read-only fields keep their objects (their contents are the component's own business), and so
+/// do fields marked <see cref="KeptWhenReusedAttribute"/>. Compiled once per type, so a copy
+/// allocates nothing.</summary>
+internal static class FieldCopier
+{
+    private static readonly Dictionary<Type, Action<Component, Component>> Copiers = new();
+
+    public static void Copy(Component from, Component to)
+    {
+        Action<Component, Component>? copy;
+        lock (Copiers)
+        {
+            var type = from.GetType();
+            if (!Copiers.TryGetValue(type, out copy)) Copiers[type] = copy = Compile(type);
+        }
+        copy(from, to);
+    }
+
+    private static Action<Component, Component> Compile(Type type)
+    {
+        var from = Expression.Parameter(typeof(Component), "from");
+        var to = Expression.Parameter(typeof(Component), "to");
+        var source = Expression.Convert(from, type);
+        var target = Expression.Convert(to, type);
+        var assignments = new List<Expression>();
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!field.IsInitOnly && field.GetCustomAttribute<KeptWhenReusedAttribute>() == null)
+                    assignments.Add(Expression.Assign(Expression.Field(target, field), Expression.Field(source, field)));
+        assignments.Add(Expression.Empty());
+        return Expression.Lambda<Action<Component, Component>>(Expression.Block(assignments), from, to).Compile();
+    }
+}
