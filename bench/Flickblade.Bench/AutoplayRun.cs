@@ -115,7 +115,8 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
         var battle = host.Scene.FindByPath("Canvas")?.GetComponentInChildren<BattleManager>();
         long frames = 0;
         while (host.Scene.name == SceneNames.Battle && !BenchGame.Fell(host) && frames < SortieSeconds * FramesPerSecond
-            && !MapRoute.QuestSortieDone(GameData.instanceGD!, sortieArea))
+            // Until the battle has started it names no area (0).
+            && !MapRoute.QuestSortieDone(GameData.instanceGD!, sortieArea, battle is { dungeonID: > 0 } ? battle.dungeonID : sortieArea))
         {
             if (headless.TryGet("Canvas/TutorialBattlePanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
             long start = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -17,6 +17,7 @@ internal static class CardPolicy
     private const string PickerRows = "Canvas/CardPanel/Panel/List/Content";
     private static readonly string[] Pieces = ["Sword", "Spear", "Bow", "Helmet", "Armor", "Boots"];
     private const int Guard = 50;
+    private const string Piercing = "貫通";
 
     public static void Spend(HeadlessHost headless, Progress tally)
     {
@@ -59,10 +60,11 @@ internal static class CardPolicy
 
     /// <summary>How much a card helps, roughly: percentages of HP, attack, attack speed, critical damage
     /// and against bosses count ten a point, as they grow with the character; other percentages (against
-    /// one race or element) two a point; flat stats a point each, HP one per ten.</summary>
+    /// one race or element) two a point; flat stats a point each, HP one per ten. A piercing card counts
+    /// nothing: it leaves one hit point, and a player that is ever struck falls at once.</summary>
     private static float Score(int cardID)
     {
-        if (CardDatabase.instanceCDB?.Find(cardID) is not { } card) return 0;
+        if (CardDatabase.instanceCDB?.Find(cardID) is not { } card || card.effects.Any(e => e.type == Piercing)) return 0;
         return card.effects.Sum(e => e.effectType switch
         {
             "ratio" when e.type is "hp" or "satk" or "matk" or "latk" or "aspd" or "cri" or "boss" => 10 * e.value,

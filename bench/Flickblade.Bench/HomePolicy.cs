@@ -7,9 +7,9 @@ namespace Flickblade.Bench;
 
 /// <summary>Everything the autoplay player does at home between sorties, in this order and through the
 /// screens' buttons: it claims every achievement reward it can; on the mission board it hands in a
-/// finished quest, gives back one for an area it cannot reach and, holding none, takes the first mission
-/// for the area it pushes on in, else the one for the furthest area behind it (a sortie then goes back
-/// there for the kills, see <see cref="MapRoute.SortieArea"/>); it trades the most plentiful
+/// finished quest, gives back one no sortie goes to and, holding none, takes the first mission
+/// for the area it pushes on in, else one on an ordinary monster of the area just behind it (a sortie then
+/// goes back there for the kills, see <see cref="MapRoute.SortieArea"/>); it trades the most plentiful
 /// material for the scarcest while they differ by more than a trade; then it spends stat points and
 /// upgrades by <see cref="GrowthPolicy"/> on the home screen, and remodels slots and fills them with cards
 /// by <see cref="CardPolicy"/>.</summary>
@@ -46,8 +46,8 @@ internal static class HomePolicy
         {
             if (headless.TapButton(complete)) tally.Did(Progress.QuestCompleted);
         }
-        // A quest beyond the furthest area reached would never finish.
-        if (gd.questList.Count > 0 && MapRoute.AreaOf(gd.questList[0].id) > MapRoute.Target(gd)
+        // A quest no sortie goes to would never finish.
+        if (MapRoute.OpenQuest(gd) is { } open && MapRoute.AreaOf(open.id) != MapRoute.SortieArea(gd)
             && SceneButtons.Named(scene, "RetireButton").FirstOrDefault() is { } retire)
         {
             if (headless.TapButton(retire)) tally.Did("quest retired");
@@ -58,8 +58,8 @@ internal static class HomePolicy
         var take = SceneButtons.Named(scene, "RequestButton")
             .Select(b => (button: b, index: b.gameObject.parent?.GetSiblingIndex() ?? -1))
             .Where(r => r.index >= 0 && r.index < gd.missionList.Count)
-            .Select(r => (r.button, area: MapRoute.AreaOf(gd.missionList[r.index].id)))
-            .Where(r => r.area <= target)
+            .Select(r => (r.button, id: gd.missionList[r.index].id, area: MapRoute.AreaOf(gd.missionList[r.index].id)))
+            .Where(r => r.area == target || (r.area == target - 1 && !MapRoute.IsBoss(r.id)))
             .OrderBy(r => r.area == target ? 0 : 1).ThenByDescending(r => r.area)
             .Select(r => r.button).FirstOrDefault();
         if (take != null && headless.TapButton(take)) tally.Did("quest taken");

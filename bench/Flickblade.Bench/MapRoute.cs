@@ -13,12 +13,19 @@ internal static class MapRoute
     /// ending starts, and a fall in that moment leaves area 13 open with the ending unseen.</summary>
     public static int Target(GameData gd) => System.Math.Clamp(gd.clearMap, 1, gd.clearFlag > 0 ? 13 : 12);
 
-    /// <summary>Where the next sortie goes: back to the area of a quest still open there (its monster
-    /// lives nowhere else), else the <see cref="Target"/>.</summary>
-    public static int SortieArea(GameData gd) => OpenQuest(gd) is { } quest && AreaOf(quest.id) < Target(gd) ? AreaOf(quest.id) : Target(gd);
+    /// <summary>Where the next sortie goes: back to the area just behind the <see cref="Target"/> for a
+    /// quest still open there on one of its ordinary monsters (they live nowhere else), else the target.</summary>
+    public static int SortieArea(GameData gd) =>
+        OpenQuest(gd) is { } quest && AreaOf(quest.id) == Target(gd) - 1 && !IsBoss(quest.id) ? AreaOf(quest.id) : Target(gd);
 
-    /// <summary>True while a quest sortie has its kills still to make; a sortie to the target plays on regardless.</summary>
-    public static bool QuestSortieDone(GameData gd, int sortieArea) => sortieArea != Target(gd) && OpenQuest(gd) == null;
+    /// <summary>A boss shows once a run through its area: a quest on one asks a run for each kill.</summary>
+    public static bool IsBoss(int monsterID) =>
+        MonsterDatabase.instanceMDB?.monsters is { } monsters && monsterID >= 0 && monsterID < monsters.Count && monsters[monsterID].boss != 0;
+
+    /// <summary>True once a quest sortie has its kills made, or has walked on past its boss out of the
+    /// quest's area, where its monster lives no more; a sortie to the target plays on regardless.</summary>
+    public static bool QuestSortieDone(GameData gd, int sortieArea, int battleArea) =>
+        sortieArea != Target(gd) && (OpenQuest(gd) == null || battleArea != sortieArea);
 
     public static GameData.Quest? OpenQuest(GameData gd) =>
         gd.questList.Count > 0 && gd.questList[0].defeatNum < gd.questList[0].defeatMaxNum ? gd.questList[0] : null;
