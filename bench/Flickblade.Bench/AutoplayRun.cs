@@ -34,6 +34,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
     public long BattleFrames { get; private set; }
     private int nextMinute;
     private int sortieArea;
+    private bool fellInTarget;
 
     public bool Play()
     {
@@ -103,7 +104,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
             headless.Step(2);
             if (headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
             HomePolicy.Spend(headless, Progress);
-            sortieArea = MapRoute.SortieArea(GameData.instanceGD!);
+            sortieArea = MapRoute.SortieArea(GameData.instanceGD!, fellInTarget);
             if (!MapRoute.Enter(headless, sortieArea)) throw new InvalidOperationException($"the map screen did not lead into area {sortieArea}");
         }
         return Progress.EndingMinutes != null;
@@ -132,6 +133,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
             // A sortie walks on into the next area after each boss: the battle knows where it ended.
             Progress.Fell(battle?.dungeonID ?? MapManager.mapID, battle?.Floor ?? 0, host.Clock.timeSeconds / 60);
         }
+        fellInTarget = BenchGame.Fell(host) && sortieArea == MapRoute.Target(GameData.instanceGD!);
         BenchGame.LeaveBattle(headless);
     }
 

@@ -8,8 +8,8 @@ namespace Flickblade.Bench;
 /// <summary>Everything the autoplay player does at home between sorties, in this order and through the
 /// screens' buttons: it claims every achievement reward it can; on the mission board it hands in a
 /// finished quest, gives back one no sortie goes to and, holding none, takes the first mission
-/// for the area it pushes on in, else one on an ordinary monster of the area just behind it (a sortie then
-/// goes back there for the kills, see <see cref="MapRoute.SortieArea"/>); it trades the most plentiful
+/// for the area it pushes on in, else one on an ordinary monster of the area just behind it (after a fall
+/// a sortie goes back there for the kills, see <see cref="MapRoute.SortieArea"/>); it trades the most plentiful
 /// material for the scarcest while they differ by more than a trade; then it spends stat points and
 /// upgrades by <see cref="GrowthPolicy"/> on the home screen, and remodels slots and fills them with cards
 /// by <see cref="CardPolicy"/>.</summary>
@@ -47,7 +47,7 @@ internal static class HomePolicy
             if (headless.TapButton(complete)) tally.Did(Progress.QuestCompleted);
         }
         // A quest no sortie goes to would never finish.
-        if (MapRoute.OpenQuest(gd) is { } open && MapRoute.AreaOf(open.id) != MapRoute.SortieArea(gd)
+        if (MapRoute.OpenQuest(gd) is { } open && !MapRoute.Keeps(open, gd)
             && SceneButtons.Named(scene, "RetireButton").FirstOrDefault() is { } retire)
         {
             if (headless.TapButton(retire)) tally.Did("quest retired");

@@ -13,10 +13,17 @@ internal static class MapRoute
     /// ending starts, and a fall in that moment leaves area 13 open with the ending unseen.</summary>
     public static int Target(GameData gd) => System.Math.Clamp(gd.clearMap, 1, gd.clearFlag > 0 ? 13 : 12);
 
-    /// <summary>Where the next sortie goes: back to the area just behind the <see cref="Target"/> for a
-    /// quest still open there on one of its ordinary monsters (they live nowhere else), else the target.</summary>
-    public static int SortieArea(GameData gd) =>
-        OpenQuest(gd) is { } quest && AreaOf(quest.id) == Target(gd) - 1 && !IsBoss(quest.id) ? AreaOf(quest.id) : Target(gd);
+    /// <summary>Where the next sortie goes: after a fall in the <see cref="Target"/>, back to the area just
+    /// behind it for a quest still open there on one of its ordinary monsters (they live nowhere else),
+    /// as a player stuck at a wall would; else the target.</summary>
+    public static int SortieArea(GameData gd, bool fellInTarget) =>
+        fellInTarget && HasQuestBehind(gd) ? Target(gd) - 1 : Target(gd);
+
+    /// <summary>A quest the player keeps: on the area it pushes into, or on an ordinary monster of the area just behind.</summary>
+    public static bool Keeps(GameData.Quest quest, GameData gd) =>
+        AreaOf(quest.id) == Target(gd) || (AreaOf(quest.id) == Target(gd) - 1 && !IsBoss(quest.id));
+
+    private static bool HasQuestBehind(GameData gd) => OpenQuest(gd) is { } quest && AreaOf(quest.id) == Target(gd) - 1 && Keeps(quest, gd);
 
     /// <summary>A boss shows once a run through its area: a quest on one asks a run for each kill.</summary>
     public static bool IsBoss(int monsterID) =>
