@@ -27,6 +27,7 @@ internal sealed class DodgingPlayer(HeadlessHost headless, int seed, bool dodges
         frame++;
         var host = headless.Host;
         host.MakeCurrent();
+        TrackMarks(host);
         if (held.Count > 0 || pointerDown != null) LetGo();
         else if (host.Scene.FindByPath("Canvas/Field/Player")?.GetComponent<Player>() is { } player && player.gameObject.activeInHierarchy)
         {
@@ -60,11 +61,7 @@ internal sealed class DodgingPlayer(HeadlessHost headless, int seed, bool dodges
 
     private void Dodge(GameHost host, Player player)
     {
-        var marks = host.Scene.FindByPath("Canvas/Field/PositionView")?.Children ?? [];
-        foreach (var mark in marks)
-            if (seen.Add(mark) && random.Range(0, 100) < MissPercent) missed.Add(mark);
-        seen.RemoveWhere(m => m.isDestroyed);
-        missed.RemoveWhere(m => m.isDestroyed);
+        var marks = Marks(host);
         var at = player.transform.anchoredPosition;
         var danger = marks.Where(m => !missed.Contains(m)).Select(m => m.transform.anchoredPosition).ToHashSet();
         if (!danger.Contains(at))
@@ -81,6 +78,20 @@ internal sealed class DodgingPlayer(HeadlessHost headless, int seed, bool dodges
             .Cast<Vector2?>().FirstOrDefault();
         if (target is not { } cell) return;
         Hold(cell.X < at.X ? Key.Left : cell.X > at.X ? Key.Right : cell.Y < at.Y ? Key.Down : Key.Up);
+    }
+
+    private static IReadOnlyList<GameObject> Marks(GameHost host) => host.Scene.FindByPath("Canvas/Field/PositionView")?.Children ?? [];
+
+    /// <summary>Notes each mark as it first shows, and whether this one will be missed. Done every frame:
+    /// a mark's object comes back for a later attack (marks are pooled), so one that has gone is
+    /// forgotten at once, and its next showing is a new mark with a roll of its own.</summary>
+    private void TrackMarks(GameHost host)
+    {
+        var marks = Marks(host);
+        seen.RemoveWhere(m => !marks.Contains(m));
+        missed.RemoveWhere(m => !marks.Contains(m));
+        foreach (var mark in marks)
+            if (seen.Add(mark) && random.Range(0, 100) < MissPercent) missed.Add(mark);
     }
 
     private static IEnumerable<Vector2> Cells()
