@@ -115,9 +115,12 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
         var host = headless.Host;
         var battle = host.Scene.FindByPath("Canvas")?.GetComponentInChildren<BattleManager>();
         long frames = 0;
+        // Decided as it sets out: a sortie to the area it pushes into walks on into the next one and plays on,
+        // though that makes the next one the target.
+        bool forQuest = sortieArea != MapRoute.Target(GameData.instanceGD!);
         while (host.Scene.name == SceneNames.Battle && !BenchGame.Fell(host) && frames < SortieSeconds * FramesPerSecond
             // Until the battle has started it names no area (0).
-            && !MapRoute.QuestSortieDone(GameData.instanceGD!, sortieArea, battle is { dungeonID: > 0 } ? battle.dungeonID : sortieArea))
+            && !(forQuest && MapRoute.QuestSortieDone(GameData.instanceGD!, sortieArea, battle is { dungeonID: > 0 } ? battle.dungeonID : sortieArea)))
         {
             if (headless.TryGet("Canvas/TutorialBattlePanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
             long start = System.Diagnostics.Stopwatch.GetTimestamp();

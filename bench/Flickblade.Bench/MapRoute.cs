@@ -29,10 +29,9 @@ internal static class MapRoute
     public static bool IsBoss(int monsterID) =>
         MonsterDatabase.instanceMDB?.monsters is { } monsters && monsterID >= 0 && monsterID < monsters.Count && monsters[monsterID].boss != 0;
 
-    /// <summary>True once a quest sortie has its kills made, or has walked on past its boss out of the
-    /// quest's area, where its monster lives no more; a sortie to the target plays on regardless.</summary>
-    public static bool QuestSortieDone(GameData gd, int sortieArea, int battleArea) =>
-        sortieArea != Target(gd) && (OpenQuest(gd) == null || battleArea != sortieArea);
+    /// <summary>True once a sortie back for a quest has its kills made, or has walked on past its boss out
+    /// of the quest's area, where its monster lives no more.</summary>
+    public static bool QuestSortieDone(GameData gd, int sortieArea, int battleArea) => OpenQuest(gd) == null || battleArea != sortieArea;
 
     public static GameData.Quest? OpenQuest(GameData gd) =>
         gd.questList.Count > 0 && gd.questList[0].defeatNum < gd.questList[0].defeatMaxNum ? gd.questList[0] : null;
