@@ -26,7 +26,10 @@ internal static class BalancePlots
 
         var perArea = new ScottPlot.Plot();
         var areas = run.AreaMinutes().ToList();
-        perArea.Add.Bars(areas.Select(a => (double)a.area).ToArray(), areas.Select(a => a.minutes).ToArray());
+        double[] positions = areas.Select(a => (double)a.area).ToArray();
+        perArea.Add.Bars(positions, areas.Select(a => a.minutes).ToArray());
+        // One tick under each bar: areas are whole numbers.
+        perArea.Axes.Bottom.SetTicks(positions, areas.Select(a => a.area.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray());
         perArea.Title("Simulated minutes to clear each area");
         perArea.XLabel("area");
         perArea.YLabel("simulated minutes");
