@@ -5,6 +5,11 @@ namespace Flickblade.Game.Art;
 public static class ArtPaths
 {
     public const string Monster = "Monster/";
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> MonsterPaths = new();
+
+    /// <summary>A monster's picture path, made once per monster: a battle loads one at every floor.</summary>
+    public static string MonsterOf(int monsterID) => MonsterPaths.GetOrAdd(monsterID, static id => Monster + id);
     public const string Item = "Item/";
     public const string Map = "Map/";
     public const string Music = "Music/";

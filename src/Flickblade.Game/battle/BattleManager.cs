@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Art;
 using Flickblade.Game.Core;
@@ -127,7 +128,11 @@ public sealed class BattleManager : Behaviour
 
     public void DpsUpdate()
     {
-        if (dpsText != null) dpsText.text = NumberText.Of(sum, "/s");
+        if (dpsText == null) return;
+        // Set from characters: the meter changes at every hit and can pass the kept numbers.
+        Span<char> line = stackalloc char[16];
+        line.TryWrite(CultureInfo.InvariantCulture, $"{sum}/s", out int length);
+        dpsText.SetChars(line[..length]);
     }
 
     public void DefeatIncrement(int _id)

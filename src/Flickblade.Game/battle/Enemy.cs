@@ -1,3 +1,4 @@
+using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Art;
 using Flickblade.Game.Core;
@@ -125,7 +126,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
         if (enemyNameText != null) enemyNameText.text = monsterName;
         if (enemyImage != null)
         {
-            enemyImage.sprite = Resources.Load<Sprite>(ArtPaths.Monster + monsterID);
+            enemyImage.sprite = Resources.Load<Sprite>(ArtPaths.MonsterOf(monsterID));
             enemyImage.SetNativeSize();
         }
         element = rec.element;
@@ -142,7 +143,9 @@ public sealed partial class Enemy : Behaviour, IDamaged
         if (bm.dungeonID != 0) maxHP *= 10;
         attack = level * rec.attack;
         vit = rec.vit;
-        def = [rec.sdef, rec.mdef, rec.ldef];
+        // Filled in place: a new array at every floor would be garbage.
+        if (def.Length != 3) def = new int[3];
+        (def[0], def[1], def[2]) = (rec.sdef, rec.mdef, rec.ldef);
         exp = rec.exp * level;
         materialType = rec.material;
         span = rec.span;
@@ -213,7 +216,9 @@ public sealed partial class Enemy : Behaviour, IDamaged
         if (player.level < 100) player.Exp = Saturating.Add(player.Exp, exp);
         if (expText != null)
         {
-            expText.text = "EXP " + exp;
+            Span<char> line = stackalloc char[16];
+            line.TryWrite(CultureInfo.InvariantCulture, $"EXP {exp}", out int length);
+            expText.SetChars(line[..length]);
             Show(expText.gameObject);
             expText.gameObject.SetAsFirstSibling();
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Flickblade.Engine;
 
 namespace Flickblade.Game.Battle;
@@ -14,6 +15,10 @@ public static class HitPointDisplay
             slider.maxValue = maxHP;
             slider.value = shown;
         }
-        if (text != null) text.text = shown + " / " + maxHP;
+        if (text == null) return;
+        // Set from characters: the text changes at every hit.
+        Span<char> line = stackalloc char[32];
+        line.TryWrite(CultureInfo.InvariantCulture, $"{shown} / {maxHP}", out int length);
+        text.SetChars(line[..length]);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Core;
 
@@ -215,7 +216,10 @@ public sealed partial class Player : Behaviour, IDamaged
             _slider.maxValue = _maxExp;
             _slider.value = _exp;
         }
-        if (_expText != null) _expText.text = ((float)_exp / _maxExp).ToString("0.0%", System.Globalization.CultureInfo.InvariantCulture);
+        if (_expText == null) return;
+        Span<char> percent = stackalloc char[16];
+        percent.TryWrite(CultureInfo.InvariantCulture, $"{(float)_exp / _maxExp:0.0%}", out int length);
+        _expText.SetChars(percent[..length]);
     }
 
     public void SwordButton()
@@ -312,8 +316,17 @@ public sealed partial class Player : Behaviour, IDamaged
             return;
         }
         chainView.SetActive(true);
-        if (chainView.Find("ChainValue")?.GetComponent<Text>() is { } value) value.text = chainCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (chainView.Find("DamageValue")?.GetComponent<Text>() is { } bonus) bonus.text = "+" + chainCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        Span<char> line = stackalloc char[16];
+        if (chainView.Find("ChainValue")?.GetComponent<Text>() is { } value)
+        {
+            line.TryWrite(CultureInfo.InvariantCulture, $"{chainCount}", out int length);
+            value.SetChars(line[..length]);
+        }
+        if (chainView.Find("DamageValue")?.GetComponent<Text>() is { } bonus)
+        {
+            line.TryWrite(CultureInfo.InvariantCulture, $"+{chainCount}%", out int length);
+            bonus.SetChars(line[..length]);
+        }
     }
 
     public void Damaged(int damage)

@@ -25,7 +25,9 @@ public sealed class Buff : Behaviour
         {
             buffTime10 = value;
             if (buffTimeText == null) return;
-            buffTimeText.text = (value + 1).ToString(CultureInfo.InvariantCulture);
+            Span<char> seconds = stackalloc char[16];
+            seconds.TryWrite(CultureInfo.InvariantCulture, $"{value + 1}", out int length);
+            buffTimeText.SetChars(seconds[..length]);
             if (value == 0) buffTimeText.color = Palette.Danger;
         }
     }
