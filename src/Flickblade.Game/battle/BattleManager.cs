@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Art;
 using Flickblade.Game.Core;
@@ -130,9 +129,10 @@ public sealed class BattleManager : Behaviour
     {
         if (dpsText == null) return;
         // Set from characters: the meter changes at every hit and can pass the kept numbers.
-        Span<char> line = stackalloc char[16];
-        line.TryWrite(CultureInfo.InvariantCulture, $"{sum}/s", out int length);
-        dpsText.SetChars(line[..length]);
+        var line = new CharLine(stackalloc char[16]);
+        line.Add(sum);
+        line.Add("/s");
+        dpsText.SetChars(line.Chars);
     }
 
     public void DefeatIncrement(int _id)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Art;
 using Flickblade.Game.Core;
@@ -216,9 +215,10 @@ public sealed partial class Enemy : Behaviour, IDamaged
         if (player.level < 100) player.Exp = Saturating.Add(player.Exp, exp);
         if (expText != null)
         {
-            Span<char> line = stackalloc char[16];
-            line.TryWrite(CultureInfo.InvariantCulture, $"EXP {exp}", out int length);
-            expText.SetChars(line[..length]);
+            var line = new CharLine(stackalloc char[24]);
+            line.Add("EXP ");
+            line.Add(exp);
+            expText.SetChars(line.Chars);
             Show(expText.gameObject);
             expText.gameObject.SetAsFirstSibling();
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Flickblade.Engine;
 
 namespace Flickblade.Game.Battle;
@@ -17,8 +16,10 @@ public static class HitPointDisplay
         }
         if (text == null) return;
         // Set from characters: the text changes at every hit.
-        Span<char> line = stackalloc char[32];
-        line.TryWrite(CultureInfo.InvariantCulture, $"{shown} / {maxHP}", out int length);
-        text.SetChars(line[..length]);
+        var line = new CharLine(stackalloc char[32]);
+        line.Add(shown);
+        line.Add(" / ");
+        line.Add(maxHP);
+        text.SetChars(line.Chars);
     }
 }

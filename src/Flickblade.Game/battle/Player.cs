@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Core;
 
@@ -217,9 +216,9 @@ public sealed partial class Player : Behaviour, IDamaged
             _slider.value = _exp;
         }
         if (_expText == null) return;
-        Span<char> percent = stackalloc char[16];
-        percent.TryWrite(CultureInfo.InvariantCulture, $"{(float)_exp / _maxExp:0.0%}", out int length);
-        _expText.SetChars(percent[..length]);
+        var percent = new CharLine(stackalloc char[16]);
+        percent.Add((float)_exp / _maxExp, "0.0%");
+        _expText.SetChars(percent.Chars);
     }
 
     public void SwordButton()
@@ -316,16 +315,19 @@ public sealed partial class Player : Behaviour, IDamaged
             return;
         }
         chainView.SetActive(true);
-        Span<char> line = stackalloc char[16];
         if (chainView.Find("ChainValue")?.GetComponent<Text>() is { } value)
         {
-            line.TryWrite(CultureInfo.InvariantCulture, $"{chainCount}", out int length);
-            value.SetChars(line[..length]);
+            var count = new CharLine(stackalloc char[16]);
+            count.Add(chainCount);
+            value.SetChars(count.Chars);
         }
         if (chainView.Find("DamageValue")?.GetComponent<Text>() is { } bonus)
         {
-            line.TryWrite(CultureInfo.InvariantCulture, $"+{chainCount}%", out int length);
-            bonus.SetChars(line[..length]);
+            var percent = new CharLine(stackalloc char[16]);
+            percent.Add("+");
+            percent.Add(chainCount);
+            percent.Add("%");
+            bonus.SetChars(percent.Chars);
         }
     }
 
