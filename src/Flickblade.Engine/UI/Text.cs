@@ -36,6 +36,15 @@ public sealed class Text : Graphic
         value = null;
     }
 
+    /// <summary>Shows a whole number as its invariant ToString would, set from characters: for
+    /// counters that only grow, whose every value is new.</summary>
+    public void SetNumber(int number)
+    {
+        var line = new CharLine(stackalloc char[16]);
+        line.Add(number);
+        SetChars(line.Chars);
+    }
+
     public float fontSize { get; set; } = 24;
     public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
 
