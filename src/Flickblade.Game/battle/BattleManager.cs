@@ -177,14 +177,14 @@ public sealed class BattleManager : Behaviour
     {
         if (audioMusic == null) return;
         audioMusic.pitch = 1f;
-        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.Music + (dungeonID == 0 ? 1 : dungeonID));
+        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.MusicOf(dungeonID == 0 ? 1 : dungeonID));
         audioMusic.Play();
     }
 
     public void BossBattleMusic()
     {
         if (audioMusic == null) return;
-        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.Music + dungeonID * 100);
+        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.MusicOf(dungeonID * 100));
         audioMusic.Play();
     }
 

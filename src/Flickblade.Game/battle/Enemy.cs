@@ -237,10 +237,10 @@ public sealed partial class Enemy : Behaviour, IDamaged
     internal void ShowMaterials()
     {
         if (gameData == null) return;
-        if (goldText != null) goldText.text = NumberText.Of(gameData.gold);
-        if (ironText != null) ironText.text = NumberText.Of(gameData.iron);
-        if (leatherText != null) leatherText.text = NumberText.Of(gameData.leather);
-        if (woodText != null) woodText.text = NumberText.Of(gameData.wood);
-        if (boneText != null) boneText.text = NumberText.Of(gameData.bone);
+        goldText?.SetNumber(gameData.gold);
+        ironText?.SetNumber(gameData.iron);
+        leatherText?.SetNumber(gameData.leather);
+        woodText?.SetNumber(gameData.wood);
+        boneText?.SetNumber(gameData.bone);
     }
 }

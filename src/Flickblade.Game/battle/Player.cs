@@ -255,7 +255,7 @@ public sealed partial class Player : Behaviour, IDamaged
         var shown = effect != null && enemyView != null ? Instantiate(effect, enemyView) : null;
         int hit = HitFormula.PlayerHit(attack, enemy.vit, defence, critical, piercing, elementRatio, triveRatio,
             enemy.element, enemy.trive, enemy.boss, bossRatio, chainCount, ratioCri);
-        if (shown?.Find("Damage")?.GetComponent<Text>() is { } damageLabel) damageLabel.text = NumberText.Of(hit);
+        if (shown?.Find("Damage")?.GetComponent<Text>() is { } damageLabel) damageLabel.SetNumber(hit);
         enemy.Damaged(hit);
         BattleSounds.instanceBS?.Hit(critical);
     }
@@ -341,7 +341,7 @@ public sealed partial class Player : Behaviour, IDamaged
         {
             var number = Instantiate(damageText, gameObject);
             number.transform.anchoredPosition = Vector2.Zero;
-            if (number.GetComponentInChildren<Text>() is { } label) label.text = NumberText.Of(damage);
+            if (number.GetComponentInChildren<Text>() is { } label) label.SetNumber(damage);
         }
         chainCount = 0;
         hp -= damage;
