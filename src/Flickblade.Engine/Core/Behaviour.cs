@@ -61,6 +61,10 @@ public abstract class Behaviour : Component
     /// <summary>Runs the routine's first step now and the rest in later frames.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => host.Coroutines.Start(this, routine);
 
+    /// <summary>Starts the routine like <see cref="StartCoroutine"/>, for one nobody will stop or wait
+    /// on: no handle, so starting it allocates nothing once earlier ones have ended.</summary>
+    public void StartCoroutineUnheld(IEnumerator routine) => host.Coroutines.StartUnheld(this, routine);
+
     public void StopCoroutine(Coroutine? coroutine) => coroutine?.Stop();
 
     public void StopAllCoroutines() => host.Coroutines.StopAll(this);

@@ -230,7 +230,7 @@ public sealed class GameObject
 
     /// <summary>Destroys an object after some seconds of game time.</summary>
     public static void Destroy(GameObject obj, float delaySeconds) =>
-        obj.host.Scheduler.Schedule(null, delaySeconds, () => obj.MarkDestroyed(), owner: obj);
+        obj.host.Scheduler.ScheduleDestroy(obj, delaySeconds);
 
     /// <summary>The first active object with this name anywhere in the running host's scene.</summary>
     public static GameObject? Find(string name, bool includeInactive = false) =>

@@ -31,10 +31,17 @@ public struct DrawCommand
     /// <summary>The part of the sprite to draw, in 0..1 texture coordinates from the top left.</summary>
     public Rect source;
     public string? text;
+    /// <summary>A text run's characters when it was given them in a buffer (<see cref="Text.SetChars"/>)
+    /// rather than as <see cref="text"/>; the first <see cref="charCount"/> of them.</summary>
+    public char[]? chars;
+    public int charCount;
     public float fontSize;
     public TextAnchor alignment;
     public bool wrap;
     public float cornerRadius;
     /// <summary>Outline colour of a text run; transparent for none.</summary>
     public Color outline;
+
+    /// <summary>A text run's characters, whichever way they were given.</summary>
+    public readonly ReadOnlySpan<char> Characters => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);
 }

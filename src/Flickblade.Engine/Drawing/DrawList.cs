@@ -98,15 +98,31 @@ public sealed class DrawList
     public void AddText(string text, Rect rect, float fontSize, Color color, TextAnchor alignment, bool wrap, Color outline = default)
     {
         if (string.IsNullOrEmpty(text) || color.a <= 0f) return;
+        TextRecord(rect, fontSize, color, alignment, wrap, outline).text = text;
+    }
+
+    /// <summary>A text run of the first <paramref name="count"/> characters of a buffer. The record
+    /// holds the buffer itself: its owner must not write those characters again while a record of
+    /// them may still be read, until the frame after next.</summary>
+    public void AddText(char[] chars, int count, Rect rect, float fontSize, Color color, TextAnchor alignment, bool wrap, Color outline = default)
+    {
+        if (count <= 0 || color.a <= 0f) return;
+        ref var c = ref TextRecord(rect, fontSize, color, alignment, wrap, outline);
+        c.chars = chars;
+        c.charCount = count;
+    }
+
+    private ref DrawCommand TextRecord(Rect rect, float fontSize, Color color, TextAnchor alignment, bool wrap, Color outline)
+    {
         // Outlines and the odd tall glyph reach a little past the text's rectangle.
         ref var c = ref Next(DrawKind.Text, AtlasTexture, rect.Inflate(fontSize / 4));
-        c.text = text;
         c.rect = rect;
         c.fontSize = fontSize;
         c.color = color;
         c.alignment = alignment;
         c.wrap = wrap;
         c.outline = outline;
+        return ref c;
     }
 
     public void PushClip(Rect rect)
@@ -152,7 +168,7 @@ public sealed class DrawList
 
     private static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.kind == b.kind && a.rect == b.rect && a.color == b.color && ReferenceEquals(a.sprite, b.sprite) && a.source == b.source &&
-        string.Equals(a.text, b.text, StringComparison.Ordinal) && a.fontSize == b.fontSize && a.alignment == b.alignment &&
+        a.Characters.SequenceEqual(b.Characters) && a.fontSize == b.fontSize && a.alignment == b.alignment &&
         a.wrap == b.wrap && a.cornerRadius == b.cornerRadius && a.outline == b.outline;
 
     /// <summary>A drawing record, in the cached layer when it may join it, else live.</summary>

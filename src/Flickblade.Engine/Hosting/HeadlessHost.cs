@@ -73,9 +73,9 @@ public sealed class HeadlessHost
     {
         var texts = new List<string>();
         foreach (ref readonly var c in DrawList.LayerCommands)
-            if (c.kind == DrawKind.Text && c.text != null) texts.Add(c.text);
+            if (c.kind == DrawKind.Text) texts.Add(c.text ?? new string(c.Characters));
         foreach (ref readonly var c in DrawList.Commands)
-            if (c.kind == DrawKind.Text && c.text != null) texts.Add(c.text);
+            if (c.kind == DrawKind.Text) texts.Add(c.text ?? new string(c.Characters));
         return texts;
     }
 

@@ -1,15 +1,23 @@
 using System.Collections;
+using System.Collections.Concurrent;
 
 namespace Flickblade.Engine;
 
 /// <summary>A wait of some seconds of game time. Immutable, so a routine may keep one and yield it again.</summary>
 public sealed class WaitForSeconds(float seconds)
 {
+    private static readonly ConcurrentDictionary<float, WaitForSeconds> Kept = new();
+
     public float seconds { get; } = seconds;
+
+    /// <summary>The wait of this length, made once: a routine that waits a length it is given
+    /// shares it instead of making one each time. Keep the lengths few.</summary>
+    public static WaitForSeconds Of(float seconds) => Kept.GetOrAdd(seconds, static s => new WaitForSeconds(s));
 }
 
 /// <summary>A running routine. Yield null to wait one frame, a <see cref="WaitForSeconds"/> to wait
-/// game time, or another coroutine (or a routine, which then starts) to wait until it ends.</summary>
+/// game time, or another coroutine (or a routine, which then starts) to wait until it ends.
+/// When it has ended, finished or stopped, a routine that is <see cref="IDisposable"/> is disposed.</summary>
 public sealed class Coroutine
 {
     internal Coroutine(Behaviour owner, IEnumerator routine)
@@ -18,8 +26,10 @@ public sealed class Coroutine
         this.routine = routine;
     }
 
-    internal readonly Behaviour owner;
-    internal readonly IEnumerator routine;
+    internal Behaviour owner;
+    internal IEnumerator routine;
+    /// <summary>Started with no handle given out, so its record may serve the next such start.</summary>
+    internal bool unheld;
     internal double resumeAtSeconds;
     internal Coroutine? waitingFor;
     internal int lastStepFrame;
@@ -32,21 +42,47 @@ public sealed class Coroutine
 internal sealed class CoroutineRunner(FrameClock clock, ILog log)
 {
     private readonly List<Coroutine> running = new();
+    private readonly Stack<Coroutine> unheldRecords = new();
 
     public int Count => running.Count;
 
-    public Coroutine Start(Behaviour owner, IEnumerator routine)
+    public Coroutine Start(Behaviour owner, IEnumerator routine) => Start(owner, routine, unheld: false);
+
+    /// <summary>Starts a routine whose handle nobody keeps: its record is reused once it has ended.</summary>
+    public void StartUnheld(Behaviour owner, IEnumerator routine) => Start(owner, routine, unheld: true);
+
+    private Coroutine Start(Behaviour owner, IEnumerator routine, bool unheld)
     {
-        var co = new Coroutine(owner, routine);
+        var co = unheld ? Record(owner, routine) : new Coroutine(owner, routine);
         if (!owner.isActiveAndEnabled)
         {
             log.Write($"coroutine not started: '{owner.gameObject.name}' is inactive or destroyed");
             co.isDone = true;
+            End(co);
             return co;
         }
         running.Add(co);
         Step(co);
         return co;
+    }
+
+    private Coroutine Record(Behaviour owner, IEnumerator routine)
+    {
+        if (!unheldRecords.TryPop(out var co)) return new Coroutine(owner, routine) { unheld = true };
+        co.owner = owner;
+        co.routine = routine;
+        co.resumeAtSeconds = 0;
+        co.waitingFor = null;
+        co.lastStepFrame = 0;
+        co.isDone = false;
+        return co;
+    }
+
+    /// <summary>Lets an ended routine go: disposed, and an unheld record kept for the next start.</summary>
+    private void End(Coroutine co)
+    {
+        (co.routine as IDisposable)?.Dispose();
+        if (co.unheld) unheldRecords.Push(co);
     }
 
     public void StopAll(Behaviour? owner)
@@ -79,7 +115,14 @@ internal sealed class CoroutineRunner(FrameClock clock, ILog log)
                 ended |= co.isDone;
             }
         } while (ended && waiting);
-        running.RemoveAll(co => co.isDone);
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var co = running[i];
+            if (co.isDone) End(co);
+            else running[kept++] = co;
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private void Step(Coroutine co)

@@ -9,7 +9,8 @@ internal sealed class Scheduler(FrameClock clock)
         public Behaviour? behaviour;
         public GameObject? owner;
         public double dueSeconds;
-        public Action action;
+        /// <summary>The call, or null for destroying the owner.</summary>
+        public Action? action;
     }
 
     private readonly List<Entry> entries = new();
@@ -18,6 +19,11 @@ internal sealed class Scheduler(FrameClock clock)
 
     public void Schedule(Behaviour? behaviour, float delaySeconds, Action action, GameObject? owner) =>
         entries.Add(new Entry { behaviour = behaviour, owner = owner, dueSeconds = clock.timeSeconds + System.Math.Max(0f, delaySeconds), action = action });
+
+    /// <summary>Destroys the object when the delay is over, unless it is gone by then; no closure
+    /// to allocate, as objects that live a moment are destroyed this way all the time.</summary>
+    public void ScheduleDestroy(GameObject obj, float delaySeconds) =>
+        entries.Add(new Entry { owner = obj, dueSeconds = clock.timeSeconds + System.Math.Max(0f, delaySeconds) });
 
     /// <summary>Runs every due call in the order they were scheduled. Calls scheduled by these calls
     /// wait for the next frame even when due at once.</summary>
@@ -29,7 +35,11 @@ internal sealed class Scheduler(FrameClock clock)
             var e = entries[i];
             if (clock.Reached(e.dueSeconds))
             {
-                if (IsAlive(e)) e.action();
+                if (IsAlive(e))
+                {
+                    if (e.action != null) e.action();
+                    else e.owner!.MarkDestroyed();
+                }
                 continue;
             }
             if (e.owner is { isDestroyed: true }) continue;

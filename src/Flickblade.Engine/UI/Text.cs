@@ -5,7 +5,46 @@ public sealed class Text : Graphic
 {
     public Text() => raycastTarget = false;
 
-    public string text { get; set; } = "";
+    private string? value = "";
+    // Characters set by SetChars go to whichever of two buffers the last draw did not record, so
+    // last frame's records still read what they drew. Null chars: the text is the string.
+    [KeptWhenReused] private char[] firstBuffer = [], secondBuffer = [];
+    [KeptWhenReused] private char[]? drawnChars;
+    private char[]? chars;
+    private int charCount;
+
+    /// <summary>The text shown. Set from characters, it is made a string only when read.</summary>
+    public string text
+    {
+        get => value ??= new string(chars!, 0, charCount);
+        set
+        {
+            this.value = value;
+            chars = null;
+        }
+    }
+
+    /// <summary>Shows a copy of the characters: for a text that changes with a value at every hit,
+    /// where a new string each time would be garbage at once. Allocates only to grow its buffers.</summary>
+    public void SetChars(ReadOnlySpan<char> shown)
+    {
+        ref var target = ref ReferenceEquals(firstBuffer, drawnChars) ? ref secondBuffer : ref firstBuffer;
+        if (target.Length < shown.Length) target = new char[System.Math.Max(16, shown.Length)];
+        shown.CopyTo(target);
+        chars = target;
+        charCount = shown.Length;
+        value = null;
+    }
+
+    /// <summary>Shows a whole number as its invariant ToString would, set from characters: for
+    /// counters that only grow, whose every value is new.</summary>
+    public void SetNumber(int number)
+    {
+        var line = new CharLine(stackalloc char[16]);
+        line.Add(number);
+        SetChars(line.Chars);
+    }
+
     public float fontSize { get; set; } = 24;
     public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
 
@@ -18,6 +57,12 @@ public sealed class Text : Graphic
     internal override void Draw(DrawList list, Rect screen, float alpha, float scale)
     {
         var outlineColor = outline.a > 0 ? outline.WithAlpha(outline.a * alpha) : outline;
-        list.AddText(text, screen, fontSize * scale, Tinted(alpha), alignment, wrap, outlineColor);
+        if (chars == null)
+        {
+            list.AddText(value!, screen, fontSize * scale, Tinted(alpha), alignment, wrap, outlineColor);
+            return;
+        }
+        drawnChars = chars;
+        list.AddText(chars, charCount, screen, fontSize * scale, Tinted(alpha), alignment, wrap, outlineColor);
     }
 }

@@ -5,6 +5,14 @@ namespace Flickblade.Game.Art;
 public static class ArtPaths
 {
     public const string Monster = "Monster/";
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> MonsterPaths = new(), MusicPaths = new();
+
+    /// <summary>A monster's picture path, made once per monster: a battle loads one at every floor.</summary>
+    public static string MonsterOf(int monsterID) => MonsterPaths.GetOrAdd(monsterID, static id => Monster + id);
+
+    /// <summary>A piece of music's path, made once: a battle changes music at every boss.</summary>
+    public static string MusicOf(int number) => MusicPaths.GetOrAdd(number, static n => Music + n);
     public const string Item = "Item/";
     public const string Map = "Map/";
     public const string Music = "Music/";

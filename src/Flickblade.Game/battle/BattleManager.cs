@@ -127,7 +127,12 @@ public sealed class BattleManager : Behaviour
 
     public void DpsUpdate()
     {
-        if (dpsText != null) dpsText.text = NumberText.Of(sum, "/s");
+        if (dpsText == null) return;
+        // Set from characters: the meter changes at every hit and can pass the kept numbers.
+        var line = new CharLine(stackalloc char[16]);
+        line.Add(sum);
+        line.Add("/s");
+        dpsText.SetChars(line.Chars);
     }
 
     public void DefeatIncrement(int _id)
@@ -172,14 +177,14 @@ public sealed class BattleManager : Behaviour
     {
         if (audioMusic == null) return;
         audioMusic.pitch = 1f;
-        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.Music + (dungeonID == 0 ? 1 : dungeonID));
+        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.MusicOf(dungeonID == 0 ? 1 : dungeonID));
         audioMusic.Play();
     }
 
     public void BossBattleMusic()
     {
         if (audioMusic == null) return;
-        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.Music + dungeonID * 100);
+        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.MusicOf(dungeonID * 100));
         audioMusic.Play();
     }
 

@@ -27,7 +27,7 @@ public sealed partial class Enemy
         currentTime += Time.deltaTime;
         if (currentTime > span)
         {
-            if (player != null) StartCoroutine(Test());
+            if (player != null) StartCoroutineUnheld(Test());
             enemyBattleTime = false;
             currentTime = 0;
         }
@@ -36,20 +36,9 @@ public sealed partial class Enemy
     /// <summary>One attack of a burst, then the next one a second later, until the burst is done.</summary>
     public IEnumerator Test()
     {
-        enemyBattleTime = false;
-        animator?.SetTrigger("Attack");
-        AttackReady();
-        tmp_count += 1;
-        yield return OneSecond;
-        if (tmp_count < attackCount && battleManager != null && battleManager.gameTime)
-        {
-            StartCoroutine(Test());
-        }
-        else
-        {
-            enemyBattleTime = true;
-            tmp_count = 0;
-        }
+        var step = burstSteps.Rent();
+        step.enemy = this;
+        return step;
     }
 
     public void AttackReady()
@@ -68,10 +57,10 @@ public sealed partial class Enemy
             7 => AttackBowRange(p, 0.9f),
             _ => AttackDoubleRange(p, 0.9f),
         };
-        StartCoroutine(routine);
+        StartCoroutineUnheld(routine);
         // The tutorial's double attack also sweeps every row, so only luck can spare the player.
         if (pattern is < 0 or > 7 && battleManager is { dungeonID: 0 })
-            foreach (var row in TutorialRows) StartCoroutine(AttackSpearRange(row, 0.9f));
+            foreach (var row in TutorialRows) StartCoroutineUnheld(AttackSpearRange(row, 0.9f));
     }
 
     /// <summary>The player's cell now, its coordinates taken to whole numbers.</summary>
@@ -82,68 +71,90 @@ public sealed partial class Enemy
 
     public IEnumerator AttackFireRange(Vector2 pos, float _delay)
     {
-        var targets = FireCells(FireShape(pos, Rng.Range));
-        return Strike(targets, FireColor, _delay, () => Attack(targets, 0));
+        var strike = NewStrike(FireColor, _delay, 0);
+        FireCells(FireShape(pos, Rng.Range), strike.marks);
+        strike.targets.AddRange(strike.marks);
+        return strike;
     }
 
     public IEnumerator AttackWaterRange(Vector2 pos, float _delay)
     {
-        var targets = WaterCells(Rng.Range(0, 2));
-        return Strike(targets, WaterColor, _delay, () => Attack(targets, 1));
+        var strike = NewStrike(WaterColor, _delay, 1);
+        WaterCells(Rng.Range(0, 2), strike.marks);
+        strike.targets.AddRange(strike.marks);
+        return strike;
     }
 
-    public IEnumerator AttackAiroRange(Vector2 pos, float _delay) => Strike([pos], WindColor, _delay, () => Attack([pos], 2));
+    public IEnumerator AttackAiroRange(Vector2 pos, float _delay) => OneCell(pos, WindColor, _delay, 2);
 
-    public IEnumerator AttackEarthRange(Vector2 pos, float _delay) => Strike([pos], EarthColor, _delay, () => Attack([pos], 3));
+    public IEnumerator AttackEarthRange(Vector2 pos, float _delay) => OneCell(pos, EarthColor, _delay, 3);
+
+    private Strike OneCell(Vector2 pos, int color, float delaySeconds, int volley)
+    {
+        var strike = NewStrike(color, delaySeconds, volley);
+        strike.marks.Add(pos);
+        strike.targets.Add(pos);
+        return strike;
+    }
 
     public IEnumerator AttackDarkRange(Vector2 pos, float _delay)
     {
-        var targets = DarkCells(pos, Rng.Range);
-        return Strike(targets, DarkColor, _delay, () => Attack(targets, 4));
+        var strike = NewStrike(DarkColor, _delay, 4);
+        DarkCells(pos, Rng.Range, strike.marks);
+        strike.targets.AddRange(strike.marks);
+        return strike;
     }
 
     /// <summary>Two strikes that land together: one marked on the player's cell at once, one on
     /// wherever the player stands 0.75 s later. Its timing is its own.</summary>
     public IEnumerator AttackHolyRange(Vector2 pos, float _delay)
     {
-        CreatePositionObj(pos, HolyColor, HolyFirstSeconds + HolySecondSeconds);
-        yield return HolyFirstWait;
-        var second = PlayerCell();
-        CreatePositionObj(second, HolyColor, HolySecondSeconds);
-        yield return HolySecondWait;
-        Attack([pos, second], 5);
+        var strike = holyStrikes.Rent();
+        strike.enemy = this;
+        strike.first = pos;
+        return strike;
     }
 
     public IEnumerator AttackSpearRange(Vector2 pos, float _delay)
     {
-        var target = new Vector2(0, pos.Y);
-        return Strike(Row(pos.Y), PhysicalColor, _delay, () => Attack([target], RowThrust));
+        var strike = NewStrike(PhysicalColor, _delay, RowThrust);
+        AddRow(pos.Y, strike.marks);
+        strike.targets.Add(new(0, pos.Y));
+        return strike;
     }
 
     public IEnumerator AttackBowRange(Vector2 pos, float _delay)
     {
-        var target = new Vector2(pos.X, 0);
-        return Strike(Column(pos.X), PhysicalColor, _delay, () => Attack([target], ColumnShot));
+        var strike = NewStrike(PhysicalColor, _delay, ColumnShot);
+        AddColumn(pos.X, strike.marks);
+        strike.targets.Add(new(pos.X, 0));
+        return strike;
     }
 
     /// <summary>The player's row and column at once; the player's cell is marked twice.</summary>
     public IEnumerator AttackDoubleRange(Vector2 pos, float _delay)
     {
-        List<Vector2> targets = [new(0, pos.Y), new(pos.X, 0)];
-        return Strike([.. Row(pos.Y), .. Column(pos.X)], PhysicalColor, _delay, () => Wslash(targets));
+        var strike = NewStrike(PhysicalColor, _delay, Strike.DoubleVolley);
+        AddRow(pos.Y, strike.marks);
+        AddColumn(pos.X, strike.marks);
+        strike.targets.Add(new(0, pos.Y));
+        strike.targets.Add(new(pos.X, 0));
+        return strike;
     }
 
-    /// <summary>The shape every pattern shares: the marks at once, the wait, the volley.</summary>
-    private IEnumerator Strike(List<Vector2> marks, int color, float delay, Action volley)
+    private static void AddRow(float y, List<Vector2> cells)
     {
-        foreach (var mark in marks) CreatePositionObj(mark, color, delay);
-        yield return new WaitForSeconds(delay);
-        volley();
+        cells.Add(new(0, y));
+        cells.Add(new(100, y));
+        cells.Add(new(-100, y));
     }
 
-    private static List<Vector2> Row(float y) => [new(0, y), new(100, y), new(-100, y)];
-
-    private static List<Vector2> Column(float x) => [new(x, 0), new(x, 100), new(x, -100)];
+    private static void AddColumn(float x, List<Vector2> cells)
+    {
+        cells.Add(new(x, 0));
+        cells.Add(new(x, 100));
+        cells.Add(new(x, -100));
+    }
 
     public void CreatePositionObj(Vector2 pos, int _color, float _delay)
     {
@@ -221,9 +232,10 @@ public sealed partial class Enemy
     }
 
     /// <summary>The six cells a fire shape strikes; the other edge line stays free.</summary>
-    public static List<Vector2> FireCells(int shape)
+    public static List<Vector2> FireCells(int shape) => FireCells(shape, new List<Vector2>(6));
+
+    private static List<Vector2> FireCells(int shape, List<Vector2> cells)
     {
-        var cells = new List<Vector2>(6);
         for (int n = 0; n < 9; n++)
         {
             var c = PosVector(n);
@@ -234,24 +246,36 @@ public sealed partial class Enemy
     }
 
     /// <summary>Water, not aimed: 0 a plus (the centre and its four neighbours), 1 a cross (the centre and the corners).</summary>
-    public static List<Vector2> WaterCells(int shape) => shape == 0
-        ? [new(0, 0), new(0, 100), new(0, -100), new(100, 0), new(-100, 0)]
-        : [new(0, 0), new(-100, 100), new(-100, -100), new(100, 100), new(100, -100)];
+    public static List<Vector2> WaterCells(int shape) => WaterCells(shape, new List<Vector2>(5));
+
+    private static List<Vector2> WaterCells(int shape, List<Vector2> cells)
+    {
+        cells.AddRange(shape == 0 ? WaterPlus : WaterCross);
+        return cells;
+    }
+
+    private static readonly Vector2[] WaterPlus = [new(0, 0), new(0, 100), new(0, -100), new(100, 0), new(-100, 0)];
+    private static readonly Vector2[] WaterCross = [new(0, 0), new(-100, 100), new(-100, -100), new(100, 100), new(100, -100)];
 
     /// <summary>Dark: the player's cell and two to four others, drawn without repeats.</summary>
-    public static List<Vector2> DarkCells(Vector2 p, Func<int, int, int> range)
+    public static List<Vector2> DarkCells(Vector2 p, Func<int, int, int> range) => DarkCells(p, range, new List<Vector2>(5));
+
+    private static List<Vector2> DarkCells(Vector2 p, Func<int, int, int> range, List<Vector2> cells)
     {
         int n = range(2, 5);
         int own = PosNum(p);
-        var others = new List<int>(8);
+        Span<int> others = stackalloc int[8];
+        int left = 0;
         for (int i = 0; i < 9; i++)
-            if (i != own) others.Add(i);
-        var cells = new List<Vector2>(n + 1) { PosVector(own) };
+            if (i != own) others[left++] = i;
+        cells.Add(PosVector(own));
         for (int k = 0; k < n; k++)
         {
-            int pick = range(0, others.Count);
+            int pick = range(0, left);
             cells.Add(PosVector(others[pick]));
-            others.RemoveAt(pick);
+            // The drawn cell leaves the rest in their order, as a list's RemoveAt would.
+            others[(pick + 1)..left].CopyTo(others[pick..]);
+            left--;
         }
         return cells;
     }

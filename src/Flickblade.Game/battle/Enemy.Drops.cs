@@ -36,14 +36,14 @@ public sealed partial class Enemy
         {
             case DropLottery.GoldType:
                 drop.GetGold(gd, battleManager?.dungeonID ?? 0);
-                if (goldText != null) goldText.text = NumberText.Of(gd.gold);
+                goldText?.SetNumber(gd.gold);
                 break;
             case DropLottery.MaterialType:
                 drop.GetMaterial(gd, materialType);
-                if (ironText != null) ironText.text = NumberText.Of(gd.iron);
-                if (leatherText != null) leatherText.text = NumberText.Of(gd.leather);
-                if (woodText != null) woodText.text = NumberText.Of(gd.wood);
-                if (boneText != null) boneText.text = NumberText.Of(gd.bone);
+                ironText?.SetNumber(gd.iron);
+                leatherText?.SetNumber(gd.leather);
+                woodText?.SetNumber(gd.wood);
+                boneText?.SetNumber(gd.bone);
                 break;
             case DropLottery.ItemType:
                 drop.GetItem(gd);

@@ -125,7 +125,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
         if (enemyNameText != null) enemyNameText.text = monsterName;
         if (enemyImage != null)
         {
-            enemyImage.sprite = Resources.Load<Sprite>(ArtPaths.Monster + monsterID);
+            enemyImage.sprite = Resources.Load<Sprite>(ArtPaths.MonsterOf(monsterID));
             enemyImage.SetNativeSize();
         }
         element = rec.element;
@@ -142,7 +142,9 @@ public sealed partial class Enemy : Behaviour, IDamaged
         if (bm.dungeonID != 0) maxHP *= 10;
         attack = level * rec.attack;
         vit = rec.vit;
-        def = [rec.sdef, rec.mdef, rec.ldef];
+        // Filled in place: a new array at every floor would be garbage.
+        if (def.Length != 3) def = new int[3];
+        (def[0], def[1], def[2]) = (rec.sdef, rec.mdef, rec.ldef);
         exp = rec.exp * level;
         materialType = rec.material;
         span = rec.span;
@@ -213,7 +215,10 @@ public sealed partial class Enemy : Behaviour, IDamaged
         if (player.level < 100) player.Exp = Saturating.Add(player.Exp, exp);
         if (expText != null)
         {
-            expText.text = "EXP " + exp;
+            var line = new CharLine(stackalloc char[24]);
+            line.Add("EXP ");
+            line.Add(exp);
+            expText.SetChars(line.Chars);
             Show(expText.gameObject);
             expText.gameObject.SetAsFirstSibling();
         }
@@ -232,10 +237,10 @@ public sealed partial class Enemy : Behaviour, IDamaged
     internal void ShowMaterials()
     {
         if (gameData == null) return;
-        if (goldText != null) goldText.text = NumberText.Of(gameData.gold);
-        if (ironText != null) ironText.text = NumberText.Of(gameData.iron);
-        if (leatherText != null) leatherText.text = NumberText.Of(gameData.leather);
-        if (woodText != null) woodText.text = NumberText.Of(gameData.wood);
-        if (boneText != null) boneText.text = NumberText.Of(gameData.bone);
+        goldText?.SetNumber(gameData.gold);
+        ironText?.SetNumber(gameData.iron);
+        leatherText?.SetNumber(gameData.leather);
+        woodText?.SetNumber(gameData.wood);
+        boneText?.SetNumber(gameData.bone);
     }
 }

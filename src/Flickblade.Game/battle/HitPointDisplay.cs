@@ -14,6 +14,12 @@ public static class HitPointDisplay
             slider.maxValue = maxHP;
             slider.value = shown;
         }
-        if (text != null) text.text = shown + " / " + maxHP;
+        if (text == null) return;
+        // Set from characters: the text changes at every hit.
+        var line = new CharLine(stackalloc char[32]);
+        line.Add(shown);
+        line.Add(" / ");
+        line.Add(maxHP);
+        text.SetChars(line.Chars);
     }
 }

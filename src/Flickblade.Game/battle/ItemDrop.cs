@@ -35,24 +35,51 @@ public sealed class ItemDrop : Behaviour
         speedRate = 2;
         float x = Rng.Range(1f, 2f);
         float y = Rng.Range(0.3f, 1.5f);
-        StartCoroutine(Jump(new Vector3(-x, y, 100), flightTime, speedRate, gravity));
+        StartCoroutineUnheld(Jump(new Vector3(-x, y, 100), flightTime, speedRate, gravity));
     }
+
+    private readonly RoutinePool<Flight> flights = new();
 
     public IEnumerator Jump(Vector3 endPos, float flightTime, float speedRate, float gravity)
     {
-        var start = WorldPosition;
-        float T = flightTime, g = gravity;
-        // The upward speed that brings the arc back down to the end's height at time T.
-        float vn = ((endPos.Y - start.Y) - 0.5f * g * T * T) / T;
-        float t = 0;
-        while (t < T)
+        var flight = flights.Rent();
+        (flight.drop, flight.endPos, flight.flightTime, flight.speedRate, flight.gravity) = (this, endPos, flightTime, speedRate, gravity);
+        return flight;
+    }
+
+    /// <summary>The arc, a frame a step; a reused routine, as drops come at every fall of a monster.</summary>
+    private sealed class Flight : ReusableRoutine
+    {
+        public ItemDrop drop = null!;
+        public Vector3 endPos;
+        public float flightTime, speedRate, gravity;
+        private Vector3 start;
+        private float vn, t;
+
+        protected override bool Step(int step)
         {
-            var line = Vector3.Lerp(start, endPos, t / T);
-            WorldPosition = new(line.X, start.Y + vn * t + 0.5f * g * t * t, line.Z);
-            yield return null;
-            t += Time.deltaTime * speedRate;
+            float T = flightTime, g = gravity;
+            if (step == 0)
+            {
+                start = drop.WorldPosition;
+                // The upward speed that brings the arc back down to the end's height at time T.
+                vn = ((endPos.Y - start.Y) - 0.5f * g * T * T) / T;
+                t = 0;
+            }
+            else
+            {
+                t += Time.deltaTime * speedRate;
+            }
+            if (t < T)
+            {
+                var line = Vector3.Lerp(start, endPos, t / T);
+                drop.WorldPosition = new(line.X, start.Y + vn * t + 0.5f * g * t * t, line.Z);
+                Current = null;
+                return true;
+            }
+            drop.WorldPosition = endPos;
+            BattleSounds.instanceBS?.Drop();
+            return false;
         }
-        WorldPosition = endPos;
-        BattleSounds.instanceBS?.Drop();
     }
 }

@@ -215,7 +215,10 @@ public sealed partial class Player : Behaviour, IDamaged
             _slider.maxValue = _maxExp;
             _slider.value = _exp;
         }
-        if (_expText != null) _expText.text = ((float)_exp / _maxExp).ToString("0.0%", System.Globalization.CultureInfo.InvariantCulture);
+        if (_expText == null) return;
+        var percent = new CharLine(stackalloc char[16]);
+        percent.Add((float)_exp / _maxExp, "0.0%");
+        _expText.SetChars(percent.Chars);
     }
 
     public void SwordButton()
@@ -252,7 +255,7 @@ public sealed partial class Player : Behaviour, IDamaged
         var shown = effect != null && enemyView != null ? Instantiate(effect, enemyView) : null;
         int hit = HitFormula.PlayerHit(attack, enemy.vit, defence, critical, piercing, elementRatio, triveRatio,
             enemy.element, enemy.trive, enemy.boss, bossRatio, chainCount, ratioCri);
-        if (shown?.Find("Damage")?.GetComponent<Text>() is { } damageLabel) damageLabel.text = NumberText.Of(hit);
+        if (shown?.Find("Damage")?.GetComponent<Text>() is { } damageLabel) damageLabel.SetNumber(hit);
         enemy.Damaged(hit);
         BattleSounds.instanceBS?.Hit(critical);
     }
@@ -312,8 +315,20 @@ public sealed partial class Player : Behaviour, IDamaged
             return;
         }
         chainView.SetActive(true);
-        if (chainView.Find("ChainValue")?.GetComponent<Text>() is { } value) value.text = chainCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (chainView.Find("DamageValue")?.GetComponent<Text>() is { } bonus) bonus.text = "+" + chainCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        if (chainView.Find("ChainValue")?.GetComponent<Text>() is { } value)
+        {
+            var count = new CharLine(stackalloc char[16]);
+            count.Add(chainCount);
+            value.SetChars(count.Chars);
+        }
+        if (chainView.Find("DamageValue")?.GetComponent<Text>() is { } bonus)
+        {
+            var percent = new CharLine(stackalloc char[16]);
+            percent.Add("+");
+            percent.Add(chainCount);
+            percent.Add("%");
+            bonus.SetChars(percent.Chars);
+        }
     }
 
     public void Damaged(int damage)
@@ -326,7 +341,7 @@ public sealed partial class Player : Behaviour, IDamaged
         {
             var number = Instantiate(damageText, gameObject);
             number.transform.anchoredPosition = Vector2.Zero;
-            if (number.GetComponentInChildren<Text>() is { } label) label.text = NumberText.Of(damage);
+            if (number.GetComponentInChildren<Text>() is { } label) label.SetNumber(damage);
         }
         chainCount = 0;
         hp -= damage;

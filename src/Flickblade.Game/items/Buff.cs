@@ -1,4 +1,3 @@
-using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Battle;
 using Flickblade.Game.UI;
@@ -25,7 +24,9 @@ public sealed class Buff : Behaviour
         {
             buffTime10 = value;
             if (buffTimeText == null) return;
-            buffTimeText.text = (value + 1).ToString(CultureInfo.InvariantCulture);
+            var seconds = new CharLine(stackalloc char[16]);
+            seconds.Add(value + 1);
+            buffTimeText.SetChars(seconds.Chars);
             if (value == 0) buffTimeText.color = Palette.Danger;
         }
     }

@@ -21,7 +21,7 @@ internal sealed class TextRenderer(FontMetrics metrics, GlyphCache glyphs, Share
 
     public void Draw(in DrawCommand c, Letterbox box)
     {
-        string text = c.text!;
+        var text = c.Characters;
         float pixelHeight = c.fontSize * box.scale * metrics.pixelHeightPerEm;
         if (pixelHeight < 1f) return;
         int bucket = GlyphCache.BucketFor(pixelHeight);
@@ -38,7 +38,7 @@ internal sealed class TextRenderer(FontMetrics metrics, GlyphCache glyphs, Share
         DrawLines(text, c, box, bucket, glyphScale, 0, 0, c.color.ToRaylib());
     }
 
-    private void DrawLines(string text, in DrawCommand c, Letterbox box, int bucket, float glyphScale, int dx, int dy, RColor color)
+    private void DrawLines(ReadOnlySpan<char> text, in DrawCommand c, Letterbox box, int bucket, float glyphScale, int dx, int dy, RColor color)
     {
         var texture = atlas.texture;
         float top = layout.FirstLineTop(c.rect, c.alignment);
@@ -74,7 +74,7 @@ internal sealed class TextRenderer(FontMetrics metrics, GlyphCache glyphs, Share
             float pixelHeight = c.fontSize * box.scale * metrics.pixelHeightPerEm;
             if (pixelHeight < 1f) continue;
             int bucket = GlyphCache.BucketFor(pixelHeight);
-            string text = c.text!;
+            var text = c.Characters;
             for (int i = 0; i < text.Length;)
             {
                 int cp = Codepoints.At(text, i, out int length);
