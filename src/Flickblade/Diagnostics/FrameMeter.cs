@@ -80,7 +80,8 @@ internal sealed class FrameMeter(int warmUpFrames, int maxStepsPerFrame)
     {
         EndPhase(FramePhase.Present);
         if (!counting) return;
-        double ms = Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds;
+        // To the present's end as its phase read it, so the whole is exactly its phases together.
+        double ms = Stopwatch.GetElapsedTime(frameStarted, phaseStarted).TotalMilliseconds;
         wholeFrames.Add(ms);
         KeepIfSlowest(ms);
         measured++;
