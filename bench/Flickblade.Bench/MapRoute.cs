@@ -23,7 +23,7 @@ internal static class MapRoute
     public static bool Keeps(GameData.Quest quest, GameData gd) =>
         AreaOf(quest.id) == Target(gd) || (AreaOf(quest.id) == Target(gd) - 1 && !IsBoss(quest.id));
 
-    private static bool HasQuestBehind(GameData gd) => OpenQuest(gd) is { } quest && AreaOf(quest.id) == Target(gd) - 1 && Keeps(quest, gd);
+    private static bool HasQuestBehind(GameData gd) => OpenQuest(gd) is { } quest && AreaOf(quest.id) == Target(gd) - 1 && !IsBoss(quest.id);
 
     /// <summary>A boss shows once a run through its area: a quest on one asks a run for each kill.</summary>
     public static bool IsBoss(int monsterID) =>
