@@ -5,11 +5,12 @@ namespace Flickblade.Engine;
 /// A <see cref="pooled"/> template keeps its destroyed instances: at the end of the frame in which
 /// one is destroyed (after its OnDestroy) it comes back here, and a later Instantiate puts it back
 /// exactly as its builder left it and wakes it as a new one (Awake, OnEnable, Start), so effects
-/// made many times a second allocate nothing. The host drops the kept ones at every scene load.</summary>
+/// made many times a second allocate nothing. The kept ones belong to the template and its host:
+/// a template made by a scene's builder goes with its scene, and one that lasts (a static) serves
+/// every later scene too, so its builder must take nothing from the scene it is first built in
+/// (not even from the parent it is built under); its scripts find what they need when they wake.</summary>
 public sealed class Prefab(string name, Func<GameObject?, GameObject> build)
 {
-    private readonly List<PooledInstance> idle = new();
-
     public string name { get; } = name;
 
     /// <summary>Destroyed instances come back for reuse. Only for templates whose scripts set their
@@ -57,28 +58,21 @@ public sealed class Prefab(string name, Func<GameObject?, GameObject> build)
     /// <summary>A kept instance of this host, put back as new, still detached and switched off.</summary>
     private PooledInstance? TakeIdle(GameHost host)
     {
-        for (int i = idle.Count - 1; i >= 0; i--)
-        {
-            var instance = idle[i];
-            if (instance.root.host != host) continue;
-            idle.RemoveAt(i);
-            instance.Restore();
-            host.Lifecycle.Reused(instance);
-            return instance;
-        }
-        return null;
+        if (!pooled) return null;
+        var idle = host.KeptInstancesOf(this);
+        if (idle.Count == 0) return null;
+        var instance = idle[^1];
+        idle.RemoveAt(idle.Count - 1);
+        instance.Restore();
+        host.Lifecycle.Reused(instance);
+        return instance;
     }
 
     /// <summary>A destroyed instance, finalised: kept when it came back whole.</summary>
     internal void Return(PooledInstance instance)
     {
-        if (!instance.IsWhole()) return;
-        idle.Add(instance);
-        instance.root.host.KeepsInstancesOf(this);
+        if (instance.IsWhole()) instance.root.host.KeptInstancesOf(this).Add(instance);
     }
-
-    /// <summary>Forgets this host's kept instances (their scene is going).</summary>
-    internal void DropIdle(GameHost host) => idle.RemoveAll(i => i.root.host == host);
 
     public override string ToString() => $"Prefab({name})";
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Flickblade.Engine;
 
 /// <summary>
@@ -143,7 +145,7 @@ public sealed class GameHost
         MakeCurrent();
         foreach (var root in Scene.Roots.ToArray()) root.MarkDestroyed();
         Lifecycle.FinaliseDestroyed();
-        DropPooledInstances();
+        keptInstances.Clear();
         Singletons.Clear();
         Scheduler.Clear();
         requestedScene = sceneName;
@@ -170,7 +172,6 @@ public sealed class GameHost
             foreach (var root in Scene.Roots.ToArray())
                 if (!root.dontDestroyOnLoad) root.MarkDestroyed();
             Lifecycle.FinaliseDestroyed();
-            DropPooledInstances();
             Scene.name = name;
             Build(() => { scenes[name](); return 0; });
         }
@@ -188,18 +189,9 @@ public sealed class GameHost
         else if (c is TriggerArea t) Triggers.Remove(t);
     }
 
-    private readonly List<Prefab> pooledPrefabs = new();
+    /// <summary>The destroyed instances each pooled template keeps here, for as long as the template
+    /// lives: a template made with its scene goes with it, a lasting one serves every scene.</summary>
+    private readonly ConditionalWeakTable<Prefab, List<PooledInstance>> keptInstances = new();
 
-    /// <summary>A pooled prefab built an instance here; its kept instances go at the next scene load.</summary>
-    internal void KeepsInstancesOf(Prefab prefab)
-    {
-        if (!pooledPrefabs.Contains(prefab)) pooledPrefabs.Add(prefab);
-    }
-
-    /// <summary>The scene went: the pools let go of its objects.</summary>
-    private void DropPooledInstances()
-    {
-        foreach (var prefab in pooledPrefabs) prefab.DropIdle(this);
-        pooledPrefabs.Clear();
-    }
+    internal List<PooledInstance> KeptInstancesOf(Prefab prefab) => keptInstances.GetValue(prefab, static _ => new());
 }

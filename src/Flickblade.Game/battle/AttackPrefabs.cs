@@ -20,6 +20,7 @@ public static class AttackPrefabs
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     private static readonly string[] EffectNames = ["Fire", "Water", "Wind", "Earth", "Dark", "Holy", "SpearThrust", "ArrowShot"];
+    private static readonly string[] WeaponNames = ["Sword", "Spear", "Bow"];
 
     private static readonly Color[] EffectTints =
     [
@@ -27,9 +28,18 @@ public static class AttackPrefabs
         Color.FromHex(0x8A5AD0), Color.FromHex(0xFFE46A), Color.FromHex(0xD8E0EC), Color.FromHex(0xD8E0EC),
     ];
 
+    // The templates last for the whole run, so their kept instances serve every battle; they take
+    // nothing from the scene they are first built in.
+
     /// <summary>The monster's eight effects, by effect index: fire, water, wind, earth, dark, holy,
     /// the row-long spear thrust and the column-long arrow.</summary>
-    public static Prefab[] EnemyEffects()
+    public static readonly Prefab[] EnemyEffects = BuildEnemyEffects();
+
+    /// <summary>The player's hits on the monster with the sword, spear and bow: element 0 a normal
+    /// hit, 1 a critical one. The hit's number goes into the child "Damage".</summary>
+    public static readonly Prefab[] SwordEffects = PlayerEffects(0), SpearEffects = PlayerEffects(1), BowEffects = PlayerEffects(2);
+
+    private static Prefab[] BuildEnemyEffects()
     {
         var effects = new Prefab[EffectNames.Length];
         for (int i = 0; i < effects.Length; i++)
@@ -80,7 +90,7 @@ public static class AttackPrefabs
 
     /// <summary>The mark shown on a cell before it is struck: a translucent fill ("Image") under a
     /// frame, both tinted from the attack's colour and beating faster as the strike nears.</summary>
-    public static Prefab WarningMark() => new("PositionObject", parent =>
+    public static readonly Prefab WarningMark = new("PositionObject", parent =>
     {
         var mark = new GameObject("PositionObject", parent);
         mark.transform.Place(Centre, new(WarningLook.Side, WarningLook.Side));
@@ -96,32 +106,27 @@ public static class AttackPrefabs
     }) { pooled = true };
 
     /// <summary>The red glow behind a boss that has turned serious. It pulses while the boss is
-    /// shown and goes when the boss's picture is hidden (the boss fell).</summary>
-    public static Prefab SeriousAura() => new("SeriousAura", parent =>
+    /// shown and goes when the boss's picture beside it is hidden (the boss fell).</summary>
+    public static readonly Prefab SeriousAura = new("SeriousAura", parent =>
     {
         var aura = new GameObject("SeriousAura", parent);
         aura.SetAsFirstSibling();
         aura.transform.Place(Centre, new(330, 330));
         var glow = Picture(aura, "Image", ArtPaths.AuraEffect, Palette.Danger.WithAlpha(0.35f), 165);
         glow.preserveAspect = true;
-        var boss = parent?.Find("EnemyImage");
         var animator = aura.AddComponent<Animator>();
         animator.AddClip(new AnimationClip("Pulse", 1.2f, loop: true)
             .Track(TrackProperty.Scale, new Keyframe(0, 0.94f, 0.94f), new Keyframe(0.6f, 1.08f, 1.08f), new Keyframe(1.2f, 0.94f, 0.94f))
             .Track(TrackProperty.Alpha, new Keyframe(0, 0.65f), new Keyframe(0.6f, 1), new Keyframe(1.2f, 0.65f))
             .Event(1.2f, () =>
             {
-                if (boss is { activeSelf: false }) GameObject.Destroy(aura);
+                if (aura.parent?.Find("EnemyImage") is { activeSelf: false }) GameObject.Destroy(aura);
             }));
         animator.playOnEnable = "Pulse";
         return aura;
     }) { pooled = true };
 
-    /// <summary>The player's hit on the monster for a weapon (0 sword, 1 spear, 2 bow): element 0
-    /// a normal hit, 1 a critical one. The hit's number goes into the child "Damage".</summary>
-    public static Prefab[] PlayerEffects(int weapon) => [PlayerEffect(weapon, critical: false), PlayerEffect(weapon, critical: true)];
-
-    private static readonly string[] WeaponNames = ["Sword", "Spear", "Bow"];
+    private static Prefab[] PlayerEffects(int weapon) => [PlayerEffect(weapon, critical: false), PlayerEffect(weapon, critical: true)];
 
     private static Prefab PlayerEffect(int weapon, bool critical)
     {
@@ -206,7 +211,7 @@ public static class AttackPrefabs
     }
 
     /// <summary>The number that rises from the player's figure when a hit lands.</summary>
-    public static Prefab PlayerDamageNumber() => new("DamageText", parent =>
+    public static readonly Prefab PlayerDamageNumber = new("DamageText", parent =>
     {
         var node = new GameObject("DamageText", parent);
         node.transform.Place(Centre, new(160, 44));

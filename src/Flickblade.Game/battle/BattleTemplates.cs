@@ -9,17 +9,17 @@ public static class BattleTemplates
     public static void Wire(Enemy enemy, Player player, InputManager input)
     {
         input.DRAG_PARTICLE = TrailPrefab();
-        enemy.attackObj = AttackPrefabs.EnemyEffects();
-        enemy.positionObj = AttackPrefabs.WarningMark();
-        enemy.seriousObj = AttackPrefabs.SeriousAura();
-        player.swordEffect = AttackPrefabs.PlayerEffects(0);
-        player.spearEffect = AttackPrefabs.PlayerEffects(1);
-        player.bowEffect = AttackPrefabs.PlayerEffects(2);
-        player.damageText = AttackPrefabs.PlayerDamageNumber();
-        enemy.dropObj = DropPrefabs.Drop();
-        player.itemObj = Items.ItemPrefabs.ItemButton();
-        player.buffObj = Items.ItemPrefabs.BuffIcon();
-        player.itemEffectObj = Items.ItemPrefabs.ItemEffects();
+        enemy.attackObj = AttackPrefabs.EnemyEffects;
+        enemy.positionObj = AttackPrefabs.WarningMark;
+        enemy.seriousObj = AttackPrefabs.SeriousAura;
+        player.swordEffect = AttackPrefabs.SwordEffects;
+        player.spearEffect = AttackPrefabs.SpearEffects;
+        player.bowEffect = AttackPrefabs.BowEffects;
+        player.damageText = AttackPrefabs.PlayerDamageNumber;
+        enemy.dropObj = DropPrefabs.Drop;
+        player.itemObj = Items.ItemPrefabs.ItemButton;
+        player.buffObj = Items.ItemPrefabs.BuffIcon;
+        player.itemEffectObj = Items.ItemPrefabs.ItemEffects;
     }
 
     private static Prefab TrailPrefab() => new("FingerTrail", parent =>

@@ -20,7 +20,8 @@ public static class DropPrefabs
     /// <summary>The colour of a drop kind's plain shape, for a picture that is missing.</summary>
     public static Color ShapeColor(int itemType) => ShapeColors[(uint)itemType < ShapeColors.Length ? itemType : 0];
 
-    public static Prefab Drop() => new("Drop", parent =>
+    /// <summary>Lasts the whole run, so its kept instances serve every battle.</summary>
+    public static readonly Prefab Drop = new("Drop", parent =>
     {
         var drop = new GameObject("Drop", parent);
         drop.transform.Place(new(0.5f, 0.5f), new(Side, Side), StartOffset);

@@ -19,17 +19,17 @@ public sealed partial class Player
     public void InventoryLoad()
     {
         if (itemWindow == null) return;
-        foreach (var old in itemWindow.Children.ToList()) Destroy(old);
+        for (int i = itemWindow.childCount - 1; i >= 0; i--) Destroy(itemWindow.GetChild(i));
         var bag = (gameData ?? GameData.instanceGD)?.itemInventory;
         if (itemObj == null || bag == null) return;
         for (int i = 0; i < System.Math.Min(bag.Count, DropLottery.BagSize); i++)
         {
             var button = Instantiate(itemObj, itemWindow);
             var item = button.GetComponent<ItemObj>()!;
+            item.player = this;
             item.itemID = bag[i];
             item.index = i;
             if (button.Find("Image")?.GetComponent<Image>() is { } picture) ItemPrefabs.ShowItem(picture, item.itemID);
-            button.GetComponent<Button>()?.AddListener(() => item.UseItem(this));
         }
     }
 

@@ -8,10 +8,17 @@ namespace Flickblade.Game.Items;
 public sealed class ItemObj : Behaviour, IUseItem
 {
     public GameData? gameData;
+    public Player? player;
     public int itemID;
     public int index;
 
     protected override void Start() => gameData = GameData.instanceGD;
+
+    /// <summary>The button's press: the item goes to the player of the row.</summary>
+    public void Press()
+    {
+        if (player != null) UseItem(player);
+    }
 
     public void UseItem(Player player)
     {

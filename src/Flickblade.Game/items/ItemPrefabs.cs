@@ -30,26 +30,29 @@ public static class ItemPrefabs
         image.cornerRadius = image.sprite != null ? 0 : 14;
     }
 
-    /// <summary>One button of the item row; the row's loader sets its item and what a press does.</summary>
-    public static Prefab ItemButton() => new("ItemObj", parent =>
+    // The templates last for the whole run, so their kept instances serve every battle; they take
+    // nothing from the scene they are first built in.
+
+    /// <summary>One button of the item row; the row's loader sets its item and player.</summary>
+    public static readonly Prefab ItemButton = new("ItemObj", parent =>
     {
         var node = new GameObject("ItemObj", parent);
         node.transform.Place(Centre, new(ButtonSide, ButtonSide));
         var back = node.AddComponent<Image>();
         back.color = Palette.PanelLight;
         back.cornerRadius = UiKit.Corner;
-        node.AddComponent<Button>();
-        node.AddComponent<ItemObj>();
+        var item = node.AddComponent<ItemObj>();
+        node.AddComponent<Button>().AddListener(item.Press);
         var picture = new GameObject("Image", node);
         picture.transform.Stretch(5, 5, 5, 5);
         var image = picture.AddComponent<Image>();
         image.preserveAspect = true;
         image.raycastTarget = false;
         return node;
-    });
+    }) { pooled = true };
 
     /// <summary>A running buff: its item's icon with the count of ten-second blocks left.</summary>
-    public static Prefab BuffIcon() => new("Buff", parent =>
+    public static readonly Prefab BuffIcon = new("Buff", parent =>
     {
         var node = new GameObject("Buff", parent);
         node.transform.Place(Centre, new(46, 60));
@@ -71,9 +74,11 @@ public static class ItemPrefabs
 
     /// <summary>The eight effects on the player's figure, by item id: a ring in the kind's colour
     /// that swells and fades (Healing's rises instead), then removes itself.</summary>
-    public static Prefab?[] ItemEffects()
+    public static readonly Prefab[] ItemEffects = BuildItemEffects();
+
+    private static Prefab[] BuildItemEffects()
     {
-        var effects = new Prefab?[KindColors.Length];
+        var effects = new Prefab[KindColors.Length];
         for (int i = 0; i < effects.Length; i++)
         {
             int id = i;

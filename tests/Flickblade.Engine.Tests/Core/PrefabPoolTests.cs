@@ -202,7 +202,7 @@ public class PrefabPoolTests
     }
 
     [Theory]
-    [InlineData("scene loaded")]
+    [InlineData("game restarted")]
     [InlineData("child destroyed alone")]
     [InlineData("child added")]
     public void An_instance_is_not_reused_when(string what)
@@ -214,13 +214,37 @@ public class PrefabPoolTests
         if (what == "child added") new GameObject("Extra", first);
         GameObject.Destroy(first);
         headless.Step();
-        if (what == "scene loaded")
+        if (what == "game restarted")
         {
-            headless.LoadScene(TestScene.Name);
+            headless.Host.Restart(TestScene.Name);
             field = headless.Host.Scene.FindByPath("Field")!;
         }
 
         Assert.NotSame(first, pooled.Instantiate(field));
+    }
+
+    [Fact]
+    public void A_lasting_template_serves_the_next_scene_with_what_the_last_one_left()
+    {
+        var (headless, field, pooled, fresh, journal) = Field();
+        var first = pooled.Instantiate(field);
+        var live = pooled.Instantiate(field);
+        headless.Step();
+        GameObject.Destroy(first);
+        headless.Step();
+        // One kept, one still out when its scene goes: that one went with the scene's objects.
+        headless.LoadScene(TestScene.Name);
+        field = headless.Host.Scene.FindByPath("Field")!;
+        journal.Clear();
+
+        var reused = pooled.Instantiate(field);
+        var second = pooled.Instantiate(field);
+        headless.StepSeconds(0.6f);
+
+        Assert.Same(first, reused);
+        Assert.NotSame(live, second);
+        Assert.Equal(Describe(fresh.Instantiate(field)), Describe(pooled.Instantiate(field)));
+        Assert.Contains("touches Player damage 5", journal);
     }
 
     [Fact]
