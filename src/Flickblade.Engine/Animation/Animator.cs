@@ -110,6 +110,12 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>Every clip's targets found and the canvas groups its fades need added now.</summary>
+    internal override void PrepareFirstLife()
+    {
+        foreach (var clip in clips.Values) ResolveTargets(clip);
+    }
+
     private void ResolveTargets(AnimationClip clip)
     {
         if (targets.Length < clip.Tracks.Count) targets = new GameObject?[clip.Tracks.Count];

@@ -29,4 +29,8 @@ public abstract class Component
 
     /// <summary>Called when the component is added, before any lifecycle step.</summary>
     internal virtual void OnAttached() { }
+
+    /// <summary>Makes now what the component's first life would make lazily (a warmed pool's
+    /// instance then allocates nothing when it is first used).</summary>
+    internal virtual void PrepareFirstLife() { }
 }

@@ -207,6 +207,14 @@ public sealed class GameObject
         foreach (var child in children) child.MarkSubtree();
     }
 
+    /// <summary>Leaves a parent destroyed with it, as an object destroyed alone leaves its parent.</summary>
+    internal void LeaveDestroyedParent()
+    {
+        if (parent is not { isDestroyed: true }) return;
+        parent.children.Remove(this);
+        parent = null;
+    }
+
     internal void RemoveComponent(Component component) => components.Remove(component);
 
     private static RenderParts RenderPartsOf(Component c) => c switch

@@ -187,6 +187,10 @@ internal sealed class Lifecycle(GameHost host)
                 host.Unregister(c);
             }
         }
+        // An instance destroyed with what it was under (its scene went) comes back too; all leave
+        // first, so that one holding another comes back whole.
+        foreach (var obj in batch)
+            if (obj.pooledIn is { } instance && instance.root == obj) obj.LeaveDestroyedParent();
         foreach (var obj in batch)
             if (obj.pooledIn is { } instance && instance.root == obj)
             {

@@ -56,6 +56,12 @@ internal sealed class PooledInstance
         return true;
     }
 
+    /// <summary>Makes what the first life would make lazily; components it adds are copied as they come.</summary>
+    public void PrepareFirstLife()
+    {
+        for (int i = 0; i < components.Count; i++) components[i].live.PrepareFirstLife();
+    }
+
     /// <summary>Whether the builder left the root switched on.</summary>
     public bool rootActive => objects[0].active;
 

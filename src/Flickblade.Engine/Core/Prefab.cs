@@ -47,6 +47,35 @@ public sealed class Prefab(string name, Func<GameObject?, GameObject> build)
         }
     }
 
+    /// <summary>Builds instances, without waking them, until this host keeps <paramref name="count"/>
+    /// of them, each with what its first life would make lazily made now (text buffers, the canvas
+    /// groups its clips fade): for a scene that knows how many it may need at once, so that play
+    /// reaching that many allocates nothing. They are kept from the end of the frame, as destroyed
+    /// instances are; call it once, when the scene is built.</summary>
+    public void Prewarm(int count)
+    {
+        if (!pooled) throw new InvalidOperationException($"{this} is not pooled");
+        var host = GameHost.Current;
+        int missing = count - host.KeptInstancesOf(this).Count;
+        if (missing <= 0) return;
+        host.Lifecycle.BeginBuild();
+        try
+        {
+            for (int i = 0; i < missing; i++)
+            {
+                var obj = Build(null);
+                // Switched off before the build ends, so nothing of it wakes.
+                obj.SetActive(false);
+                obj.pooledIn!.PrepareFirstLife();
+                GameObject.Destroy(obj);
+            }
+        }
+        finally
+        {
+            host.Lifecycle.EndBuild();
+        }
+    }
+
     private GameObject Build(GameObject? parent)
     {
         var obj = build(parent);

@@ -35,7 +35,7 @@ public sealed class Scene
     public GameObject? FindByName(string name, bool includeInactive = false)
     {
         foreach (var root in Roots)
-            if (Search(root, o => o.name == name, includeInactive) is { } found) return found;
+            if (Search(root, name, byTag: false, includeInactive) is { } found) return found;
         return null;
     }
 
@@ -56,7 +56,7 @@ public sealed class Scene
     public GameObject? FindByTag(string tag)
     {
         foreach (var root in Roots)
-            if (Search(root, o => o.tag == tag, includeInactive: false) is { } found) return found;
+            if (Search(root, tag, byTag: true, includeInactive: false) is { } found) return found;
         return null;
     }
 
@@ -74,12 +74,13 @@ public sealed class Scene
         for (int i = 0; i < obj.childCount; i++) Collect(obj.GetChild(i), tag, into);
     }
 
-    private static GameObject? Search(GameObject obj, Func<GameObject, bool> match, bool includeInactive)
+    /// <summary>The first object in pre-order with that name (or tag); no delegate, so a lookup allocates nothing.</summary>
+    private static GameObject? Search(GameObject obj, string value, bool byTag, bool includeInactive)
     {
         if (!includeInactive && !obj.activeSelf) return null;
-        if (match(obj)) return obj;
+        if ((byTag ? obj.tag : obj.name) == value) return obj;
         for (int i = 0; i < obj.childCount; i++)
-            if (Search(obj.GetChild(i), match, includeInactive) is { } found) return found;
+            if (Search(obj.GetChild(i), value, byTag, includeInactive) is { } found) return found;
         return null;
     }
 }

@@ -12,6 +12,7 @@ public sealed class Text : Graphic
     [KeptWhenReused] private char[]? drawnChars;
     private char[]? chars;
     private int charCount;
+    private const int MinimumBuffer = 16;
 
     /// <summary>The text shown. Set from characters, it is made a string only when read.</summary>
     public string text
@@ -29,11 +30,17 @@ public sealed class Text : Graphic
     public void SetChars(ReadOnlySpan<char> shown)
     {
         ref var target = ref ReferenceEquals(firstBuffer, drawnChars) ? ref secondBuffer : ref firstBuffer;
-        if (target.Length < shown.Length) target = new char[System.Math.Max(16, shown.Length)];
+        if (target.Length < shown.Length) target = new char[System.Math.Max(MinimumBuffer, shown.Length)];
         shown.CopyTo(target);
         chars = target;
         charCount = shown.Length;
         value = null;
+    }
+
+    internal override void PrepareFirstLife()
+    {
+        if (firstBuffer.Length == 0) firstBuffer = new char[MinimumBuffer];
+        if (secondBuffer.Length == 0) secondBuffer = new char[MinimumBuffer];
     }
 
     /// <summary>Shows a whole number as its invariant ToString would, set from characters: for

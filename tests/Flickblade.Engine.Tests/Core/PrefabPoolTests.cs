@@ -232,19 +232,78 @@ public class PrefabPoolTests
         headless.Step();
         GameObject.Destroy(first);
         headless.Step();
-        // One kept, one still out when its scene goes: that one went with the scene's objects.
+        // One kept, one still out when its scene goes: that one comes back with the scene's objects.
         headless.LoadScene(TestScene.Name);
         field = headless.Host.Scene.FindByPath("Field")!;
         journal.Clear();
 
-        var reused = pooled.Instantiate(field);
-        var second = pooled.Instantiate(field);
+        var reused = new[] { pooled.Instantiate(field), pooled.Instantiate(field) };
         headless.StepSeconds(0.6f);
 
-        Assert.Same(first, reused);
-        Assert.NotSame(live, second);
+        Assert.Equal(new HashSet<GameObject> { first, live }, reused.ToHashSet());
         Assert.Equal(Describe(fresh.Instantiate(field)), Describe(pooled.Instantiate(field)));
-        Assert.Contains("touches Player damage 5", journal);
+        Assert.Equal(2, journal.Count(line => line == "touches Player damage 5"));
+    }
+
+    [Fact]
+    public void An_instance_inside_another_comes_back_with_it_when_both_go_with_their_parent()
+    {
+        var (headless, field, pooled, _, _) = Field();
+        var outer = pooled.Instantiate(field);
+        var inner = pooled.Instantiate(outer);
+        headless.Step();
+        GameObject.Destroy(field);
+        headless.Step();
+        var other = new GameObject("Other");
+
+        var reused = new[] { pooled.Instantiate(other), pooled.Instantiate(other) };
+
+        Assert.Equal(new HashSet<GameObject> { outer, inner }, reused.ToHashSet());
+        Assert.All(reused, r => Assert.Same(other, r.parent));
+        Assert.Equal(3, outer.childCount);
+    }
+
+    [Fact]
+    public void Prewarmed_instances_wake_only_when_used_and_as_fresh_builds()
+    {
+        var (headless, field, pooled, fresh, journal) = Field();
+        pooled.Prewarm(2);
+        headless.Step();
+        Assert.Empty(journal);
+        Assert.DoesNotContain(headless.Host.Scene.RootObjects, r => r.name == "Effect");
+
+        var first = pooled.Instantiate(field);
+        Assert.Equal(["Awake damage 5", "OnEnable damage 5"], journal);
+        Assert.Equal(Describe(fresh.Instantiate(field)), Describe(first));
+    }
+
+    [Fact]
+    public void A_prewarmed_instance_allocates_nothing_in_its_first_life()
+    {
+        var (headless, field, _, _, _) = Field();
+        var pooled = new Prefab("Effect", p => Effect(p, null)) { pooled = true };
+        void Lives(Prefab prefab)
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                var effect = prefab.Instantiate(field);
+                effect.transform.anchoredPosition = new(0, 50);
+                effect.Find("Caption")!.GetComponent<Text>()!.SetNumber(1234);
+            }
+            headless.StepSeconds(0.6f);
+        }
+        // Another template's lives first, built and reused, so that the code a life runs is compiled
+        // and the host's lists have held four at once.
+        var other = new Prefab("Effect", p => Effect(p, null)) { pooled = true };
+        Lives(other);
+        Lives(other);
+        pooled.Prewarm(4);
+        headless.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Lives(pooled);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
