@@ -17,15 +17,16 @@ internal static class FieldCopier
 {
     private static readonly Dictionary<Type, Action<Component, Component>> Copiers = new();
 
-    public static void Copy(Component from, Component to)
+    /// <summary>The copier of a component's type, compiled the first time it is asked for (a pooled
+    /// instance asks when it is built, so that its first reuse compiles nothing).</summary>
+    public static Action<Component, Component> For(Component component)
     {
-        Action<Component, Component>? copy;
+        var type = component.GetType();
         lock (Copiers)
         {
-            var type = from.GetType();
-            if (!Copiers.TryGetValue(type, out copy)) Copiers[type] = copy = Compile(type);
+            if (!Copiers.TryGetValue(type, out var copy)) Copiers[type] = copy = Compile(type);
+            return copy;
         }
-        copy(from, to);
     }
 
     private static Action<Component, Component> Compile(Type type)

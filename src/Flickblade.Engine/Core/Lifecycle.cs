@@ -55,7 +55,7 @@ internal sealed class Lifecycle(GameHost host)
     /// register again and its behaviours rejoin the updates, as they did when first added.</summary>
     public void Reused(PooledInstance instance)
     {
-        foreach (var (component, _) in instance.Components) component.OnAttached();
+        foreach (var (component, _, _) in instance.Components) component.OnAttached();
         foreach (var b in instance.Updaters) joiningUpdates.Add(b);
     }
 

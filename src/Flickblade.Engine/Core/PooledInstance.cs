@@ -11,7 +11,7 @@ internal sealed class PooledInstance
     private readonly record struct ObjectState(GameObject obj, bool active, string name, string tag, GameObject[] children);
 
     private readonly List<ObjectState> objects = new();
-    private readonly List<(Component live, Component built)> components = new();
+    private readonly List<(Component live, Component built, Action<Component, Component> copy)> components = new();
     private readonly List<Behaviour> updaters = new();
 
     public PooledInstance(Prefab prefab, GameObject root)
@@ -41,7 +41,7 @@ internal sealed class PooledInstance
     }
 
     /// <summary>A component joined one of the instance's objects.</summary>
-    public void Added(Component c) => components.Add((c, c.CopyOfFields()));
+    public void Added(Component c) => components.Add((c, c.CopyOfFields(), FieldCopier.For(c)));
 
     /// <summary>Whether the instance came back whole: every object still in its place, none added.</summary>
     public bool IsWhole()
@@ -76,10 +76,10 @@ internal sealed class PooledInstance
             children.AddRange(state.children);
             state.obj.Revive(state.obj != root && state.active, state.name, state.tag);
         }
-        foreach (var (live, built) in components) FieldCopier.Copy(built, live);
+        foreach (var (live, built, copy) in components) copy(built, live);
     }
 
-    public List<(Component live, Component built)> Components => components;
+    public List<(Component live, Component built, Action<Component, Component> copy)> Components => components;
 
     /// <summary>The behaviours that update, in the order they first joined the updates.</summary>
     public List<Behaviour> Updaters => updaters;

@@ -48,8 +48,8 @@ public sealed class Prefab(string name, Func<GameObject?, GameObject> build)
     }
 
     /// <summary>Builds instances, without waking them, until this host keeps <paramref name="count"/>
-    /// of them, each with what its first life would make lazily made now (text buffers, the canvas
-    /// groups its clips fade): for a scene that knows how many it may need at once, so that play
+    /// of them, each with what its first life would make lazily made now (the canvas groups its
+    /// clips fade): for a scene that knows how many it may need at once, so that play
     /// reaching that many allocates nothing. They are kept from the end of the frame, as destroyed
     /// instances are; call it once, when the scene is built.</summary>
     public void Prewarm(int count)

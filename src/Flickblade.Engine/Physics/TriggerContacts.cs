@@ -4,7 +4,8 @@ namespace Flickblade.Engine;
 internal sealed class TriggerContacts
 {
     private readonly List<TriggerArea> areas = new();
-    private HashSet<long> touching = new(), touchingNow = new();
+    // Room for a busy field's contacts from the start, so that play does not grow them.
+    private HashSet<long> touching = new(64), touchingNow = new(64);
     private readonly List<(TriggerArea, TriggerArea)> entered = new();
     private Rect[] rects = new Rect[16];
     private int nextId = 1;

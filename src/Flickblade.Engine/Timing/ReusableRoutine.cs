@@ -36,6 +36,13 @@ public sealed class RoutinePool<T> where T : ReusableRoutine, new()
 {
     private readonly List<T> all = new();
 
+    /// <summary>Makes routines until there are <paramref name="count"/>, for an owner that knows how
+    /// many may run at once, so that reaching that many in play allocates nothing.</summary>
+    public void Prewarm(int count)
+    {
+        while (all.Count < count) all.Add(new T());
+    }
+
     /// <summary>A routine not running now, ready for its first step.</summary>
     public T Rent()
     {

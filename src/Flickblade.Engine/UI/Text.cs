@@ -7,8 +7,9 @@ public sealed class Text : Graphic
 
     private string? value = "";
     // Characters set by SetChars go to whichever of two buffers the last draw did not record, so
-    // last frame's records still read what they drew. Null chars: the text is the string.
-    [KeptWhenReused] private char[] firstBuffer = [], secondBuffer = [];
+    // last frame's records still read what they drew. Null chars: the text is the string. Made with
+    // the text, so that a counter's first values in a new scene allocate nothing either.
+    [KeptWhenReused] private char[] firstBuffer = new char[MinimumBuffer], secondBuffer = new char[MinimumBuffer];
     [KeptWhenReused] private char[]? drawnChars;
     private char[]? chars;
     private int charCount;
@@ -35,12 +36,6 @@ public sealed class Text : Graphic
         chars = target;
         charCount = shown.Length;
         value = null;
-    }
-
-    internal override void PrepareFirstLife()
-    {
-        if (firstBuffer.Length == 0) firstBuffer = new char[MinimumBuffer];
-        if (secondBuffer.Length == 0) secondBuffer = new char[MinimumBuffer];
     }
 
     /// <summary>Shows a whole number as its invariant ToString would, set from characters: for
