@@ -22,7 +22,8 @@ public sealed class BattleManager : Behaviour
     public bool infinity;
     public int floor;
     public bool gameTime;
-    public List<DamagePerSecond> dps = new();
+    // Room for a second of the fastest hitting, so the meter does not grow in play.
+    public List<DamagePerSecond> dps = new(64);
     public int sum;
     public GameObject? stagePanel;
     public GameObject? tutorialBattlePanel;
@@ -157,7 +158,6 @@ public sealed class BattleManager : Behaviour
         if (dungeonText != null) dungeonText.text = MapNameCheck();
         StageBattleMusic();
         WarmAreas();
-        StartCoroutine(ExpireHits());
     }
 
     public void MapImageLoad(int _dungeonID)

@@ -22,6 +22,30 @@ public static class BattleTemplates
         player.itemEffectObj = Items.ItemPrefabs.ItemEffects;
     }
 
+    /// <summary>Builds the pooled templates up to what a battle can have out at once, so that no
+    /// fight, however busy, builds one mid-battle; only the first battle of a run builds them.</summary>
+    public static void Prewarm()
+    {
+        // An elemental burst can strike all nine cells within one effect's 0.4 s, the thrust and
+        // the arrow a whole row or column each.
+        for (int i = 0; i < AttackPrefabs.EnemyEffects.Length; i++) AttackPrefabs.EnemyEffects[i].Prewarm(i < 6 ? 9 : 3);
+        // Nine cells under three warnings at once: a burst's attacks overlap while they wait.
+        AttackPrefabs.WarningMark.Prewarm(27);
+        AttackPrefabs.SeriousAura.Prewarm(1);
+        // A hit shows 0.6 s (a critical one 0.8 s): the timer and fast tapping keep several in flight.
+        foreach (var weapon in new[] { AttackPrefabs.SwordEffects, AttackPrefabs.SpearEffects, AttackPrefabs.BowEffects })
+        {
+            weapon[0].Prewarm(8);
+            weapon[1].Prewarm(6);
+        }
+        AttackPrefabs.PlayerDamageNumber.Prewarm(4);
+        DropPrefabs.Drop.Prewarm(4);
+        Items.ItemPrefabs.ItemButton.Prewarm(DropLottery.BagSize);
+        // Every kind of buff can run at once, and an item used twice shows its effect twice.
+        Items.ItemPrefabs.BuffIcon.Prewarm(Items.ItemPrefabs.ItemEffects.Length);
+        foreach (var effect in Items.ItemPrefabs.ItemEffects) effect.Prewarm(2);
+    }
+
     private static Prefab TrailPrefab() => new("FingerTrail", parent =>
     {
         var trail = new GameObject("FingerTrail", parent);

@@ -10,6 +10,15 @@ public sealed partial class Enemy
     private readonly RoutinePool<Strike> strikes = new();
     private readonly RoutinePool<HolyStrike> holyStrikes = new();
 
+    /// <summary>As many routines as a busy fight runs at once: a burst and the next one's start, each
+    /// attack's strike still waiting or landing while the next ones are marked.</summary>
+    private void PrewarmRoutines()
+    {
+        burstSteps.Prewarm(2);
+        strikes.Prewarm(12);
+        holyStrikes.Prewarm(4);
+    }
+
     /// <summary>One attack of a burst, then the next one a second later, until the burst is done.</summary>
     private sealed class BurstStep : ReusableRoutine
     {

@@ -66,6 +66,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
         gameData = GameData.instanceGD;
         monsterDatabase = MonsterDatabase.instanceMDB;
         ShowMaterials();
+        PrewarmRoutines();
     }
 
     protected override void Start()

@@ -13,21 +13,22 @@ public sealed partial class Player
     public GameObject? buffView;
     public Prefab?[] itemEffectObj = new Prefab?[8];
 
-    /// <summary>Rebuilds the item row from the bag, one button per entry, in bag order. A stored bag
-    /// can hold more than the bag's size (an edited save); only the first entries get a button,
-    /// and the rest stay in the bag untouched.</summary>
+    /// <summary>Shows the bag on the item row, one button per entry, in bag order. The row keeps its
+    /// buttons and puts the entries on them, so a use or a drop changes pictures, not the row. A
+    /// stored bag can hold more than the bag's size (an edited save); only the first entries get a
+    /// button, and the rest stay in the bag untouched.</summary>
     public void InventoryLoad()
     {
         if (itemWindow == null) return;
-        for (int i = itemWindow.childCount - 1; i >= 0; i--) Destroy(itemWindow.GetChild(i));
         var bag = (gameData ?? GameData.instanceGD)?.itemInventory;
-        if (itemObj == null || bag == null) return;
-        for (int i = 0; i < System.Math.Min(bag.Count, DropLottery.BagSize); i++)
+        int shown = itemObj == null || bag == null ? 0 : System.Math.Min(bag.Count, DropLottery.BagSize);
+        for (int i = itemWindow.childCount - 1; i >= shown; i--) Destroy(itemWindow.GetChild(i));
+        for (int i = 0; i < shown; i++)
         {
-            var button = Instantiate(itemObj, itemWindow);
+            var button = i < itemWindow.childCount ? itemWindow.GetChild(i) : Instantiate(itemObj!, itemWindow);
             var item = button.GetComponent<ItemObj>()!;
             item.player = this;
-            item.itemID = bag[i];
+            item.itemID = bag![i];
             item.index = i;
             if (button.Find("Image")?.GetComponent<Image>() is { } picture) ItemPrefabs.ShowItem(picture, item.itemID);
         }

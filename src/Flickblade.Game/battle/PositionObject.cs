@@ -7,8 +7,12 @@ namespace Flickblade.Game.Battle;
 public sealed class PositionObject : Behaviour
 {
     public float span;
+    // Made with the component, so a pooled mark's every life schedules it without allocating.
+    private readonly Action destroyObject;
 
-    protected override void Start() => Invoke(nameof(DestroyObject), span);
+    public PositionObject() => destroyObject = DestroyObject;
+
+    protected override void Start() => Invoke(destroyObject, span);
 
     public void DestroyObject() => Destroy(gameObject);
 }

@@ -11,11 +11,28 @@ public static class CardGrant
             gameData.cardHaveList.Add(id);
             gameData.cardHaveList.Sort();
         }
-        if (gameData.cardInventory.Find(c => c.cardID == id) is { } owned) owned.CardCountIncrement();
+        if (Owned(gameData.cardInventory, id) is { } owned) owned.CardCountIncrement();
         else gameData.CardCreate(id);
-        // Stable, so a save holding one id twice keeps its order.
-        var sorted = gameData.cardInventory.OrderBy(c => c.cardID).ToList();
-        gameData.cardInventory.Clear();
-        gameData.cardInventory.AddRange(sorted);
+        SortByCard(gameData.cardInventory);
+    }
+
+    private static GameData.Card? Owned(List<GameData.Card> cards, int id)
+    {
+        foreach (var card in cards)
+            if (card.cardID == id) return card;
+        return null;
+    }
+
+    /// <summary>Stable (an insertion sort, the list being in order but for the newest), so a save
+    /// holding one id twice keeps its order.</summary>
+    private static void SortByCard(List<GameData.Card> cards)
+    {
+        for (int i = 1; i < cards.Count; i++)
+        {
+            var card = cards[i];
+            int j = i - 1;
+            for (; j >= 0 && cards[j].cardID > card.cardID; j--) cards[j + 1] = cards[j];
+            cards[j + 1] = card;
+        }
     }
 }

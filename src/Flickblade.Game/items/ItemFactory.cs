@@ -12,8 +12,8 @@ public static class ItemFactory
 
     public static AbstractBuff? Create(BuffKind buffKind)
     {
-        foreach (var buff in buffs)
-            if (buff.BuffKind == buffKind) return buff;
+        for (int i = 0; i < buffs.Count; i++)
+            if (buffs[i].BuffKind == buffKind) return buffs[i];
         return null;
     }
 }

@@ -26,7 +26,7 @@ public sealed class ItemObj : Behaviour, IUseItem
         // A press in the frame the row was rebuilt comes before this button's start.
         var bag = (gameData ?? GameData.instanceGD)?.itemInventory;
         if (bag != null && index < bag.Count) bag.RemoveAt(index);
+        // The row shows the bag again, this button included.
         player.InventoryLoad();
-        Destroy(gameObject);
     }
 }

@@ -13,6 +13,10 @@ public sealed class ContentWarmer
     private readonly ArtPreloader soon, later;
     private readonly ResourceStore resources;
     private volatile MonsterDatabase? table;
+    // Each area is queued at most once as needed soon and once as needed later: what was queued
+    // stays made, so asking again (every new battle, every new area) has nothing to add.
+    private readonly bool[] areaWarmedSoon = new bool[AreaSlots], areaWarmedLater = new bool[AreaSlots];
+    private const int AreaSlots = 14;
 
     public ContentWarmer(GameHost host)
     {
@@ -54,14 +58,19 @@ public sealed class ContentWarmer
     /// <paramref name="next"/>: needed soon (the chosen or current area) or later (the one after).</summary>
     public void WarmArea(int map, IReadOnlyList<int> lineUp, bool next = true)
     {
+        if ((uint)map < AreaSlots)
+        {
+            if (areaWarmedSoon[map] || (!next && areaWarmedLater[map])) return;
+            (next ? areaWarmedSoon : areaWarmedLater)[map] = true;
+        }
         int shown = map == 0 ? 1 : map;
         // The picture and the music first: a battle shows and plays them the moment it starts.
         var paths = new[] { ArtPaths.Map + shown, ArtPaths.Music + shown }
-            .Concat(lineUp.Select(position => ArtPaths.Monster + MonsterIdAt(position)))
+            .Concat(lineUp.Select(position => ArtPaths.MonsterOf(MonsterIdAt(position))))
             .Append(ArtPaths.Music + map * 100);
         if (map == 12)
             paths = paths.Append(ArtPaths.Map + ArtPaths.LastBattleMap).Append(ArtPaths.Music + ArtPaths.LastBattleMusic)
-                .Append(ArtPaths.Monster + MonsterDatabase.LastBossID);
+                .Append(ArtPaths.MonsterOf(MonsterDatabase.LastBossID));
         Queue(next ? soon : later, paths);
     }
 

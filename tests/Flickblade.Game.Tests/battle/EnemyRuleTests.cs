@@ -111,6 +111,17 @@ public class EnemyRuleTests
     }
 
     [Fact]
+    public void Moving_on_to_the_next_areas_keeps_one_meter_clock()
+    {
+        using var b = Open(5, 5);
+        b.H.Step();
+        int routines = b.H.Host.RunningCoroutines;
+        for (int i = 0; i < 3; i++) b.Bm.MapLoad();
+        b.H.Step();
+        Assert.Equal(routines, b.H.Host.RunningCoroutines);
+    }
+
+    [Fact]
     public void The_meter_counts_the_last_second_of_hits()
     {
         using var b = Open(1);
