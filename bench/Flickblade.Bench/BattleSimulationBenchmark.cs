@@ -11,8 +11,8 @@ namespace Flickblade.Bench;
 /// second: wall time and managed bytes per frame. A first game plays until the runtime has compiled
 /// all it will, then a second, fresh one is measured: the same ten minutes whatever the compiler
 /// does, on the code a long session runs. The second game first plays a round of the map's floors,
-/// so its pictures are made and its pools filled; the bytes of the frames that load the battle anew
-/// after a fall (a new scene is built then) are counted apart from the battle's own.</summary>
+/// so its pictures are made; a fall's bytes (the frame the player falls in, with its save, the new
+/// battle's build and its first frame) are counted apart from the battle's own.</summary>
 internal static class BattleSimulationBenchmark
 {
     private const int Map = 6;
@@ -34,20 +34,20 @@ internal static class BattleSimulationBenchmark
         game.Play(SettleFrames);
         game.Settle();
         game.falls = 0;
-        game.reloadBytes = 0;
+        game.fallBytes = 0;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         int gen0 = GC.CollectionCount(0);
         var clock = Stopwatch.StartNew();
         game.Play(Frames);
         clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes - game.reloadBytes;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes - game.fallBytes;
         game.host.MakeCurrent();
         Console.WriteLine($"battle simulation: map {Map}, {Frames} frames (10 simulated minutes at 60 fps), compiled code settled after {warmRounds} rounds of {WarmRoundFrames} frames");
         Console.WriteLine($"wall time {clock.Elapsed.TotalSeconds:0.000} s ({Frames / 60.0 / clock.Elapsed.TotalSeconds:0}x real time), " +
-            $"{(double)allocated / Frames:0} B/frame, {GC.CollectionCount(0) - gen0} gen-0 collections, " +
+            $"{(double)allocated / Frames:0.##} B/frame ({allocated} bytes in all), {GC.CollectionCount(0) - gen0} gen-0 collections, " +
             $"slowest frame {game.script.WorstFrameTicks * 1000.0 / Stopwatch.Frequency:0.0} ms");
         Console.WriteLine($"reached floor {game.gd.floors[Map]} on map {Map}, level {game.cd.level}, {game.falls} falls " +
-            $"(their battles built anew: {game.reloadBytes / 1024.0:0} KiB, not in the B/frame), gold {game.gd.gold}");
+            $"(their frames and new battles: {game.fallBytes / 1024.0:0} KiB, not in the B/frame), gold {game.gd.gold}");
     }
 
     /// <summary>A new character set up for the map, in its battle, with the scripted player.</summary>
@@ -59,8 +59,8 @@ internal static class BattleSimulationBenchmark
         public GameHost host => headless.Host;
         public int falls { get; set; }
 
-        /// <summary>Bytes allocated by the frames in which a fall loaded the battle again.</summary>
-        public long reloadBytes { get; set; }
+        /// <summary>Bytes allocated by falls: the frame of the fall, the battle's reload and the new battle's first frame.</summary>
+        public long fallBytes { get; set; }
 
         public static Session Start()
         {
@@ -103,18 +103,21 @@ internal static class BattleSimulationBenchmark
         /// <summary>Plays on; a fall starts the map's battle again.</summary>
         public void Play(int frames)
         {
+            bool reloaded = false;
             for (int i = 0; i < frames; i++)
             {
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 script.Frame();
-                if (host.Scene.name != SceneNames.Battle || host.Scene.FindByPath("Canvas/FailedPanel") is { activeSelf: true })
+                bool fell = host.Scene.name != SceneNames.Battle || host.Scene.FindByPath("Canvas/FailedPanel") is { activeSelf: true };
+                if (fell)
                 {
-                    long before = GC.GetAllocatedBytesForCurrentThread();
                     falls++;
                     host.MakeCurrent();
                     MapManager.mapID = Map;
                     host.LoadScene(SceneNames.Battle);
-                    reloadBytes += GC.GetAllocatedBytesForCurrentThread() - before;
                 }
+                if (fell || reloaded) fallBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                reloaded = fell;
             }
         }
 
