@@ -24,7 +24,6 @@ namespace Flickblade.Engine;
 public abstract class Behaviour : Component
 {
     private bool enabledFlag = true;
-    [KeptWhenReused] private Dictionary<string, Action>? invokeCache;
 
     internal bool awoken;
     internal bool started;
@@ -71,18 +70,8 @@ public abstract class Behaviour : Component
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this behaviour after
     /// <paramref name="delaySeconds"/> of game time, unless the behaviour is gone or inactive by then.</summary>
-    public void Invoke(string methodName, float delaySeconds)
-    {
-        invokeCache ??= new Dictionary<string, Action>();
-        if (!invokeCache.TryGetValue(methodName, out var action))
-        {
-            var method = GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-                ?? throw new MissingMethodException(GetType().Name, methodName);
-            action = method.CreateDelegate<Action>(this);
-            invokeCache[methodName] = action;
-        }
-        host.Scheduler.Schedule(this, delaySeconds, action, gameObject);
-    }
+    public void Invoke(string methodName, float delaySeconds) =>
+        host.Scheduler.Schedule(this, delaySeconds, NamedCalls.Of(GetType(), methodName), gameObject);
 
     /// <summary>Calls <paramref name="action"/> after some seconds of game time, under the same rules as <see cref="Invoke(string, float)"/>.</summary>
     public void Invoke(Action action, float delaySeconds) => host.Scheduler.Schedule(this, delaySeconds, action, gameObject);

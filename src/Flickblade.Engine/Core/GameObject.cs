@@ -37,6 +37,10 @@ public sealed class GameObject
     public bool activeInHierarchy => !isDestroyed && selfActive && (parent == null || parent.activeInHierarchy);
 
     public int childCount => children.Count;
+
+    /// <summary>Room for <paramref name="count"/> children, for a layer that a busy moment fills
+    /// with short-lived ones (effects, marks), so that filling it allocates nothing.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
 

@@ -174,6 +174,7 @@ public sealed class GameHost
             Lifecycle.FinaliseDestroyed();
             Scene.name = name;
             Build(() => { scenes[name](); return 0; });
+            foreach (var root in Scene.Roots) PrepareFirstLives(root);
         }
         finally
         {
@@ -181,6 +182,15 @@ public sealed class GameHost
         }
         // Draw at once, so the new scene's buttons can be hit in the very next frame.
         renderer.Render();
+    }
+
+    // Made with the scene, what its objects would make at their first show (the canvas groups a
+    // banner's fades need, for one), so that the scene's first minutes of play allocate nothing.
+    private static void PrepareFirstLives(GameObject obj)
+    {
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++) components[i].PrepareFirstLife();
+        for (int i = 0; i < obj.childCount; i++) PrepareFirstLives(obj.GetChild(i));
     }
 
     internal void Unregister(Component c)

@@ -9,8 +9,10 @@ internal sealed class Scheduler(FrameClock clock)
         public Behaviour? behaviour;
         public GameObject? owner;
         public double dueSeconds;
-        /// <summary>The call, or null for destroying the owner.</summary>
+        /// <summary>The call, or null for a method of the behaviour or for destroying the owner.</summary>
         public Action? action;
+        /// <summary>A method of the behaviour, called on it.</summary>
+        public Action<Behaviour>? method;
     }
 
     private readonly List<Entry> entries = new();
@@ -19,6 +21,9 @@ internal sealed class Scheduler(FrameClock clock)
 
     public void Schedule(Behaviour? behaviour, float delaySeconds, Action action, GameObject? owner) =>
         entries.Add(new Entry { behaviour = behaviour, owner = owner, dueSeconds = clock.timeSeconds + System.Math.Max(0f, delaySeconds), action = action });
+
+    public void Schedule(Behaviour behaviour, float delaySeconds, Action<Behaviour> method, GameObject owner) =>
+        entries.Add(new Entry { behaviour = behaviour, owner = owner, dueSeconds = clock.timeSeconds + System.Math.Max(0f, delaySeconds), method = method });
 
     /// <summary>Destroys the object when the delay is over, unless it is gone by then; no closure
     /// to allocate, as objects that live a moment are destroyed this way all the time.</summary>
@@ -37,7 +42,8 @@ internal sealed class Scheduler(FrameClock clock)
             {
                 if (IsAlive(e))
                 {
-                    if (e.action != null) e.action();
+                    if (e.method != null) e.method(e.behaviour!);
+                    else if (e.action != null) e.action();
                     else e.owner!.MarkDestroyed();
                 }
                 continue;
