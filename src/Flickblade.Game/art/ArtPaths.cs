@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Flickblade.Game.Art;
 
 /// <summary>Resource paths of the generated pictures and sounds. Monster, item, map, music and
@@ -6,13 +8,29 @@ public static class ArtPaths
 {
     public const string Monster = "Monster/";
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> MonsterPaths = new(), MusicPaths = new();
+    // Made for every known number at the start, so that a battle's first sight of a monster, an
+    // item, an area or a piece of music makes no string; an unknown number gets its path the first time.
+    private static readonly ConcurrentDictionary<int, string> MonsterPaths = PathsOf(Monster, MonsterIds),
+        ItemPaths = PathsOf(Item, Enumerable.Range(0, ItemCount)), MapPaths = PathsOf(Map, MapNumbers),
+        MusicPaths = PathsOf(Music, MusicNumbers);
 
-    /// <summary>A monster's picture path, made once per monster: a battle loads one at every floor.</summary>
-    public static string MonsterOf(int monsterID) => MonsterPaths.GetOrAdd(monsterID, static id => Monster + id);
+    /// <summary>A monster's picture path: a battle loads one at every floor.</summary>
+    public static string MonsterOf(int monsterID) => PathOf(MonsterPaths, Monster, monsterID);
 
-    /// <summary>A piece of music's path, made once: a battle changes music at every boss.</summary>
-    public static string MusicOf(int number) => MusicPaths.GetOrAdd(number, static n => Music + n);
+    /// <summary>An item's picture path: the item row shows its bag at every pick-up.</summary>
+    public static string ItemOf(int itemID) => PathOf(ItemPaths, Item, itemID);
+
+    /// <summary>An area's background path.</summary>
+    public static string MapOf(int number) => PathOf(MapPaths, Map, number);
+
+    /// <summary>A piece of music's path: a battle changes music at every boss.</summary>
+    public static string MusicOf(int number) => PathOf(MusicPaths, Music, number);
+
+    private static ConcurrentDictionary<int, string> PathsOf(string prefix, IEnumerable<int> numbers) =>
+        new(numbers.Select(n => KeyValuePair.Create(n, prefix + n)));
+
+    private static string PathOf(ConcurrentDictionary<int, string> paths, string prefix, int number) =>
+        paths.GetOrAdd(number, static (n, p) => p + n, prefix);
     public const string Item = "Item/";
     public const string Map = "Map/";
     public const string Music = "Music/";

@@ -2,44 +2,41 @@ using Flickblade.Engine;
 
 namespace Flickblade.Game.Art;
 
-/// <summary>Generates resources ahead of need on one background thread, so a music piece or a
-/// background is ready before the frame that shows it. The store keeps what it made.</summary>
-public sealed class ArtPreloader(ResourceStore store) : IDisposable
+/// <summary>Generates resources ahead of need on a background thread, so a music piece or a
+/// background is ready before the frame that shows it. The store keeps what it made. Queuing
+/// allocates nothing once the queue has grown: the preloader is its own pool work item.</summary>
+public sealed class ArtPreloader(ResourceStore store) : IThreadPoolWorkItem, IDisposable
 {
     private readonly Queue<string> queue = new();
     private readonly object gate = new();
-    private readonly CancellationTokenSource stop = new();
-    private Task worker = Task.CompletedTask;
-    private bool draining;
+    private bool draining, stopped;
 
-    /// <summary>Queues paths to load; the task completes when the queue has run dry.</summary>
-    public Task Warm(IEnumerable<string> paths)
+    /// <summary>Queues paths to load, after what is queued already.</summary>
+    public void Warm(IReadOnlyList<string> paths)
     {
         lock (gate)
         {
-            foreach (string path in paths) queue.Enqueue(path);
-            if (!draining && !stop.IsCancellationRequested)
-            {
-                draining = true;
-                worker = Task.Factory.StartNew(Drain, stop.Token, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-            }
-            return worker;
+            for (int i = 0; i < paths.Count; i++) queue.Enqueue(paths[i]);
+            if (draining || stopped || queue.Count == 0) return;
+            draining = true;
         }
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
+    /// <summary>True while paths are queued or one is being made.</summary>
     public bool IsBusy
     {
         get { lock (gate) return draining; }
     }
 
-    private void Drain()
+    void IThreadPoolWorkItem.Execute()
     {
-        while (!stop.IsCancellationRequested)
+        while (true)
         {
             string? path;
             lock (gate)
             {
-                if (!queue.TryDequeue(out path))
+                if (stopped || !queue.TryDequeue(out path))
                 {
                     draining = false;
                     return;
@@ -48,7 +45,6 @@ public sealed class ArtPreloader(ResourceStore store) : IDisposable
             if (IsSound(path)) LoadOnce<AudioClip>(path);
             else LoadOnce<Sprite>(path);
         }
-        lock (gate) draining = false;
     }
 
     private void LoadOnce<T>(string path) where T : class
@@ -62,7 +58,10 @@ public sealed class ArtPreloader(ResourceStore store) : IDisposable
     /// <summary>Stops after the resource being made; what is queued is dropped.</summary>
     public void Dispose()
     {
-        stop.Cancel();
-        stop.Dispose();
+        lock (gate)
+        {
+            stopped = true;
+            queue.Clear();
+        }
     }
 }

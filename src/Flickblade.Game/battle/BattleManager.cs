@@ -163,7 +163,7 @@ public sealed class BattleManager : Behaviour
     public void MapImageLoad(int _dungeonID)
     {
         if (mapImage == null) return;
-        mapImage.sprite = Resources.Load<Sprite>(ArtPaths.Map + (dungeonID == 0 ? 1 : _dungeonID));
+        mapImage.sprite = Resources.Load<Sprite>(ArtPaths.MapOf(dungeonID == 0 ? 1 : _dungeonID));
     }
 
     public string MapNameCheck() => dungeonID switch
@@ -200,7 +200,7 @@ public sealed class BattleManager : Behaviour
         StartCoroutine(LastBattleImage());
         if (audioMusic == null) return;
         audioMusic.pitch = 1f;
-        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.Music + ArtPaths.LastBattleMusic);
+        audioMusic.clip = Resources.Load<AudioClip>(ArtPaths.MusicOf(ArtPaths.LastBattleMusic));
         audioMusic.Play();
     }
 

@@ -44,7 +44,7 @@ public static class BattleScene
         var weapons = WeaponButtonsView.Build(root, player);
         var stage = BattleBanners.Build(root, bm, enemy, player);
         BattleTemplates.Wire(enemy, player, input);
-        BattleTemplates.Prewarm();
+        BattleTemplates.Prewarm(field, enemyView);
         var failed = BattleOverlays.Build(root, bm);
 
         BattleWiring.Wire(new BattleParts(bm, enemy, player, input, enemy.enemyImage!.GetComponent<EnemySet>()!, stage, failed, field, enemyView, weapons));

@@ -23,9 +23,15 @@ public static class BattleTemplates
     }
 
     /// <summary>Builds the pooled templates up to what a battle can have out at once, so that no
-    /// fight, however busy, builds one mid-battle; only the first battle of a run builds them.</summary>
-    public static void Prewarm()
+    /// fight, however busy, builds one mid-battle; only the first battle of a run builds them. The
+    /// layers they show on get room for them all.</summary>
+    public static void Prewarm(FieldView.Parts field, GameObject enemyView)
     {
+        field.marks.ReserveChildren(LayerRoom);
+        field.effects.ReserveChildren(LayerRoom);
+        enemyView.ReserveChildren(LayerRoom);
+        var figure = field.player.gameObject;
+        figure.ReserveChildren(figure.childCount + DamageNumbersAtOnce);
         // An elemental burst can strike all nine cells within one effect's 0.4 s, the thrust and
         // the arrow a whole row or column each.
         for (int i = 0; i < AttackPrefabs.EnemyEffects.Length; i++) AttackPrefabs.EnemyEffects[i].Prewarm(i < 6 ? 9 : 3);
@@ -38,13 +44,18 @@ public static class BattleTemplates
             weapon[0].Prewarm(8);
             weapon[1].Prewarm(6);
         }
-        AttackPrefabs.PlayerDamageNumber.Prewarm(4);
-        DropPrefabs.Drop.Prewarm(4);
+        AttackPrefabs.PlayerDamageNumber.Prewarm(DamageNumbersAtOnce);
+        DropPrefabs.Drop.Prewarm(Enemy.UsualDrops);
         Items.ItemPrefabs.ItemButton.Prewarm(DropLottery.BagSize);
         // Every kind of buff can run at once, and an item used twice shows its effect twice.
         Items.ItemPrefabs.BuffIcon.Prewarm(Items.ItemPrefabs.ItemEffects.Length);
         foreach (var effect in Items.ItemPrefabs.ItemEffects) effect.Prewarm(2);
     }
+
+    // A busy moment on any one layer: three overlapping warnings' marks (27), a burst's effects,
+    // a fast tapper's hits with the drops.
+    private const int LayerRoom = 32;
+    private const int DamageNumbersAtOnce = 4;
 
     private static Prefab TrailPrefab() => new("FingerTrail", parent =>
     {

@@ -33,7 +33,7 @@ public sealed class DropLottery : Behaviour, IGetDrop
         {
             GoldType => goldSprite,
             MaterialType => (uint)_id < materials.Length ? materials[_id] : null,
-            ItemType => Resources.Load<Sprite>(ArtPaths.Item + itemID),
+            ItemType => Resources.Load<Sprite>(ArtPaths.ItemOf(itemID)),
             _ => cardSprite,
         };
         if (GetComponent<Image>() is { } image)

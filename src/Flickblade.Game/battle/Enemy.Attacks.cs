@@ -20,6 +20,14 @@ public sealed partial class Enemy
 
     private readonly ColorCalc colorCalc = new();
 
+    /// <summary>Room for the table's longest attack pattern, so that no floor's monster grows it.</summary>
+    private void ReserveAttackPatterns()
+    {
+        if (monsterDatabase == null) return;
+        foreach (var monster in monsterDatabase.monsters)
+            if (monster.attackPattern.Count > attackPattern.Capacity) attackPattern.Capacity = monster.attackPattern.Count;
+    }
+
     /// <summary>The burst timer. It stands still while a burst runs: the burst restarts it when it ends.</summary>
     protected override void Update()
     {

@@ -14,10 +14,27 @@ public sealed partial class Enemy
         lottery?.Drop(battleManager?.Floor ?? 0, materialType);
         if (lottery?.itemType == DropLottery.CardType && cardAlert != null)
         {
-            if (cardAlert.Find("Text")?.GetComponent<Text>() is { } text) text.text = monsterName + "カード";
+            if (cardAlert.Find("Text")?.GetComponent<Text>() is { } text) ShowCardName(text);
             Show(cardAlert);
         }
         dropItems.Add(drop);
+    }
+
+    private const string CardSuffix = "カード";
+    private const int CardNameChars = 64;
+
+    // Put together without a string where the name fits: a card drops every few kills.
+    private void ShowCardName(Text text)
+    {
+        if (monsterName.Length + CardSuffix.Length > CardNameChars)
+        {
+            text.text = monsterName + CardSuffix;
+            return;
+        }
+        var line = new CharLine(stackalloc char[CardNameChars]);
+        line.Add(monsterName);
+        line.Add(CardSuffix);
+        text.SetChars(line.Chars);
     }
 
     public void DropReset()

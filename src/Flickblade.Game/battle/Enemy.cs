@@ -44,7 +44,9 @@ public sealed partial class Enemy : Behaviour, IDamaged
     public bool enemyBattleTime = true;
     public int damage;
     public Text? expText;
-    public List<GameObject> dropItems = new();
+    /// <summary>A boss's drops with a treasure running: what a battle has on the field at once.</summary>
+    public const int UsualDrops = 4;
+    public List<GameObject> dropItems = new(UsualDrops);
     public Prefab? dropObj;
     public Text? enemyNameText;
     public Image? elementImage;
@@ -67,6 +69,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
         monsterDatabase = MonsterDatabase.instanceMDB;
         ShowMaterials();
         PrewarmRoutines();
+        ReserveAttackPatterns();
     }
 
     protected override void Start()

@@ -270,8 +270,8 @@ public sealed partial class Player : Behaviour, IDamaged
 
     // The figure's lunges: each is out at its attack, out again at the next frame's coroutine step
     // and back at the one after, in the order of the attacks. One routine steps them all, so an
-    // attack allocates nothing.
-    private readonly List<(int stepsLeft, int startFrame)> lunges = new();
+    // attack allocates nothing; the room is for a few attacks at once, timer's and taps'.
+    private readonly List<(int stepsLeft, int startFrame)> lunges = new(8);
 
     private void Lunge()
     {

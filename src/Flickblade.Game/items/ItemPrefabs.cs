@@ -25,7 +25,7 @@ public static class ItemPrefabs
     /// <summary>Shows the picture of an item id, or a round shape in the kind's colour without one.</summary>
     public static void ShowItem(Image image, int itemID)
     {
-        image.sprite = Resources.Load<Sprite>(ArtPaths.Item + itemID);
+        image.sprite = Resources.Load<Sprite>(ArtPaths.ItemOf(itemID));
         image.color = image.sprite != null ? Color.white : KindColor(itemID);
         image.cornerRadius = image.sprite != null ? 0 : 14;
     }

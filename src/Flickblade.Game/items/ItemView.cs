@@ -73,5 +73,5 @@ public sealed class ItemView : Behaviour
         return items != null && (uint)id < (uint)items.Count ? items[id] : null;
     }
 
-    private static Sprite? Picture(Item? record) => record == null ? null : Resources.Load<Sprite>(ArtPaths.Item + record.itemID);
+    private static Sprite? Picture(Item? record) => record == null ? null : Resources.Load<Sprite>(ArtPaths.ItemOf(record.itemID));
 }

@@ -52,7 +52,7 @@ public sealed class MapManager : Behaviour
         InfinityCheck();
         WarmChosenArea();
         var reached = Enumerable.Range(1, System.Math.Clamp(clearMap, 1, 13)).ToList();
-        ContentWarmer.For(host).Warm(reached.Select(m => ArtPaths.Music + m).Concat(reached.Select(m => ArtPaths.Music + m * 100)));
+        ContentWarmer.For(host).Warm(reached.Select(m => ArtPaths.Music + m).Concat(reached.Select(m => ArtPaths.Music + m * 100)).ToList());
     }
 
     public void MapSelect(int id)

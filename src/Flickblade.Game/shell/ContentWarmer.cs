@@ -17,6 +17,9 @@ public sealed class ContentWarmer
     // stays made, so asking again (every new battle, every new area) has nothing to add.
     private readonly bool[] areaWarmedSoon = new bool[AreaSlots], areaWarmedLater = new bool[AreaSlots];
     private const int AreaSlots = 14;
+    // An area's paths, gathered anew each time one is warmed (on the game's thread only): the
+    // loaders copy them into their queues.
+    private readonly List<string> areaPaths = new(32);
 
     public ContentWarmer(GameHost host)
     {
@@ -40,19 +43,17 @@ public sealed class ContentWarmer
     }
 
     /// <summary>Content the player is about to see, ahead of anything that may come later.</summary>
-    public void WarmSoon(IEnumerable<string> paths) => Queue(soon, paths);
+    public void WarmSoon(IReadOnlyList<string> paths) => soon.Warm(paths);
 
     /// <summary>Content that may be needed in a while.</summary>
-    public void Warm(IEnumerable<string> paths) => Queue(later, paths);
-
-    private void Queue(ArtPreloader loader, IEnumerable<string> paths) => loader.Warm(paths.ToList());
+    public void Warm(IReadOnlyList<string> paths) => later.Warm(paths);
 
     /// <summary>The monster table, once read: pictures drawn from now on follow its tribes and elements.</summary>
     public void UseMonsterTable(MonsterDatabase monsters) => table = monsters;
 
     /// <summary>What every screen may need at once: the sound effects, icons and effects.</summary>
     public void WarmCommon() => Warm(ArtPaths.SoundNames.Concat(ArtPaths.BattleSoundNames).Select(n => ArtPaths.Sound + n)
-        .Concat(ArtPaths.IconPaths).Concat(ArtPaths.EffectPaths));
+        .Concat(ArtPaths.IconPaths).Concat(ArtPaths.EffectPaths).ToList());
 
     /// <summary>An area's monsters, background and music; the last battle's too for the twelfth area.
     /// <paramref name="next"/>: needed soon (the chosen or current area) or later (the one after).</summary>
@@ -64,21 +65,26 @@ public sealed class ContentWarmer
             (next ? areaWarmedSoon : areaWarmedLater)[map] = true;
         }
         int shown = map == 0 ? 1 : map;
+        areaPaths.Clear();
         // The picture and the music first: a battle shows and plays them the moment it starts.
-        var paths = new[] { ArtPaths.Map + shown, ArtPaths.Music + shown }
-            .Concat(lineUp.Select(position => ArtPaths.MonsterOf(MonsterIdAt(position))))
-            .Append(ArtPaths.Music + map * 100);
+        areaPaths.Add(ArtPaths.MapOf(shown));
+        areaPaths.Add(ArtPaths.MusicOf(shown));
+        for (int i = 0; i < lineUp.Count; i++) areaPaths.Add(ArtPaths.MonsterOf(MonsterIdAt(lineUp[i])));
+        areaPaths.Add(ArtPaths.MusicOf(map * 100));
         if (map == 12)
-            paths = paths.Append(ArtPaths.Map + ArtPaths.LastBattleMap).Append(ArtPaths.Music + ArtPaths.LastBattleMusic)
-                .Append(ArtPaths.MonsterOf(MonsterDatabase.LastBossID));
-        Queue(next ? soon : later, paths);
+        {
+            areaPaths.Add(ArtPaths.MapOf(ArtPaths.LastBattleMap));
+            areaPaths.Add(ArtPaths.MusicOf(ArtPaths.LastBattleMusic));
+            areaPaths.Add(ArtPaths.MonsterOf(MonsterDatabase.LastBossID));
+        }
+        (next ? soon : later).Warm(areaPaths);
     }
 
     /// <summary>True once what a battle on this map shows at its first frame has been made.</summary>
     public bool BattleOpeningReady(int map)
     {
         int shown = map == 0 ? 1 : map;
-        return resources.IsLoaded<Sprite>(ArtPaths.Map + shown) && resources.IsLoaded<AudioClip>(ArtPaths.Music + shown);
+        return resources.IsLoaded<Sprite>(ArtPaths.MapOf(shown)) && resources.IsLoaded<AudioClip>(ArtPaths.MusicOf(shown));
     }
 
     private int MonsterIdAt(int position)

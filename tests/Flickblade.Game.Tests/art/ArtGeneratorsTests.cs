@@ -97,15 +97,15 @@ public class ArtGeneratorsTests
     }
 
     [Fact]
-    public async Task The_preloader_makes_what_it_is_given_ahead_of_need()
+    public void The_preloader_makes_what_it_is_given_ahead_of_need()
     {
         var store = GeneratedArt.NewStore(null, new MemoryLog());
         using var preloader = new ArtPreloader(store);
 
-        await preloader.Warm(ArtPaths.BattlePictures(7, 2).Append("Music/2")).WaitAsync(TimeSpan.FromSeconds(30));
+        preloader.Warm(ArtPaths.BattlePictures(7, 2).Append("Music/2").ToList());
 
+        Assert.True(SpinWait.SpinUntil(() => !preloader.IsBusy, TimeSpan.FromSeconds(30)));
         Assert.True(store.IsLoaded<AudioClip>("Music/2"));
         Assert.All(ArtPaths.BattlePictures(7, 2), path => Assert.True(store.IsLoaded<Sprite>(path), path));
-        Assert.False(preloader.IsBusy);
     }
 }

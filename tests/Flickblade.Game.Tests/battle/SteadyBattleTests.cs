@@ -1,10 +1,13 @@
 using Flickblade.Engine;
+using Flickblade.Game.Battle;
+using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Tests;
 
 /// <summary>A battle that has played a while allocates nothing for what it repeats: the player's
 /// attacks, their effects on the monster and the figure's lunge, the monster's bursts of every
-/// pattern with their marks and hits, and the texts all of these change.</summary>
+/// pattern with their marks and hits, and the texts all of these change; nor does a battle built
+/// again, as after a fall, from its first fight on.</summary>
 public class SteadyBattleTests
 {
     [Fact]
@@ -63,5 +66,40 @@ public class SteadyBattleTests
         for (int i = 0; i < 10; i++) Round();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_battle_built_again_allocates_nothing_from_its_first_fight_on()
+    {
+        using var first = BattleHarness.Open(6, clearMap: 6, audio: new SilentAudioBackend()).Fighting();
+        // Every card already owned and a full bag: a drop adds nothing that grows the save's lists.
+        var gd = first.Data;
+        for (int id = 0; id < 80; id++) CardGrant.Give(gd, id);
+        gd.itemInventory = [0, 1, 2, 3, 4];
+        Unbeatable(first.Player);
+        // The first battle fills the pools and compiles the fight, its kills, drops and banners.
+        for (int i = 0; i < 12; i++) first.KillAndAwaitNext();
+
+        var again = first.Again();
+        Unbeatable(again.Player);
+        again.Fighting();
+        int floor = again.Bm.Floor;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Each kill: its drops collected, its banners shown, the next monster in and fighting.
+        for (int i = 0; i < 12; i++)
+        {
+            again.Enemy.Damaged(again.Enemy.hp);
+            again.H.StepSeconds(3f);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(floor + 12, again.Bm.Floor);
+        Assert.Equal(0, allocated);
+    }
+
+    private static void Unbeatable(Player player)
+    {
+        player.maxHP = int.MaxValue / 2;
+        player.Hp = player.maxHP;
     }
 }

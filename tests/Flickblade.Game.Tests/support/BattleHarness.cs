@@ -48,6 +48,14 @@ public sealed class BattleHarness : IDisposable
         return battle;
     }
 
+    /// <summary>The same game's battle built anew, as coming back after a fall builds it; this
+    /// harness's references are to the old scene from then on.</summary>
+    public BattleHarness Again()
+    {
+        Game.Open(SceneNames.Battle);
+        return new BattleHarness(Game);
+    }
+
     /// <summary>Waits for the first monster's entrance to start the battle clock.</summary>
     public BattleHarness Fighting()
     {
