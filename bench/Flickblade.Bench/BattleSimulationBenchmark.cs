@@ -8,9 +8,11 @@ using Flickblade.Game.Shell;
 namespace Flickblade.Bench;
 
 /// <summary>Ten simulated minutes of a scripted player on a mid-game map, headless at 60 frames a
-/// second: wall time and managed bytes per frame. A first game plays until the runtime has compiled
-/// all it will, then a second, fresh one is measured: the same ten minutes whatever the compiler
-/// does, on the code a long session runs. The second game first plays a round of the map's floors,
+/// second: wall time and managed bytes per frame. A first game plays as long as the measured one
+/// and on until the runtime has compiled all it will, then a second, fresh one is measured: the
+/// same ten minutes whatever the compiler does, on the code a long session runs, with what a
+/// program makes once in its life (its first of each buff kind, of each wait length) made already.
+/// The second game first plays a round of the map's floors,
 /// so its pictures are made; a fall's bytes (the frame the player falls in, with its save, the new
 /// battle's build and its first frame) are counted apart from the battle's own.</summary>
 internal static class BattleSimulationBenchmark
@@ -24,11 +26,14 @@ internal static class BattleSimulationBenchmark
     {
         int warmRounds;
         using (var warm = Session.Start())
+        {
+            warm.Play(SettleFrames + Frames);
             warmRounds = JitSettling.Warm(() =>
             {
                 warm.Play(WarmRoundFrames);
                 warm.Settle();
             });
+        }
 
         using var game = Session.Start();
         game.Play(SettleFrames);
@@ -42,7 +47,7 @@ internal static class BattleSimulationBenchmark
         clock.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes - game.fallBytes;
         game.host.MakeCurrent();
-        Console.WriteLine($"battle simulation: map {Map}, {Frames} frames (10 simulated minutes at 60 fps), compiled code settled after {warmRounds} rounds of {WarmRoundFrames} frames");
+        Console.WriteLine($"battle simulation: map {Map}, {Frames} frames (10 simulated minutes at 60 fps), compiled code settled after {SettleFrames + Frames} frames and {warmRounds} rounds of {WarmRoundFrames}");
         Console.WriteLine($"wall time {clock.Elapsed.TotalSeconds:0.000} s ({Frames / 60.0 / clock.Elapsed.TotalSeconds:0}x real time), " +
             $"{(double)allocated / Frames:0.##} B/frame ({allocated} bytes in all), {GC.CollectionCount(0) - gen0} gen-0 collections, " +
             $"slowest frame {game.script.WorstFrameTicks * 1000.0 / Stopwatch.Frequency:0.0} ms");
