@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Battle;
 using Flickblade.Game.Core;
+using Flickblade.Game.Shell;
 
 namespace Flickblade.Game.Tests;
 
@@ -79,6 +80,10 @@ public class SteadyBattleTests
         Unbeatable(first.Player);
         // The first battle fills the pools and compiles the fight, its kills, drops and banners.
         for (int i = 0; i < 12; i++) first.KillAndAwaitNext();
+
+        // What the loaders still had to make (a sound not yet heard) is made, as a few minutes of
+        // play would have it: a load on the game's thread before then is a first, not the fight's.
+        Assert.True(SpinWait.SpinUntil(() => !ContentWarmer.For(first.H.Host).IsBusy, TimeSpan.FromSeconds(60)));
 
         var again = first.Again();
         Unbeatable(again.Player);
