@@ -11,7 +11,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     private sealed class Voice
     {
-        public required AudioClip clip;
+        public AudioClip clip = null!;
         public AudioGroup group;
         public float volume, pitch, elapsedSeconds;
         public bool loop, hasSound, hasMusic;
@@ -20,6 +20,8 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     }
 
     private readonly Dictionary<int, Voice> voices = new();
+    // Ended voices wait here for the next sound: a battle starts one at every hit and tap.
+    private readonly Stack<Voice> spareVoices = new();
     private readonly List<int> finished = new();
     private readonly List<ClipSounds> loadedClips = new();
     private readonly GroupVolumes groups = new();
@@ -52,7 +54,8 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop, AudioGroup group = AudioGroup.Effects)
     {
-        var voice = new Voice { clip = clip, group = group, volume = volume, pitch = pitch, loop = loop };
+        var voice = spareVoices.TryPop(out var spare) ? spare : new Voice();
+        (voice.clip, voice.group, voice.volume, voice.pitch, voice.loop, voice.elapsedSeconds) = (clip, group, volume, pitch, loop, 0f);
         int id = nextVoice++;
         voices[id] = voice;
         if (deviceReady) Start(voice);
@@ -63,6 +66,8 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         if (!voices.Remove(voice, out var v)) return;
         Release(v);
+        v.clip = null!;
+        spareVoices.Push(v);
     }
 
     public void SetVolume(int voice, float volume)

@@ -74,7 +74,7 @@ internal sealed unsafe class GlyphCache : IDisposable
         {
             foreach (var (bucket, codepoints) in pending)
                 if (codepoints.Count > 0 && !Rasterise(bucket, codepoints)) return false;
-            pending.Clear();
+            // Each size's list stays, emptied, for its next new characters.
             pendingKeys.Clear();
             return true;
         }

@@ -67,4 +67,22 @@ public class SilentVoicesTests
         audio.SetGroupVolume(AudioGroup.Music, 2f);
         Assert.Equal((1f, 1f), (audio.GetGroupVolume(AudioGroup.Music), audio.GetGroupVolume(AudioGroup.Effects)));
     }
+
+    [Fact]
+    public void AnEndedVoiceServesTheNextSoundSoPlayingMakesNothing()
+    {
+        var audio = new RaylibAudio(new MemoryLog());
+        void Burst()
+        {
+            // A few hits at once, heard out.
+            for (int i = 0; i < 3; i++) audio.Play(HalfSecond, 1f, 1f, loop: false);
+            for (int i = 0; i < 12; i++) audio.Update(0.05f);
+        }
+        Burst();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Burst();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
