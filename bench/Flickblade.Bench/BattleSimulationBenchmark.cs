@@ -12,9 +12,9 @@ namespace Flickblade.Bench;
 /// and on until the runtime has compiled all it will, then a second, fresh one is measured: the
 /// same ten minutes whatever the compiler does, on the code a long session runs, with what a
 /// program makes once in its life (its first of each buff kind, of each wait length) made already.
-/// The second game first plays a round of the map's floors,
-/// so its pictures are made; a fall's bytes (the frame the player falls in, with its save, the new
-/// battle's build and its first frame) are counted apart from the battle's own.</summary>
+/// The second game first plays a round of the map's floors, so its pictures are made; a fall's
+/// bytes (the frame the player falls in, with its save, the new battle's build and its first
+/// frame) are counted apart from the battle's own.</summary>
 internal static class BattleSimulationBenchmark
 {
     private const int Map = 6;

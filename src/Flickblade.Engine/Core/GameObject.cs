@@ -37,12 +37,12 @@ public sealed class GameObject
     public bool activeInHierarchy => !isDestroyed && selfActive && (parent == null || parent.activeInHierarchy);
 
     public int childCount => children.Count;
+    public IReadOnlyList<GameObject> Children => children;
+    public IReadOnlyList<Component> Components => components;
 
     /// <summary>Room for <paramref name="count"/> children, for a layer that a busy moment fills
     /// with short-lived ones (effects, marks), so that filling it allocates nothing.</summary>
     public void ReserveChildren(int count) => children.EnsureCapacity(count);
-    public IReadOnlyList<GameObject> Children => children;
-    public IReadOnlyList<Component> Components => components;
 
     /// <summary>The components themselves, for the engine's per-frame loops (no interface calls).</summary>
     internal List<Component> ComponentList => components;

@@ -15,26 +15,17 @@ public class SteadyBattleTests
     public void Once_warm_the_players_attacks_and_their_effects_allocate_nothing()
     {
         using var b = BattleHarness.Open(6, clearMap: 6, audio: new SilentAudioBackend()).Fighting().HoldPlayerAttacks();
-        var (_, bm, enemy, player) = b;
+        var (_, bm, enemy, _) = b;
         // The monster neither strikes back nor falls, and the changing texts are off.
         enemy.span = float.MaxValue;
         enemy.maxHP = enemy.hp = int.MaxValue / 2;
         enemy.hpText = null;
         bm.dpsText = null;
-        void Round()
-        {
-            // Every weapon in turn, each hit's effect and number played out and gone.
-            for (int weapon = 0; weapon < 3; weapon++)
-            {
-                player.Attack(weapon);
-                b.H.StepSeconds(0.9f);
-            }
-        }
         // The first rounds fill the pools, draw both kinds of hit and compile what they run.
-        for (int i = 0; i < 20; i++) Round();
+        for (int i = 0; i < 20; i++) AttackRound(b);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5; i++) Round();
+        for (int i = 0; i < 5; i++) AttackRound(b);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
@@ -47,24 +38,15 @@ public class SteadyBattleTests
         // Neither side falls. The monster strikes in bursts of three, drawing from every pattern,
         // so strikes overlap; the player stands still and takes most of them.
         enemy.maxHP = enemy.hp = int.MaxValue / 2;
-        player.maxHP = int.MaxValue / 2;
-        player.Hp = player.maxHP;
+        Unbeatable(player);
         enemy.attackPattern.Clear();
         enemy.attackPattern.AddRange(Enumerable.Range(0, 9));
         enemy.attackCount = 3;
         enemy.span = 1.5f;
-        void Round()
-        {
-            for (int weapon = 0; weapon < 3; weapon++)
-            {
-                player.Attack(weapon);
-                b.H.StepSeconds(0.9f);
-            }
-        }
-        for (int i = 0; i < 40; i++) Round();
+        for (int i = 0; i < 40; i++) AttackRound(b);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) Round();
+        for (int i = 0; i < 10; i++) AttackRound(b);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
@@ -100,6 +82,16 @@ public class SteadyBattleTests
 
         Assert.Equal(floor + 12, again.Bm.Floor);
         Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Every weapon in turn, each hit's effect and number played out and gone.</summary>
+    private static void AttackRound(BattleHarness b)
+    {
+        for (int weapon = 0; weapon < 3; weapon++)
+        {
+            b.Player.Attack(weapon);
+            b.H.StepSeconds(0.9f);
+        }
     }
 
     private static void Unbeatable(Player player)
