@@ -159,6 +159,15 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Adds every component that is a T, on this object and below it, active or not, in
+    /// hierarchy order.</summary>
+    public void GetComponentsInChildren<T>(List<T> found) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.isDestroyed) found.Add(t);
+        foreach (var child in children) child.GetComponentsInChildren(found);
+    }
+
     public T? GetComponentInParent<T>() where T : class
     {
         for (var o = this; o != null; o = o.parent)

@@ -382,8 +382,7 @@ public sealed partial class Player : Behaviour, IDamaged
         }
         if (levelText != null) levelText.text = NumberText.Of(level);
         cd.point = Saturating.Add(cd.point, level / 5 + 3);
-        float f = level <= 54 ? 1.1f : level <= 70 ? 1.05f : 1.01f;
-        cd.maxExp = (int)(cd.maxExp * f);
+        cd.maxExp = StatFormulas.NextMaxExp(cd.maxExp, level);
         Exp = exp;
         VitUpdate();
         if (level == 100) Exp = cd.maxExp;

@@ -11,6 +11,7 @@ public sealed partial class CharaData : Behaviour
     public const int LockedSlot = -2;
     public const int WeaponSlots = 4;
     public const int ArmourSlots = 1;
+    public const int MaxLevel = 100;
 
     public static CharaData? instanceCD => GameHost.Current.Singletons.Get<CharaData>();
 
@@ -77,11 +78,11 @@ public sealed partial class CharaData : Behaviour
     }
 
     /// <summary>The 21 saved keys, in the order a new save writes them. A stored 0 loads as 1
-    /// where 0 is no level or stat at all (a new game), and a maximum of 0 experience as 10.</summary>
+    /// where 0 is no level or stat at all (a new game), and a maximum of 0 experience as the first level's.</summary>
     public static readonly StoredFields<CharaData> Stored = new StoredFields<CharaData>()
         .Int("level", c => c.level, (c, v) => c.level = v, OneIfZero)
         .Int("exp", c => c.exp, (c, v) => c.exp = v)
-        .Int("maxExp", c => c.maxExp, (c, v) => c.maxExp = v, v => v == 0 ? 10 : v)
+        .Int("maxExp", c => c.maxExp, (c, v) => c.maxExp = v, v => v == 0 ? StatFormulas.FirstMaxExp : v)
         .Int("point", c => c.point, (c, v) => c.point = v)
         .Int("equipStr", c => c.equipStr, (c, v) => c.equipStr = v, OneIfZero)
         .Float("equipAgi", c => c.equipAgi, (c, v) => c.equipAgi = v, OneIfZero)

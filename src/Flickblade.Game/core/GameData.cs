@@ -30,6 +30,9 @@ public sealed class GameData : Behaviour
     /// <summary>A quest or mission. Field names are part of the save format.</summary>
     public sealed class Quest
     {
+        /// <summary>The most kills a drawn mission asks, and so its largest reward.</summary>
+        public const int MostKills = 10;
+
         public string questName = "";
         public int id;
         public int defeatMaxNum;

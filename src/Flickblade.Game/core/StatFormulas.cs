@@ -6,6 +6,28 @@ public static class StatFormulas
 {
     public const float ShortestSpanSeconds = 0.14f;
 
+    /// <summary>The highest a base stat can be raised to: 99, and ten more per rebirth.</summary>
+    public static int StatCap(int tenseiCount) => Saturating.Add(99, Saturating.Multiply(10, tenseiCount));
+
+    /// <summary>Experience a new character needs for its first level up.</summary>
+    public const int FirstMaxExp = 10;
+
+    /// <summary>Experience needed once the character has reached <paramref name="newLevel"/>: a
+    /// tenth more each level until 54, then a twentieth until 70, then a hundredth.</summary>
+    public static int NextMaxExp(int maxExp, int newLevel)
+    {
+        float f = newLevel <= 54 ? 1.1f : newLevel <= 70 ? 1.05f : 1.01f;
+        return (int)(maxExp * f);
+    }
+
+    /// <summary>What <see cref="NextMaxExp"/> has made of the first level's need by <paramref name="level"/>.</summary>
+    public static int MaxExpAt(int level)
+    {
+        int maxExp = FirstMaxExp;
+        for (int reached = 2; reached <= level; reached++) maxExp = NextMaxExp(maxExp, reached);
+        return maxExp;
+    }
+
     /// <summary>The stat bonus: k = n / 10, then k(k + 1) / 2 (0 for 0–9, 1 for 10–19, 3 for 20–29).</summary>
     public static int Bonus(int n)
     {

@@ -32,22 +32,11 @@ public sealed record EquipmentKind(int equipmentType, string label, int[] materi
 
     private static readonly int[] WeaponRemodelPrices = [100, 1000, 2000, 5000];
 
-    public static int Held(GameData gd, int material) => material switch
+    /// <summary>One level up from <paramref name="level"/>: its gold and n of each material the kind needs.</summary>
+    public Price UpgradePrice(int level)
     {
-        0 => gd.iron,
-        1 => gd.leather,
-        2 => gd.wood,
-        _ => gd.bone,
-    };
-
-    public static void Spend(GameData gd, int material, int amount)
-    {
-        switch (material)
-        {
-            case 0: gd.iron -= amount; break;
-            case 1: gd.leather -= amount; break;
-            case 2: gd.wood -= amount; break;
-            default: gd.bone -= amount; break;
-        }
+        var price = Price.Gold(GoldCost(level));
+        foreach (int material in materials) price = price.And(Price.Material(material, MaterialCost(level)));
+        return price;
     }
 }

@@ -45,9 +45,7 @@ public sealed partial class EquipmentView
                     if (locked != null) Destroy(locked);
                     locked = SlotTemplates.Locked(slot, kind, index, () => Remodeling(equipmentType, index));
                 }
-                locked.GetComponent<IRemodelingCheck>()?.EquipmentRemodelingCheck(gameData.gold,
-                    charaData.swordLevel, charaData.spearLevel, charaData.bowLevel,
-                    charaData.helmetLevel, charaData.armorLevel, charaData.bootsLevel);
+                CheckRemodel(locked);
             }
             else
             {
@@ -57,6 +55,22 @@ public sealed partial class EquipmentView
                 filled.GetComponent<Button>()?.AddListener(() => CardListOpen(equipmentType, index, e));
             }
         }
+    }
+
+    /// <summary>Every locked slot's remodel button against the gold and levels of now.</summary>
+    private void RemodelCheck()
+    {
+        foreach (var objects in slotObjs)
+            foreach (var slot in objects ?? [])
+                if (slot != null && LastChild(slot) is { name: SlotTemplates.LockedName } locked) CheckRemodel(locked);
+    }
+
+    private void CheckRemodel(GameObject locked)
+    {
+        if (gameData == null || charaData == null) return;
+        locked.GetComponent<IRemodelingCheck>()?.EquipmentRemodelingCheck(gameData.gold,
+            charaData.swordLevel, charaData.spearLevel, charaData.bowLevel,
+            charaData.helmetLevel, charaData.armorLevel, charaData.bootsLevel);
     }
 
     public void CardListOpen(int _selectSlotType, int _selectSlotIndex, int _alreadyEquipID)

@@ -8,8 +8,9 @@ namespace Flickblade.Game.Equipment;
 
 /// <summary>The equipment screen: the six pieces with their levels and upgrade costs, the upgrade
 /// buttons, and the card slots (see the Slots half). Buttons are usable only when their action is
-/// affordable and keeps values in range; the actions themselves check nothing again.</summary>
-public sealed partial class EquipmentView : Behaviour
+/// affordable and keeps values in range; an action pressed through a button left usable by an
+/// older amount still refuses a price that is not held.</summary>
+public sealed partial class EquipmentView : Behaviour, ISpendingView
 {
     public const string Tag = "EquipmentView";
     public const string MaxText = "MAX";
@@ -56,6 +57,14 @@ public sealed partial class EquipmentView : Behaviour
         if (statusView != null) statusView.StatusLoad();
         else charaData?.StatusUpdate();
         header?.MaterialLoad();
+        SpendingViews.CheckAll(host);
+    }
+
+    /// <summary>The upgrade and remodel buttons against what is held now, without rebuilding the slots.</summary>
+    public void SpendingCheck()
+    {
+        foreach (var kind in EquipmentKind.All) UpdateCheck(kind);
+        RemodelCheck();
     }
 
     public void UpdateCheck(EquipmentKind kind)
@@ -70,39 +79,48 @@ public sealed partial class EquipmentView : Behaviour
         if (updateButton[type] is not { } button) return;
         var label = button.gameObject.Find("Text")?.GetComponent<Text>();
         // A stored level outside 1..99 (a hand-edited save) is shown as it is but never pushed further.
-        if (level >= EquipmentKind.MaxLevel || level < 1)
+        if (!Upgradable(level))
         {
             button.interactable = false;
             if (label != null) label.text = level >= EquipmentKind.MaxLevel ? MaxText : UpgradeText;
             return;
         }
         if (label != null) label.text = UpgradeText;
-        button.interactable = gameData.gold >= g && kind.materials.All(m => EquipmentKind.Held(gameData, m) >= n);
+        button.interactable = Purse.Holds(gameData, kind.UpgradePrice(level));
     }
+
+    private static bool Upgradable(int level) => level is >= 1 and < EquipmentKind.MaxLevel;
 
     public void LevelGain(int equipmentType)
     {
         if (gameData == null || charaData == null) return;
         var kind = EquipmentKind.All[equipmentType];
-        soundManager?.UpdateEquip();
         int level = kind.levelOf(charaData);
-        gameData.gold -= EquipmentKind.GoldCost(level);
-        foreach (int material in kind.materials) EquipmentKind.Spend(gameData, material, EquipmentKind.MaterialCost(level));
+        if (!Upgradable(level) || !Purse.TryPay(gameData, kind.UpgradePrice(level)))
+        {
+            SpendingCheck();
+            return;
+        }
+        soundManager?.UpdateEquip();
         kind.setLevel(charaData, level + 1);
         Updater();
     }
 
-    /// <summary>Opens slot <paramref name="index"/> of a kind for that slot's price, whatever its
-    /// button's own gold requirement says.</summary>
+    /// <summary>Opens locked slot <paramref name="index"/> of a kind for that slot's price, whatever its
+    /// button's own gold requirement says. An open or filled slot is left as it is.</summary>
     public void Remodeling(int equipmentType, int index)
     {
         if (gameData == null || charaData == null) return;
         var kind = EquipmentKind.All[equipmentType];
         var slots = charaData.SlotsOf(equipmentType);
         if (index < 0 || index >= slots.Count) return;
+        if (slots[index] >= CharaData.EmptySlot || !Purse.TryPay(gameData, Price.Gold(kind.RemodelPrice(index))))
+        {
+            SpendingCheck();
+            return;
+        }
         soundManager?.UpdateEquip();
         slots[index] = CharaData.EmptySlot;
-        gameData.gold -= kind.RemodelPrice(index);
         Updater();
         SlotCheck(equipmentType);
     }

@@ -8,7 +8,7 @@ namespace Flickblade.Game.Equipment;
 
 /// <summary>The exchange screen: twelve two-for-one trades between the materials, and the offer of a
 /// rewarded video that adds to all four. The advertising controller finds it by its object's name.</summary>
-public sealed class ExchangeManager : Behaviour
+public sealed class ExchangeManager : Behaviour, ISpendingView
 {
     public const string ObjectName = "ExchangeManager";
     public const int Cost = 2;
@@ -34,6 +34,8 @@ public sealed class ExchangeManager : Behaviour
         ButtonCheck();
     }
 
+    public void SpendingCheck() => ButtonCheck();
+
     public void ButtonCheck()
     {
         if (gameData == null) return;
@@ -46,14 +48,21 @@ public sealed class ExchangeManager : Behaviour
     public void WoodExchange(int type) => Exchange(type, Materials.Wood);
     public void BoneExchange(int type) => Exchange(type, Materials.Bone);
 
-    // The buttons' states keep the source from going below zero; nothing is tested here.
+    /// <summary>Two of the source for one of the target. A button left usable by older amounts, or
+    /// a source that is no material or is the target itself, trades nothing: no trade gives
+    /// without taking.</summary>
     private void Exchange(int type, int target)
     {
-        soundManager?.Cash();
         if (gameData == null) return;
-        Materials.Add(gameData, type, -Cost);
-        Materials.Add(gameData, target, 1);
+        if (type is < 0 or >= Materials.Count || type == target || !Purse.TryPay(gameData, Price.Material(type, Cost)))
+        {
+            ButtonCheck();
+            return;
+        }
+        soundManager?.Cash();
+        Purse.Receive(gameData, Price.Material(target, 1));
         DataLoad();
+        SpendingViews.CheckAll(host);
     }
 
     public void DialogOn()
@@ -75,15 +84,16 @@ public sealed class ExchangeManager : Behaviour
         GameObject.Find(AdmobScript.ObjectName)?.GetComponent<IRewardedAd>()?.ShowReward();
     }
 
-    /// <summary>Called by the advertising controller when a video pays out; the amount's fraction is dropped.</summary>
+    /// <summary>Called by the advertising controller when a video pays out; the amount's fraction is
+    /// dropped, and an amount below zero gives nothing rather than taking.</summary>
     public void ResultPanelOn(float amount)
     {
         resultPanel?.SetActive(true);
-        int n = (int)amount;
+        int n = float.IsNaN(amount) ? 0 : System.Math.Max(0, (int)amount);
         if (resultText != null) resultText.text = "鉄・革・木・骨を\nそれぞれ x" + n.ToString(CultureInfo.InvariantCulture) + " 手に入れました";
-        if (gameData != null)
-            for (int code = 0; code < Materials.Count; code++) Materials.Add(gameData, code, n);
+        if (gameData != null) Purse.Receive(gameData, Price.EachMaterial(n));
         DataLoad();
+        SpendingViews.CheckAll(host);
     }
 
     public void ResultPanelOff()

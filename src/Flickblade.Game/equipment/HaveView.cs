@@ -58,13 +58,20 @@ public sealed class HaveView : Behaviour
     public void CardSell(int _index)
     {
         if (gameData == null || _index < 0 || _index >= gameData.cardInventory.Count) return;
-        soundManager?.Cash();
         var record = gameData.cardInventory[_index];
+        // A row left from an older list may point at a record with no copy left to sell.
+        if (record.count < 1)
+        {
+            InventoryLoad();
+            return;
+        }
+        soundManager?.Cash();
         record.CardCountDecrease();
         if (record.count == 0) gameData.cardInventory.RemoveAt(_index);
-        gameData.gold += SellPrice;
+        Purse.Receive(gameData, Price.Gold(SellPrice));
         InventoryLoad();
         header?.MaterialLoad();
+        SpendingViews.CheckAll(host);
     }
 
     public void SelectCard(int _id)

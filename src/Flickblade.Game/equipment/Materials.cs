@@ -18,16 +18,4 @@ public static class Materials
         Bone => data.bone,
         _ => 0,
     };
-
-    /// <summary>Adds <paramref name="amount"/> (negative to take) to the material of a code; any other code changes nothing.</summary>
-    public static void Add(GameData data, int code, int amount)
-    {
-        switch (code)
-        {
-            case Iron: data.iron += amount; break;
-            case Leather: data.leather += amount; break;
-            case Wood: data.wood += amount; break;
-            case Bone: data.bone += amount; break;
-        }
-    }
 }

@@ -103,7 +103,7 @@ public sealed class MissionManager : Behaviour
     {
         bool boss = MonsterAt(id) is { boss: not 0 };
         if (boss) return i > 4 ? 5 : 3;
-        return i > 3 ? 10 : 5;
+        return i > 3 ? GameData.Quest.MostKills : 5;
     }
 
     private Monster? MonsterAt(int id)

@@ -83,23 +83,16 @@ public sealed class QuestScript : Behaviour
         if (gameData == null || gameData.questList.Count == 0) return;
         soundManager?.Cash();
         var q = gameData.questList[0];
-        switch (q.rewardType)
-        {
-            case 0: gameData.iron += q.rewardNum; break;
-            case 1: gameData.leather += q.rewardNum; break;
-            case 2: gameData.wood += q.rewardNum; break;
-            case 3: gameData.bone += q.rewardNum; break;
-            default:
-                gameData.iron += q.rewardNum;
-                gameData.leather += q.rewardNum;
-                gameData.wood += q.rewardNum;
-                gameData.bone += q.rewardNum;
-                break;
-        }
+        Purse.Receive(gameData, Reward(q.rewardType, q.rewardNum));
         gameData.questList.Clear();
         missionManager?.RoadQuest();
         missionManager?.RoadMissionList();
+        SpendingViews.CheckAll(host);
     }
+
+    /// <summary>Types 0 to 3 pay that one material; any other type pays each of the four.</summary>
+    public static Price Reward(int rewardType, int rewardNum) =>
+        rewardType is >= 0 and < AllFour ? Price.Material(rewardType, rewardNum) : Price.EachMaterial(rewardNum);
 
     /// <summary>Every icon for an all-four reward; otherwise only that material's icon, moved to the
     /// front. A type outside 0 to 4 pays all four, so it shows all four.</summary>

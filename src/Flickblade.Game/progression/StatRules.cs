@@ -1,14 +1,14 @@
+using Flickblade.Game.Core;
+
 namespace Flickblade.Game.Progression;
 
 /// <summary>What a base stat costs in points: the price of a step grows every ten steps, and the
 /// cap grows by ten with every rebirth. Agility and vitality count by their whole part.</summary>
 public static class StatRules
 {
-    public const int BaseCap = 99;
-    public const int CapPerTensei = 10;
     public const int Lowest = 1;
 
-    public static int Cap(int tenseiCount) => BaseCap + CapPerTensei * tenseiCount;
+    public static int Cap(int tenseiCount) => StatFormulas.StatCap(tenseiCount);
 
     /// <summary>Points to raise a stat from <paramref name="stat"/> by one.</summary>
     public static int RaisePrice(float stat) => (int)stat / 10 + 1;

@@ -2,13 +2,15 @@ using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Core;
 using Flickblade.Game.Shell;
+using Flickblade.Game.UI;
 
 namespace Flickblade.Game.Progression;
 
 /// <summary>The character's status: stat points spent on the five base stats with a plus and a
 /// minus button each, and the battle values they give. Every change reloads the whole view; the
-/// limits live in the buttons' usable states, so the handlers test nothing.</summary>
-public sealed partial class StatusView : Behaviour
+/// limits live in the buttons' usable states, and a press the points or limits no longer allow
+/// (a button left usable by an older state) changes nothing.</summary>
+public sealed partial class StatusView : Behaviour, ISpendingView
 {
     public GameData? gameData;
     public CharaData? charaData;
@@ -62,23 +64,31 @@ public sealed partial class StatusView : Behaviour
         {
             Set(bases[i], Real(Stats[i].get(cd)));
             float bonus = Stats[i].bonus(cd);
-            Set(corrections[i], bonus != 0 ? "+" + Real(bonus) : "");
+            Set(corrections[i], bonus != 0 ? Signed(Real(bonus), bonus) : "");
         }
 
         Set(hpValueText, Whole(cd.maxHP));
         Set(satkText, Whole(cd.satk));
-        Set(satkCorrectionText, "+" + Whole(cd.correctionSatk));
+        Set(satkCorrectionText, Signed(Whole(cd.correctionSatk), cd.correctionSatk));
         Set(matkText, Whole(cd.matk));
-        Set(matkCorrectionText, "+" + Whole(cd.correctionMatk));
+        Set(matkCorrectionText, Signed(Whole(cd.correctionMatk), cd.correctionMatk));
         Set(latkText, Whole(cd.latk));
-        Set(latkCorrectionText, "+" + Whole(cd.correctionLatk));
+        Set(latkCorrectionText, Signed(Whole(cd.correctionLatk), cd.correctionLatk));
         Set(defText, Whole(cd.minDef) + " 〜 " + Whole(cd.maxDef));
         Set(aspdText, Real(cd.span));
         Set(criText, Whole(cd.cri));
         Set(avoidText, Whole(cd.avoid));
         Set(maxChainText, Whole(gameData.maxChain));
         Set(maxDPSText, Whole(gameData.maxDPS));
+        SpendingCheck();
+    }
 
+    /// <summary>The plus and minus buttons, and each plus button's price, against the points and stats of now.</summary>
+    public void SpendingCheck()
+    {
+        FetchInstances();
+        if (gameData == null || charaData == null) return;
+        var cd = charaData;
         for (int i = 0; i < Stats.Length; i++)
         {
             float stat = Stats[i].get(cd);
@@ -107,9 +117,14 @@ public sealed partial class StatusView : Behaviour
 
     private void Plus(int stat)
     {
-        soundManager?.Select();
-        var cd = charaData!;
+        if (gameData == null || charaData is not { } cd) return;
         float value = Stats[stat].get(cd);
+        if (!StatRules.CanRaise(value, cd.point, gameData.tenseiCount))
+        {
+            SpendingCheck();
+            return;
+        }
+        soundManager?.Select();
         cd.point -= StatRules.RaisePrice(value);
         Stats[stat].set(cd, value + 1);
         StatusLoad();
@@ -117,11 +132,16 @@ public sealed partial class StatusView : Behaviour
 
     private void Minus(int stat)
     {
-        soundManager?.Select();
-        var cd = charaData!;
+        if (charaData is not { } cd) return;
         float value = Stats[stat].get(cd);
+        if (!StatRules.CanLower(value))
+        {
+            SpendingCheck();
+            return;
+        }
+        soundManager?.Select();
         Stats[stat].set(cd, value - 1);
-        cd.point += StatRules.LowerRefund(value);
+        cd.point = Saturating.Add(cd.point, StatRules.LowerRefund(value));
         StatusLoad();
     }
 
@@ -132,7 +152,12 @@ public sealed partial class StatusView : Behaviour
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A bonus with its sign: "+3" and "+0", but "-3" rather than "+-3".</summary>
+    private static string Signed(string shown, float value) => value < 0 ? shown : "+" + shown;
+
     /// <summary>Reals as a general number without trailing zeros (5, 5.5, 0.696); six digits keep
-    /// single-precision noise (0.69600004) off the screen.</summary>
-    public static string Real(float value) => value.ToString("G6", CultureInfo.InvariantCulture);
+    /// single-precision noise (0.69600004) off the screen. From a million on, where six digits
+    /// would turn to an exponent (1E+06), the whole number is shown.</summary>
+    public static string Real(float value) =>
+        float.IsFinite(value) && MathF.Abs(value) >= 1e6f ? value.ToString("0", CultureInfo.InvariantCulture) : value.ToString("G6", CultureInfo.InvariantCulture);
 }

@@ -9,7 +9,7 @@ namespace Flickblade.Game.UI;
 /// <summary>The menu screens' header: the level with its experience bar, gold and the four
 /// materials, and the rebirth button with its price. Its texts change when a view loads them
 /// (at start, and when a screen that spends or earns asks), never on their own.</summary>
-public sealed class HeaderView : Behaviour
+public sealed class HeaderView : Behaviour, ISpendingView
 {
     public CharaData? charaData;
     public GameData? gameData;
@@ -78,15 +78,25 @@ public sealed class HeaderView : Behaviour
         if (tenseiButton != null) tenseiButton.interactable = TenseiRules.CanTensei(charaData.level, gameData.gold, gameData.tenseiCount);
     }
 
-    /// <summary>The rebirth button. The header keeps its old texts until the panel is closed.</summary>
+    public void SpendingCheck() => TenseiUpdate();
+
+    /// <summary>The rebirth button. The header keeps its old materials and level until the panel is
+    /// closed, but every spending button on the screen learns the new gold and points at once. A
+    /// press that the gold or level no longer allows changes nothing but the button.</summary>
     public void Tensei()
     {
         if (gameData == null || charaData == null) return;
+        if (!TenseiRules.CanTensei(charaData.level, gameData.gold, gameData.tenseiCount))
+        {
+            TenseiUpdate();
+            return;
+        }
         host.Log.Write("転生");
         soundManager?.Tensei();
         tenseiPanel?.gameObject.SetActive(true);
-        TenseiRules.Apply(gameData, charaData);
+        TenseiRules.TryApply(gameData, charaData);
         tenseiPanel?.Describe(gameData.tenseiCount, charaData.point);
+        SpendingViews.CheckAll(host);
     }
 
     /// <summary>Closing the rebirth panel shows the reborn character at once: the header and any

@@ -150,7 +150,7 @@ public class TenseiTests
     }
 
     [Fact]
-    public void A_save_out_of_range_opens_the_home_screen_as_stored_with_only_the_way_back_open()
+    public void A_save_out_of_range_opens_the_home_screen_with_its_values_brought_into_range()
     {
         using var first = HomeWith((gd, cd) =>
         {
@@ -163,9 +163,8 @@ public class TenseiTests
         var h = game.Headless;
         const string stats = "Canvas/Tabs/Page0/Status/Stats";
 
-        Assert.Equal(("250", "400", "0.5"), (h.TextOf(Header + "/Level"), h.TextOf(stats + "/Str/Base"), h.TextOf(stats + "/Agi/Base")));
+        Assert.Equal(("100", "99", "1"), (h.TextOf(Header + "/Level"), h.TextOf(stats + "/Str/Base"), h.TextOf(stats + "/Agi/Base")));
         Assert.Equal((false, true), (Usable(game, stats + "/Str/Plus"), Usable(game, stats + "/Str/Minus")));
-        // Below 1 can only go up (0.5 / 10 is less than 5 points).
         Assert.Equal((true, false), (Usable(game, stats + "/Agi/Plus"), Usable(game, stats + "/Agi/Minus")));
         Assert.Equal(CharaData.EmptySlot, game.CharaData.swordSlot[0]);
         Assert.True(Usable(game, Header + "/TenseiButton"));
