@@ -23,6 +23,7 @@ public sealed class Text : Graphic
         {
             this.value = value;
             chars = null;
+            fittedSize = Unfitted;
         }
     }
 
@@ -36,6 +37,7 @@ public sealed class Text : Graphic
         chars = target;
         charCount = shown.Length;
         value = null;
+        fittedSize = Unfitted;
     }
 
     /// <summary>Shows a whole number as its invariant ToString would, set from characters: for
@@ -47,7 +49,53 @@ public sealed class Text : Graphic
         SetChars(line.Chars);
     }
 
-    public float fontSize { get; set; } = 24;
+    public float fontSize
+    {
+        get => size;
+        set
+        {
+            size = value;
+            fittedSize = Unfitted;
+        }
+    }
+
+    private float size = 24;
+
+    /// <summary>Draws the text smaller, never larger than <see cref="fontSize"/>, when its widest line
+    /// would overflow the box: for a count that can grow past the room made for it, which is better
+    /// shown whole and small than cut.</summary>
+    public bool shrinkToFit
+    {
+        get => shrinks;
+        set
+        {
+            shrinks = value;
+            fittedSize = Unfitted;
+        }
+    }
+
+    private bool shrinks;
+    private const float Unfitted = -1;
+    private float fittedSize = Unfitted, fittedWidth;
+
+    /// <summary>The size the text is drawn at: measured again only when the text, its size or its box's width change.</summary>
+    public float shownFontSize
+    {
+        get
+        {
+            if (!shrinks) return size;
+            float width = gameObject.transform.rect.width;
+            if (fittedSize == Unfitted || width != fittedWidth)
+            {
+                var shown = chars != null ? chars.AsSpan(0, charCount) : value.AsSpan();
+                float wanted = gameObject.host.TextMeasurer.MeasureLine(shown, size).X;
+                // A hair under the exact ratio, so rounding never tips the line over the edge.
+                fittedSize = wanted <= width || wanted <= 0 ? size : size * width / wanted * 0.999f;
+                fittedWidth = width;
+            }
+            return fittedSize;
+        }
+    }
     public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
 
     /// <summary>Breaks lines to fit the rectangle's width; otherwise lines run on.</summary>
@@ -61,10 +109,10 @@ public sealed class Text : Graphic
         var outlineColor = outline.a > 0 ? outline.WithAlpha(outline.a * alpha) : outline;
         if (chars == null)
         {
-            list.AddText(value!, screen, fontSize * scale, Tinted(alpha), alignment, wrap, outlineColor);
+            list.AddText(value!, screen, shownFontSize * scale, Tinted(alpha), alignment, wrap, outlineColor);
             return;
         }
         drawnChars = chars;
-        list.AddText(chars, charCount, screen, fontSize * scale, Tinted(alpha), alignment, wrap, outlineColor);
+        list.AddText(chars, charCount, screen, shownFontSize * scale, Tinted(alpha), alignment, wrap, outlineColor);
     }
 }

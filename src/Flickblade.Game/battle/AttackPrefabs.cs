@@ -166,6 +166,7 @@ public static class AttackPrefabs
             number.fontSize = critical ? 52 : TextSize.Title;
             number.color = critical ? Palette.Accent : Palette.Text;
             number.outline = Color.black;
+            number.shrinkToFit = true;
 
             clip.TrackOf("Stroke", TrackProperty.Alpha, new Keyframe(0, 1), new Keyframe(0.22f, 1), new Keyframe(0.35f, 0))
                 .TrackOf("Flash", TrackProperty.Scale, new Keyframe(0, 0.2f, 0.2f), new Keyframe(0.1f, 0.2f, 0.2f), new Keyframe(0.25f, 1.1f, 1.1f))

@@ -46,7 +46,7 @@ public static class MonsterView
         hpBar.color = Palette.Danger;
         hpBar.cornerRadius = 8;
         enemy.hpSlider = hpBar;
-        enemy.hpText = UiKit.Label(info, "HPText", "", 12, 60, inner, 22, TextSize.Small, Palette.Text, TextAnchor.MiddleRight);
+        enemy.hpText = UiKit.Label(info, "HPText", "", 12, 60, inner, 22, TextSize.Small, Palette.Text, TextAnchor.MiddleRight).Shrinking();
         bm.dpsText = UiKit.Label(info, "DPS", "0/s", 12, 60, 200, 22, TextSize.Small, Palette.Accent);
     }
 }

@@ -15,7 +15,7 @@ public static class PlayerStatusView
         UiKit.Label(left, "LevelLabel", "Lv", 10, 8, 30, 30, TextSize.Body, Palette.TextMuted);
         player.levelText = UiKit.Label(left, "Level", "1", 40, 6, 50, 32, TextSize.Heading, Palette.Text);
         UiKit.Label(left, "ExpLabel", "EXP", 10, 44, 40, 22, TextSize.Small, Palette.TextMuted);
-        player.expText = UiKit.Label(left, "ExpValue", "0.0%", 44, 44, 50, 22, TextSize.Small, Palette.Text, TextAnchor.MiddleRight);
+        player.expText = UiKit.Label(left, "ExpValue", "0.0%", 44, 44, 50, 22, TextSize.Small, Palette.Text, TextAnchor.MiddleRight).Shrinking();
         var expBar = UiKit.Node(left, "ExpBar", 10, 70, width - 20, 8).AddComponent<Slider>();
         expBar.color = Palette.Action;
         expBar.cornerRadius = 4;
@@ -36,6 +36,6 @@ public static class PlayerStatusView
         hp.color = Color.FromHex(0x4CC38A);
         hp.cornerRadius = 8;
         player.hpSlider = hp;
-        player.hpText = UiKit.Label(hpPanel, "HPText", "", 356, 4, 150, 32, TextSize.Body, Palette.Text, TextAnchor.MiddleRight);
+        player.hpText = UiKit.Label(hpPanel, "HPText", "", 356, 4, 150, 32, TextSize.Body, Palette.Text, TextAnchor.MiddleRight).Shrinking();
     }
 }

@@ -102,12 +102,15 @@ public sealed partial class CharaData : Behaviour
         .IntList("armorSlot", c => c.armorSlot, (c, v) => c.armorSlot = v)
         .IntList("bootsSlot", c => c.bootsSlot, (c, v) => c.bootsSlot = v);
 
+    private RepairLog? repairLog;
+
     public void DataLoad()
     {
         var gameData = GameData.instanceGD;
+        repairLog ??= new RepairLog(host.Log);
         bool fellBack = Stored.Load(this, host.Store, cd =>
         {
-            if (!SaveRepair.RepairCharaData(cd, gameData, cardDatabase, host.Log) || gameData == null) return;
+            if (!SaveRepair.RepairCharaData(cd, gameData, cardDatabase, repairLog) || gameData == null) return;
             // Cards left cut slots for the game data: the two go to the file together, or a crash
             // before the next save would hand the same cards out again at the next start.
             using var savePoint = host.Store.OpenSavePoint();
@@ -138,20 +141,20 @@ public sealed partial class CharaData : Behaviour
         CardStatusUpdate();
         agi = equipAgi + intAgi;
         vit = equipVit + intVit;
-        str = equipStr + intStr;
-        dex = equipDex + intDex;
-        luk = equipLuk + intLuk;
+        str = Saturating.Add(equipStr, intStr);
+        dex = Saturating.Add(equipDex, intDex);
+        luk = Saturating.Add(equipLuk, intLuk);
         aspd = StatFormulas.Aspd(agi);
         maxHP = StatFormulas.MaxHP(intHP, level, vit, ratioHP, piercing >= 1);
         correctionSatk = ratioSatk + swordLevel;
         correctionMatk = ratioMatk + spearLevel;
         correctionLatk = ratioLatk + bowLevel;
         baseSatk = StatFormulas.SingleStatBase(str);
-        satk = baseSatk + intSatk;
+        satk = Saturating.Add(baseSatk, intSatk);
         baseLatk = StatFormulas.SingleStatBase(dex);
-        latk = baseLatk + intLatk;
+        latk = Saturating.Add(baseLatk, intLatk);
         baseMatk = StatFormulas.SpearBase(str, dex);
-        matk = baseMatk + intMatk;
+        matk = Saturating.Add(baseMatk, intMatk);
         cri = StatFormulas.Critical(intCri, luk);
         avoid = StatFormulas.Avoid(intAvoid, luk);
         span = StatFormulas.AttackSpan(aspd, ratioAspd / 100f);

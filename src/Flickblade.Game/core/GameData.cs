@@ -113,10 +113,13 @@ public sealed class GameData : Behaviour
         .IntList("floors", d => d.floors, (d, v) => d.floors = v)
         .IntList("getReward", d => d.getReward, (d, v) => d.getReward = v);
 
+    private RepairLog? repairLog;
+
     public void DataLoad()
     {
+        repairLog ??= new RepairLog(host.Log);
         // The character came from the file just set aside: it follows to the same file.
-        if (Stored.Load(this, host.Store, gd => SaveRepair.RepairGameData(gd, host.Log))) CharaData.instanceCD?.DataLoad();
+        if (Stored.Load(this, host.Store, gd => SaveRepair.RepairGameData(gd, repairLog))) CharaData.instanceCD?.DataLoad();
     }
 
     public void Save()

@@ -29,21 +29,20 @@ public static class StatFormulas
     }
 
     /// <summary>The stat bonus: k = n / 10, then k(k + 1) / 2 (0 for 0–9, 1 for 10–19, 3 for 20–29).</summary>
-    public static int Bonus(int n)
-    {
-        int k = n / 10;
-        return k * (k + 1) / 2;
-    }
+    public static int Bonus(int n) => Triangle(n / 10);
 
     /// <summary>The sword's base from strength; the bow's is the same from dexterity.</summary>
-    public static int SingleStatBase(int stat) => stat + Bonus(stat);
+    public static int SingleStatBase(int stat) => Saturating.Add(stat, Bonus(stat));
 
     /// <summary>The spear's base from strength and dexterity together.</summary>
     public static int SpearBase(int str, int dex)
     {
-        int s = str + dex, k = s / 20;
-        return k * (k + 1) / 2 + s / 2;
+        long s = (long)str + dex;
+        return Saturating.Add(Triangle(s / 20), (int)System.Math.Clamp(s / 2, int.MinValue, int.MaxValue));
     }
+
+    /// <summary>k(k + 1) / 2, stopping at the largest int: stats grow with every rebirth.</summary>
+    private static int Triangle(long k) => (int)System.Math.Clamp(k * (k + 1) / 2, int.MinValue, int.MaxValue);
 
     /// <summary>A weapon's attack in battle: its base raised by the weapon-level-and-card percentage,
     /// then by the buff percentage.</summary>

@@ -61,7 +61,7 @@ public static class CardRows
     private static void Texts(GameObject row, float width)
     {
         UiKit.Label(row, "CardName", "", 12, 8, width - CountWidth - 8, 24, TextSize.Body, Palette.Accent);
-        UiKit.Label(row, "CardCount", "", width - CountWidth, 8, CountWidth, 24, TextSize.Body, Palette.Text, TextAnchor.MiddleRight);
+        UiKit.Label(row, "CardCount", "", width - CountWidth, 8, CountWidth, 24, TextSize.Body, Palette.Text, TextAnchor.MiddleRight).Shrinking();
         Detail(row, 12, width - 16);
     }
 

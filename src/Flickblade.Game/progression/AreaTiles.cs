@@ -26,7 +26,7 @@ public static class AreaTiles
         button.targetGraphic = view.thumbnail;
         Filler(tile, "Band", 0, Height - BandHeight, Width, BandHeight, new Color(0.05f, 0.06f, 0.1f, 0.72f));
         Caption(tile, "AreaName", map + " " + MapManager.MapNames[map - 1], 8, Height - BandHeight, 84, BandHeight, TextSize.Body, Palette.Text, TextAnchor.MiddleLeft);
-        view.floorText = Caption(tile, "BestFloor", "", 80, Height - BandHeight, Width - 88, BandHeight, TextSize.Small, Palette.Accent, TextAnchor.MiddleRight);
+        view.floorText = Caption(tile, "BestFloor", "", 80, Height - BandHeight, Width - 88, BandHeight, TextSize.Small, Palette.Accent, TextAnchor.MiddleRight).Shrinking();
 
         var badge = UiKit.Panel(tile, "Achievement", Width - 86, 6, 80, 22, Palette.Accent);
         badge.GetComponent<Image>()!.raycastTarget = false;

@@ -34,7 +34,7 @@ public sealed partial class StatusView
         var panel = UiKit.Panel(root, "Stats", 0, 0, PanelWidth, StatsHeight);
         var points = UiKit.Node(panel, "Point", 0, 8, PanelWidth, 40);
         UiKit.Label(points, "Label", "ステータスポイント", 16, 0, 240, 40, TextSize.Body, Palette.TextMuted);
-        pointText = UiKit.Label(points, "Value", "0", 260, 0, PanelWidth - 276, 40, TextSize.Heading, Palette.Accent, TextAnchor.MiddleRight);
+        pointText = UiKit.Label(points, "Value", "0", 260, 0, PanelWidth - 276, 40, TextSize.Heading, Palette.Accent, TextAnchor.MiddleRight).Shrinking();
 
         Action[] handlers = [StrPlus, StrMinus, AgiPlus, AgiMinus, VitPlus, VitMinus, DexPlus, DexMinus, LukPlus, LukMinus];
         var bases = new Text[5];
@@ -45,9 +45,9 @@ public sealed partial class StatusView
             var row = UiKit.Node(panel, name, 0, 56 + i * StatRowHeight, PanelWidth, StatRowHeight);
             UiKit.Label(row, "Label", label, 16, 0, 60, StatRowHeight, TextSize.Body, Palette.Text);
             UiKit.Label(row, "Tag", tag, 76, 0, 44, StatRowHeight, TextSize.Small, Palette.TextMuted);
-            bases[i] = UiKit.Label(row, "Base", "1", 120, 0, 60, StatRowHeight, TextSize.Heading, Palette.Text, TextAnchor.MiddleRight);
-            corrections[i] = UiKit.Label(row, "Correction", "", 186, 0, 70, StatRowHeight, TextSize.Body, Palette.Action);
-            priceTexts[i] = UiKit.Label(row, "Price", "1pt", 256, 0, 72, StatRowHeight, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleRight);
+            bases[i] = UiKit.Label(row, "Base", "1", 120, 0, 60, StatRowHeight, TextSize.Heading, Palette.Text, TextAnchor.MiddleRight).Shrinking();
+            corrections[i] = UiKit.Label(row, "Correction", "", 186, 0, 70, StatRowHeight, TextSize.Body, Palette.Action).Shrinking();
+            priceTexts[i] = UiKit.Label(row, "Price", "1pt", 256, 0, 72, StatRowHeight, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleRight).Shrinking();
             statusButton[2 * i + 1] = UiKit.Button(row, "Minus", "−", 340, 5, 70, StatRowHeight - 10, ButtonStyle.Plain, handlers[2 * i + 1], TextSize.Heading);
             statusButton[2 * i] = UiKit.Button(row, "Plus", "＋", 420, 5, 70, StatRowHeight - 10, ButtonStyle.Main, handlers[2 * i], TextSize.Heading);
         }
@@ -65,10 +65,10 @@ public sealed partial class StatusView
             var row = UiKit.Node(panel, name, index / 5 * column, 8 + index % 5 * ValueRowHeight, column, ValueRowHeight);
             UiKit.Label(row, "Label", label, 16, 0, 110, ValueRowHeight, TextSize.Body, Palette.TextMuted);
             if (unit != "") UiKit.Label(row, "Unit", unit, column - 36, 0, 24, ValueRowHeight, TextSize.Small, Palette.TextMuted);
-            return UiKit.Label(row, "Value", "0", 120, 0, column - 164, ValueRowHeight, TextSize.Body, Palette.Text, TextAnchor.MiddleRight);
+            return UiKit.Label(row, "Value", "0", 120, 0, column - 164, ValueRowHeight, TextSize.Body, Palette.Text, TextAnchor.MiddleRight).Shrinking();
         }
         Text Correction(int index) =>
-            UiKit.Label(panel.Children[index], "Correction", "+0", column - 40, 0, 36, ValueRowHeight, TextSize.Small, Palette.Action);
+            UiKit.Label(panel.Children[index], "Correction", "+0", column - 40, 0, 36, ValueRowHeight, TextSize.Small, Palette.Action).Shrinking();
 
         hpValueText = Cell(0, "MaxHP", "最大HP");
         satkText = Cell(1, "Satk", "剣攻撃力");

@@ -159,5 +159,5 @@ public sealed partial class StatusView : Behaviour, ISpendingView
     /// single-precision noise (0.69600004) off the screen. From a million on, where six digits
     /// would turn to an exponent (1E+06), the whole number is shown.</summary>
     public static string Real(float value) =>
-        float.IsFinite(value) && MathF.Abs(value) >= 1e6f ? value.ToString("0", CultureInfo.InvariantCulture) : value.ToString("G6", CultureInfo.InvariantCulture);
+        float.IsFinite(value) && MathF.Abs(value) >= 1e6f ? ((double)value).ToString("0", CultureInfo.InvariantCulture) : value.ToString("G6", CultureInfo.InvariantCulture);
 }

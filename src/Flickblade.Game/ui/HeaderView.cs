@@ -126,20 +126,20 @@ public sealed class HeaderView : Behaviour, ISpendingView
         var view = band.AddComponent<HeaderView>();
 
         UiKit.Label(band, "LevelLabel", "Lv", 16, 8, 28, 30, TextSize.Small, Palette.TextMuted);
-        view.levelText = UiKit.Label(band, "Level", "1", 42, 8, 100, 30, TextSize.Heading, Palette.Text);
+        view.levelText = UiKit.Label(band, "Level", "1", 42, 8, 100, 30, TextSize.Heading, Palette.Text).Shrinking();
         var bar = UiKit.Node(band, "Exp", 16, 44, 130, 10).AddComponent<Slider>();
         bar.color = Palette.Action;
         bar.cornerRadius = 5;
         view.expSlider = bar;
         UiKit.Label(band, "ExpLabel", "EXP", 16, 56, 40, 16, TextSize.Small, Palette.TextMuted);
-        view.expValueText = UiKit.Label(band, "ExpValue", "0.0%", 56, 56, 90, 16, TextSize.Small, Palette.Text, TextAnchor.MiddleRight);
+        view.expValueText = UiKit.Label(band, "ExpValue", "0.0%", 56, 56, 90, 16, TextSize.Small, Palette.Text, TextAnchor.MiddleRight).Shrinking();
 
         Icon(band, "GoldIcon", "Icon/Gold", 160, 10, 24, Palette.Accent);
-        view.coinValueText = UiKit.Label(band, "Gold", "0", 190, 8, 140, 28, TextSize.Heading, Palette.Accent);
+        view.coinValueText = UiKit.Label(band, "Gold", "0", 190, 8, 140, 28, TextSize.Heading, Palette.Accent).Shrinking();
 
         view.tenseiButton = UiKit.Button(band, "TenseiButton", "転生", 340, 8, 184, 30, ButtonStyle.Reward, view.Tensei, TextSize.Body);
         view.tenseiButton.GetComponentInChildren<Text>()!.alignment = TextAnchor.MiddleLeft;
-        view.tenseiCostText = UiKit.Label(view.tenseiButton.gameObject, "Cost", "x 0", 60, 0, 116, 30, TextSize.Body, Palette.TextDark, TextAnchor.MiddleRight);
+        view.tenseiCostText = UiKit.Label(view.tenseiButton.gameObject, "Cost", "x 0", 60, 0, 116, 30, TextSize.Body, Palette.TextDark, TextAnchor.MiddleRight).Shrinking();
 
         string[] names = ["Iron", "Leather", "Wood", "Bone"];
         var materials = new Text[4];
@@ -147,7 +147,7 @@ public sealed class HeaderView : Behaviour, ISpendingView
         {
             float x = 160 + i * 92;
             Icon(band, names[i] + "Icon", "Icon/Material/" + i, x, 44, 22, Palette.TextMuted);
-            materials[i] = UiKit.Label(band, names[i], "0", x + 26, 42, 62, 26, TextSize.Body, Palette.Text);
+            materials[i] = UiKit.Label(band, names[i], "0", x + 26, 42, 62, 26, TextSize.Body, Palette.Text).Shrinking();
         }
         (view.ironValueText, view.leatherValueText, view.woodValueText, view.boneValueText) = (materials[0], materials[1], materials[2], materials[3]);
 

@@ -47,6 +47,13 @@ public static class UiKit
         return Style(node.AddComponent<Text>(), text, size, color ?? Palette.Text, alignment);
     }
 
+    /// <summary>Makes a text that shows a count draw smaller rather than overflow its box.</summary>
+    public static Text Shrinking(this Text text)
+    {
+        text.shrinkToFit = true;
+        return text;
+    }
+
     /// <summary>A text that fills its parent (a button's or a panel's caption).</summary>
     public static Text Caption(GameObject parent, string name, string text, float size = TextSize.Body, Color? color = null,
         TextAnchor alignment = TextAnchor.MiddleCenter)
