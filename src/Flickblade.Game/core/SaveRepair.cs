@@ -184,9 +184,11 @@ internal static class SaveRepair
     private static float Within(float value, int low, int high, string key, ILog log)
     {
         float repaired = float.IsNaN(value) ? low : System.Math.Clamp(value, low, high);
-        if (repaired != value) log.Write($"save repair: {key} was {value.ToString(CultureInfo.InvariantCulture)}, outside {low} to {high}; it is now {repaired.ToString(CultureInfo.InvariantCulture)}");
+        if (repaired != value) log.Write($"save repair: {key} was {Plain(value)}, outside {low} to {high}; it is now {Plain(repaired)}");
         return repaired;
     }
+
+    private static string Plain(float value) => ((double)value).ToString("0.###", CultureInfo.InvariantCulture);
 
     private static void PadTo(List<int> list, int entries, string key, ILog log)
     {

@@ -62,7 +62,7 @@ public sealed partial class StatusView : Behaviour, ISpendingView
         Text?[] corrections = [correctionStrText, correctionAgiText, correctionVitText, correctionDexText, correctionLukText];
         for (int i = 0; i < Stats.Length; i++)
         {
-            Set(bases[i], Real(Stats[i].get(cd)));
+            Set(bases[i], Shown(cd, i));
             float bonus = Stats[i].bonus(cd);
             Set(corrections[i], bonus != 0 ? Signed(Real(bonus), bonus) : "");
         }
@@ -151,6 +151,16 @@ public sealed partial class StatusView : Behaviour, ISpendingView
     }
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A base stat as stored: strength, dexterity and luck are whole numbers, read as such
+    /// (a float would round the largest ones).</summary>
+    private static string Shown(CharaData cd, int stat) => stat switch
+    {
+        0 => Whole(cd.equipStr),
+        3 => Whole(cd.equipDex),
+        4 => Whole(cd.equipLuk),
+        _ => Real(Stats[stat].get(cd)),
+    };
 
     /// <summary>A bonus with its sign: "+3" and "+0", but "-3" rather than "+-3".</summary>
     private static string Signed(string shown, float value) => value < 0 ? shown : "+" + shown;
