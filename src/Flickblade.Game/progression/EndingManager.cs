@@ -35,7 +35,8 @@ public sealed class EndingManager : Behaviour
             bowTapCount = gameData.bowTap;
         }
         count = 0;
-        float total = swordTapCount + bowTapCount + spearTapCount;
+        // Summed wide: three counts near the largest int would wrap round to a negative total.
+        float total = (long)swordTapCount + bowTapCount + spearTapCount;
         // With no taps at all, every share reads 0.0% rather than an undefined one.
         if (total > 0)
         {

@@ -44,9 +44,11 @@ public class LargestNumbersTests
             headless.Step(2);
             host.MakeCurrent();
             foreach (var root in host.Scene.RootObjects) Check(scene, root, layout, faults);
-            if (scene != SceneNames.Battle) continue;
-            // Once the fight is on: the hits' numbers, the monster's hit points, the drops.
-            headless.StepSeconds(4);
+            // Once the fight is on (the hits' numbers, the monster's hit points, the drops), and
+            // once the ending has rolled its tap counts.
+            float later = scene == SceneNames.Battle ? 4 : scene == SceneNames.Ending ? 16 : 0;
+            if (later == 0) continue;
+            headless.StepSeconds(later);
             host.MakeCurrent();
             foreach (var root in host.Scene.RootObjects) Check(scene, root, layout, faults);
         }

@@ -28,6 +28,7 @@ public class EndingTests
     [InlineData(1, 1, 1, "1回\n33.3%", "1回\n33.3%", "1回\n33.3%")]
     [InlineData(0, 0, 0, "0回\n0.0%", "0回\n0.0%", "0回\n0.0%")]
     [InlineData(1234, 0, 0, "1234回\n100.0%", "0回\n0.0%", "0回\n0.0%")]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, "2147483647回\n33.3%", "2147483647回\n33.3%", "2147483647回\n33.3%")] // a total past the largest int
     public void The_first_three_captions_show_each_weapon_taps_and_share(int sword, int spear, int bow, string swordLine, string spearLine, string bowLine)
     {
         using var game = Ending(sword, spear, bow);
