@@ -30,11 +30,12 @@ public sealed record GameLedger(string scene, Purse purse, int cards, int[] floo
             [cd.swordLevel, cd.spearLevel, cd.bowLevel, cd.helmetLevel, cd.armorLevel, cd.bootsLevel], slots, quest);
     }
 
-    /// <summary>The problem with going from <paramref name="before"/> to this, or null.</summary>
-    public string? ProblemAfter(GameLedger before, GameHarness game, int videoAmount)
+    /// <summary>The problem with going from <paramref name="before"/> to this, or null; what was
+    /// bought and earned goes into <paramref name="seen"/>.</summary>
+    public string? ProblemAfter(GameLedger before, GameHarness game, int videoAmount, ICollection<string> seen)
     {
         var gd = game.GameData;
-        if (PurseChanges.ProblemAfter(before, this, videoAmount) is { } money) return money;
+        if (PurseChanges.ProblemAfter(before, this, videoAmount, seen) is { } money) return money;
         if (gd.cardInventory.FirstOrDefault(c => c.count <= 0) is { } empty) return $"card {empty.cardID} owned {empty.count} times";
         var ids = gd.cardInventory.Select(c => c.cardID).ToArray();
         if (!ids.SequenceEqual(ids.Order()) || ids.Distinct().Count() != ids.Length) return $"card list out of order: {string.Join(",", ids)}";

@@ -3,8 +3,9 @@ using Flickblade.Game.Shell;
 namespace Flickblade.Game.Tests;
 
 /// <summary>One run of random play: where it started, the actions, what each did on the screen up to
-/// the first problem, and that problem (a broken ledger or a throw), if any.</summary>
-public sealed record PlayRun(int seed, PlayStart start, PlayerAction[] actions, List<string> done, string? problem, Exception? thrown)
+/// the first problem, what the ledger saw bought and earned, and that problem (a broken ledger or a
+/// throw), if any.</summary>
+public sealed record PlayRun(int seed, PlayStart start, PlayerAction[] actions, List<string> done, List<string> seen, string? problem, Exception? thrown)
 {
     private const string DeleteConfirmed = "DeleteConfirm/Panel/ConfirmButton";
 
@@ -23,6 +24,7 @@ public sealed record PlayRun(int seed, PlayStart start, PlayerAction[] actions, 
         PlayStarts.Prepare(game, start);
         int videoAmount = (int)AdSettings.Load(game.Host.Resources, game.Host.Log).rewardAmount;
         var done = new List<string>();
+        var seen = new List<string>();
         var before = GameLedger.Of(game);
         foreach (var action in actions)
         {
@@ -33,17 +35,17 @@ public sealed record PlayRun(int seed, PlayStart start, PlayerAction[] actions, 
             }
             catch (Exception e)
             {
-                return new PlayRun(seed, start, actions, done, $"{action} threw", e);
+                return new PlayRun(seed, start, actions, done, seen, $"{action} threw", e);
             }
             done.Add(what);
             var after = GameLedger.Of(game);
             // Deleting the save on purpose starts a new game: nothing carries over to check against.
             if (what.EndsWith(DeleteConfirmed, StringComparison.Ordinal)) before = after;
-            if (after.ProblemAfter(before, game, videoAmount) is { } problem)
-                return new PlayRun(seed, start, actions, done, problem, null);
+            if (after.ProblemAfter(before, game, videoAmount, seen) is { } problem)
+                return new PlayRun(seed, start, actions, done, seen, problem, null);
             before = after;
         }
-        return new PlayRun(seed, start, actions, done, null, null);
+        return new PlayRun(seed, start, actions, done, seen, null, null);
     }
 
     /// <summary>The actions as the generator gave them: with the seed and start, enough to play the run again.</summary>

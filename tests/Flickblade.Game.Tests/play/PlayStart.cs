@@ -1,4 +1,5 @@
 using Flickblade.Game.Core;
+using Flickblade.Game.Progression;
 using Flickblade.Game.Shell;
 
 namespace Flickblade.Game.Tests;
@@ -9,7 +10,8 @@ public enum PlayStart
     /// <summary>The game as a first start leaves it, tutorial panel and all.</summary>
     NewGame,
 
-    /// <summary>A player some way in: past the tutorial, three areas open, money and cards to spend.</summary>
+    /// <summary>A player some way in: past the tutorial, three areas open, money and cards to spend,
+    /// and a fulfilled quest to hand in.</summary>
     SomeWayIn,
 
     /// <summary>At level 100 after one rebirth, with exactly the gold the next one takes and the
@@ -39,6 +41,7 @@ public static class PlayStarts
             cd.level = 20;
             cd.equipStr = cd.equipDex = 30;
             cd.equipVit = cd.equipAgi = 25;
+            gd.questList.Add(gd.QuestCreate(1, "討伐 5", 5, 5, QuestScript.AllFour, 5));
         }
         else
         {

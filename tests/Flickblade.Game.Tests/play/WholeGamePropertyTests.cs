@@ -1,13 +1,15 @@
 using CsCheck;
+using Xunit.Abstractions;
 
 namespace Flickblade.Game.Tests;
 
 /// <summary>Random presses, flicks, keys, pauses and screen changes over every screen, from a new
 /// game, from a player some way in and from one ready for a rebirth; after every action nothing has
-/// thrown and the ledger adds up. A failure shrinks to a short sequence, printed with what each
-/// action did. FLICKBLADE_PLAY_ITERATIONS runs more sequences (the default keeps the test to a few
-/// seconds); CsCheck_Seed replays a reported failure.</summary>
-public class WholeGamePropertyTests
+/// thrown and the ledger adds up. A failure is cut down to the shortest run found, printed with
+/// what each action did. FLICKBLADE_PLAY_ITERATIONS runs more sequences (the default keeps the test to a few
+/// seconds); CsCheck_Seed replays a reported failure. The test's output counts the runs from each
+/// start and the runs in which each kind of purchase and earning happened.</summary>
+public class WholeGamePropertyTests(ITestOutputHelper output)
 {
     private const int DefaultIterations = 60;
     private const int MaxActions = 40;
@@ -30,12 +32,21 @@ public class WholeGamePropertyTests
     public void Random_play_over_every_screen_keeps_the_ledger()
     {
         long iterations = int.TryParse(Environment.GetEnvironmentVariable("FLICKBLADE_PLAY_ITERATIONS"), out int asked) && asked > 0 ? asked : DefaultIterations;
+        var starts = new SortedDictionary<string, int>();
+        var happened = new SortedDictionary<string, int>();
         Run.Sample((seed, start, actions) =>
         {
             var run = PlayRun.Play(seed, start, actions);
+            Count(starts, start.ToString());
+            foreach (string kind in run.seen.Distinct()) Count(happened, kind);
             if (run.failed) throw new InvalidOperationException(run.ToString(), run.thrown);
         }, iter: iterations, threads: 1, print: Report);
+        output.WriteLine($"{iterations} runs ({Listed(starts)}); runs with {Listed(happened)}");
     }
+
+    private static void Count(SortedDictionary<string, int> counts, string key) => counts[key] = counts.GetValueOrDefault(key) + 1;
+
+    private static string Listed(SortedDictionary<string, int> counts) => string.Join(", ", counts.Select(c => $"{c.Key} {c.Value}"));
 
     // CsCheck prints its smallest failing run; cut down further, that is the one to read.
     private static string Report((int seed, PlayStart start, PlayerAction[] actions) found)
