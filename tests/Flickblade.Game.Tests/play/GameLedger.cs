@@ -1,12 +1,20 @@
 using Flickblade.Engine;
-using Flickblade.Game.Equipment;
 using Flickblade.Game.Shell;
 
 namespace Flickblade.Game.Tests;
 
-/// <summary>What must add up from one moment of play to the next: money, materials, the cards owned
-/// (in the list and in the slots), the bag, the floor records and the long-lived objects.</summary>
-public sealed record GameLedger(string scene, int gold, int[] materials, int cards, int[] floors)
+/// <summary>The quest held at a moment of play, as far as its reward goes.</summary>
+public sealed record HeldQuest(int rewardType, int rewardNum, bool done)
+{
+    // A type outside 0 to 3 pays each of the four.
+    public Purse reward => rewardType is >= 0 and < 4 ? Purse.Material(rewardType, rewardNum) : Purse.EachMaterial(rewardNum);
+}
+
+/// <summary>What must add up from one moment of play to the next: money and materials against what
+/// was bought and earned, the cards owned (in the list and in the slots), the bag, the floor
+/// records and the long-lived objects.</summary>
+public sealed record GameLedger(string scene, Purse purse, int cards, int[] floors,
+    int tenseiCount, int[] equipmentLevels, int[][] slots, HeldQuest? quest)
 {
     // Where cards may appear: drops in battle, rewards of quests and achievements.
     private static readonly string[] CardSources = [SceneNames.Battle, SceneNames.Mission, SceneNames.Achievement];
@@ -15,15 +23,19 @@ public sealed record GameLedger(string scene, int gold, int[] materials, int car
     {
         var gd = game.GameData;
         var cd = game.CharaData;
-        int slotted = new[] { cd.swordSlot, cd.spearSlot, cd.bowSlot, cd.helmetSlot, cd.armorSlot, cd.bootsSlot }.Sum(slots => slots.Count(id => id >= 0));
-        return new GameLedger(game.SceneName, gd.gold, [gd.iron, gd.leather, gd.wood, gd.bone], gd.cardInventory.Sum(c => c.count) + slotted, gd.floors.ToArray());
+        int[][] slots = [.. new[] { cd.swordSlot, cd.spearSlot, cd.bowSlot, cd.helmetSlot, cd.armorSlot, cd.bootsSlot }.Select(s => s.ToArray())];
+        int slotted = slots.Sum(s => s.Count(id => id >= 0));
+        var quest = gd.questList.Count == 0 ? null : new HeldQuest(gd.questList[0].rewardType, gd.questList[0].rewardNum, gd.questList[0].defeatNum >= gd.questList[0].defeatMaxNum);
+        return new GameLedger(game.SceneName, Purse.Of(gd), gd.cardInventory.Sum(c => c.count) + slotted, gd.floors.ToArray(), gd.tenseiCount,
+            [cd.swordLevel, cd.spearLevel, cd.bowLevel, cd.helmetLevel, cd.armorLevel, cd.bootsLevel], slots, quest);
     }
 
-    /// <summary>The problem with going from <paramref name="before"/> to this, or null.</summary>
-    public string? ProblemAfter(GameLedger before, GameHarness game)
+    /// <summary>The problem with going from <paramref name="before"/> to this, or null; what was
+    /// bought and earned goes into <paramref name="seen"/>.</summary>
+    public string? ProblemAfter(GameLedger before, GameHarness game, int videoAmount, ICollection<string> seen)
     {
         var gd = game.GameData;
-        if (gold < 0 || materials.Any(m => m < 0)) return $"negative gold or materials: {gold} gold, materials {string.Join(",", materials)}";
+        if (PurseChanges.ProblemAfter(before, this, videoAmount, seen) is { } money) return money;
         if (gd.cardInventory.FirstOrDefault(c => c.count <= 0) is { } empty) return $"card {empty.cardID} owned {empty.count} times";
         var ids = gd.cardInventory.Select(c => c.cardID).ToArray();
         if (!ids.SequenceEqual(ids.Order()) || ids.Distinct().Count() != ids.Length) return $"card list out of order: {string.Join(",", ids)}";
@@ -31,11 +43,9 @@ public sealed record GameLedger(string scene, int gold, int[] materials, int car
         for (int i = 0; i < System.Math.Min(floors.Length, before.floors.Length); i++)
             if (floors[i] < before.floors[i]) return $"floor record {i} fell from {before.floors[i]} to {floors[i]}";
 
-        int soldGold = gold - before.gold;
+        long soldGold = purse.gold - before.purse.gold;
         bool onCardScreen = scene == SceneNames.Card && before.scene == SceneNames.Card;
-        if (onCardScreen && soldGold > 0 && cards - before.cards != -soldGold / HaveView.SellPrice)
-            return $"{soldGold} gold came in on the card screen while the cards went from {before.cards} to {cards}";
-        if (cards < before.cards && !(onCardScreen && before.cards - cards == soldGold / HaveView.SellPrice))
+        if (cards < before.cards && !(onCardScreen && soldGold > 0))
             return $"cards went from {before.cards} to {cards} without a sale";
         if (cards > before.cards && !CardSources.Contains(scene) && !CardSources.Contains(before.scene))
             return $"cards went from {before.cards} to {cards} on the {scene} screen";

@@ -4,7 +4,11 @@ using Flickblade.Game.Shell;
 
 namespace Flickblade.Game.Tests;
 
-public enum Gesture { Tap, Flick, Key, Wait, Scene }
+/// <summary>Spend taps only the buttons that spend gold or materials: half the time the header's
+/// rebirth (or its panel's close button), half the time an upgrade or a remodel (or the equipment
+/// tab that shows them), so that buying one thing and then another in the same visit of a screen
+/// comes up in short runs.</summary>
+public enum Gesture { Tap, Spend, Flick, Key, Wait, Scene }
 
 /// <summary>One thing a player does; <see cref="pick"/> chooses among what the screen offers at the
 /// time (which button, direction, key, pause or screen), so any sequence is playable.</summary>
@@ -27,10 +31,10 @@ public readonly record struct PlayerAction(Gesture gesture, int pick)
         string done;
         switch (gesture)
         {
-            case Gesture.Tap:
-                var buttons = ActiveButtons(game.Host.Scene);
-                if (buttons.Count == 0) return "tap: no button";
-                var button = buttons[pick % buttons.Count];
+            case Gesture.Tap or Gesture.Spend:
+                var (buttons, index) = gesture == Gesture.Tap ? (ActiveButtons(game.Host.Scene), pick) : SpendingButtons(game.Host.Scene, pick);
+                if (buttons.Count == 0) return $"{gesture}: no button";
+                var button = buttons[index % buttons.Count];
                 done = $"tap {button.path}";
                 h.TapAt(button.transform.worldRect.center);
                 break;
@@ -58,6 +62,17 @@ public readonly record struct PlayerAction(Gesture gesture, int pick)
         }
         h.StepSeconds(AfterGestureSeconds);
         return done;
+    }
+
+    /// <summary>The rebirth's buttons for an even pick, the equipment tab's for an odd one (the other
+    /// kind when none of that kind shows), with the index within them.</summary>
+    private static (List<GameObject> buttons, int index) SpendingButtons(Scene scene, int pick)
+    {
+        var all = ActiveButtons(scene);
+        var rebirth = all.Where(b => b.name == "TenseiButton" || b.path.Contains("/TenseiPanel/", StringComparison.Ordinal)).ToList();
+        var equipment = all.Where(b => b.name is "UpdateButton" or "CustomButton" || b.path.EndsWith($"Tabs/Tab{TopScene.EquipmentTab}", StringComparison.Ordinal)).ToList();
+        bool wantsRebirth = pick % 2 == 0;
+        return (wantsRebirth && rebirth.Count > 0 || equipment.Count == 0 ? rebirth : equipment, pick / 2);
     }
 
     /// <summary>Buttons a finger could reach now, in tree order (so a pick means the same button each run).</summary>

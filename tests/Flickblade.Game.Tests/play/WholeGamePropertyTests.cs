@@ -1,81 +1,58 @@
 using CsCheck;
-using Flickblade.Game.Core;
+using Xunit.Abstractions;
 
 namespace Flickblade.Game.Tests;
 
-/// <summary>Random presses, flicks, keys, pauses and screen changes over every screen, from a save
-/// with cards, money and a few areas open; after every action nothing has thrown and the ledger
-/// adds up. A failure shrinks to a short sequence, printed with what each action did.
-/// FLICKBLADE_PLAY_ITERATIONS runs more sequences (the default keeps the test to a few seconds);
-/// CsCheck_Seed replays a reported failure.</summary>
-public class WholeGamePropertyTests
+/// <summary>Random presses, flicks, keys, pauses and screen changes over every screen, from a new
+/// game, from a player some way in and from one ready for a rebirth; after every action nothing has
+/// thrown and the ledger adds up. A failure is cut down to the shortest run found, printed with
+/// what each action did. FLICKBLADE_PLAY_ITERATIONS runs more sequences (the default keeps the test to a few
+/// seconds); CsCheck_Seed replays a reported failure. The test's output counts the runs from each
+/// start and the runs in which each kind of purchase and earning happened.</summary>
+public class WholeGamePropertyTests(ITestOutputHelper output)
 {
     private const int DefaultIterations = 60;
     private const int MaxActions = 40;
-    private const string DeleteConfirmed = "DeleteConfirm/Panel/ConfirmButton";
 
     private static readonly Gen<PlayerAction> Action =
-        Gen.Select(Gen.Int[0, 9], Gen.Int[0, 999], (kind, pick) => new PlayerAction(kind switch
+        Gen.Select(Gen.Int[0, 11], Gen.Int[0, 999], (kind, pick) => new PlayerAction(kind switch
         {
             <= 3 => Gesture.Tap,
-            4 or 5 => Gesture.Flick,
-            6 => Gesture.Key,
-            7 => Gesture.Wait,
+            4 or 5 => Gesture.Spend,
+            6 or 7 => Gesture.Flick,
+            8 => Gesture.Key,
+            9 => Gesture.Wait,
             _ => Gesture.Scene,
         }, pick));
 
-    private static readonly Gen<(int seed, PlayerAction[] actions)> Run =
-        Gen.Select(Gen.Int[1, 1000], Action.Array[1, MaxActions]);
+    private static readonly Gen<(int seed, PlayStart start, PlayerAction[] actions)> Run =
+        Gen.Select(Gen.Int[1, 1000], Gen.Enum<PlayStart>(), Action.Array[1, MaxActions]);
 
     [Fact]
     public void Random_play_over_every_screen_keeps_the_ledger()
     {
         long iterations = int.TryParse(Environment.GetEnvironmentVariable("FLICKBLADE_PLAY_ITERATIONS"), out int asked) && asked > 0 ? asked : DefaultIterations;
-        Run.Sample(run => Play(run.seed, run.actions), iter: iterations, threads: 1,
-            print: run => $"seed {run.seed}: {string.Join(", ", run.actions)}");
-    }
-
-    private static void Play(int seed, PlayerAction[] actions)
-    {
-        using var game = new GameHarness(seed: seed).Boot();
-        Prepare(game);
-        var done = new List<string>();
-        var before = GameLedger.Of(game);
-        foreach (var action in actions)
+        var starts = new SortedDictionary<string, int>();
+        var happened = new SortedDictionary<string, int>();
+        Run.Sample((seed, start, actions) =>
         {
-            string what;
-            try
-            {
-                what = action.Perform(game);
-            }
-            catch (Exception e)
-            {
-                throw new InvalidOperationException($"threw after: {string.Join("; ", done)}; then {action}", e);
-            }
-            done.Add(what);
-            var after = GameLedger.Of(game);
-            // Deleting the save on purpose starts a new game: nothing carries over to check against.
-            if (what.EndsWith(DeleteConfirmed, StringComparison.Ordinal)) before = after;
-            if (after.ProblemAfter(before, game) is { } problem)
-                throw new InvalidOperationException($"{problem}, after: {string.Join("; ", done)}");
-            before = after;
-        }
+            var run = PlayRun.Play(seed, start, actions);
+            Count(starts, start.ToString());
+            foreach (string kind in run.seen.Distinct()) Count(happened, kind);
+            if (run.failed) throw new InvalidOperationException(run.ToString(), run.thrown);
+        }, iter: iterations, threads: 1, print: Report);
+        output.WriteLine($"{iterations} runs ({Listed(starts)}); runs with {Listed(happened)}");
     }
 
-    /// <summary>A player some way in: past the tutorial, three areas open, money and cards to spend.</summary>
-    private static void Prepare(GameHarness game)
+    private static void Count(SortedDictionary<string, int> counts, string key) => counts[key] = counts.GetValueOrDefault(key) + 1;
+
+    private static string Listed(SortedDictionary<string, int> counts) => string.Join(", ", counts.Select(c => $"{c.Key} {c.Value}"));
+
+    // CsCheck prints its smallest failing run; cut down further, that is the one to read.
+    private static string Report((int seed, PlayStart start, PlayerAction[] actions) found)
     {
-        var gd = game.GameData;
-        var cd = game.CharaData;
-        gd.tutorialFlag = 1;
-        gd.clearMap = 3;
-        gd.gold = 5000;
-        gd.iron = gd.leather = gd.wood = gd.bone = 30;
-        foreach (int id in new[] { 1, 2, 2, 5, 9, 9, 9, 14 }) CardGrant.Give(gd, id);
-        cd.level = 20;
-        cd.equipStr = cd.equipDex = 30;
-        cd.equipVit = cd.equipAgi = 25;
-        cd.StatusUpdate();
-        game.CloseTutorialPanel();
+        var run = PlayRun.Play(found.seed, found.start, found.actions);
+        var shortest = ShortestFailure.Of(run);
+        return $"shortest failing run found ({shortest.actions.Length} of {found.actions.Length} actions):\n{shortest}\nas CsCheck found it:";
     }
 }
