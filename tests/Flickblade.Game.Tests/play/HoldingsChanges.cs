@@ -8,7 +8,7 @@ namespace Flickblade.Game.Tests;
 /// that the screens of the action offer (a card sale, an exchange or the video's reward, a quest's
 /// reward, battle drops). Achievements pay in cards, which the ledger counts apart. The amounts are
 /// the game's rules written out again, so that a wrong amount in the game is caught rather than copied.</summary>
-public static class PurseChanges
+public static class HoldingsChanges
 {
     private const int SellPrice = 500, ExchangeTakes = 2, ExchangeGives = 1, RebirthPrice = 5000, GoldDropStep = 10;
     private const int ArmourSlotPrice = 5000;
@@ -22,9 +22,9 @@ public static class PurseChanges
     /// adds to each material; the operations that explain the change go into <paramref name="seen"/>.</summary>
     public static string? ProblemAfter(GameLedger before, GameLedger after, int videoAmount, ICollection<string> seen)
     {
-        if (after.purse.anyNegative) return $"negative gold or materials: {after.purse}";
+        if (after.holdings.anyNegative) return $"negative gold or materials: {after.holdings}";
         var paid = new List<string>();
-        var prices = default(Purse);
+        var prices = default(Holdings);
         for (int piece = 0; piece < PieceNames.Length; piece++)
         {
             int from = before.equipmentLevels[piece], to = after.equipmentLevels[piece];
@@ -40,7 +40,7 @@ public static class PurseChanges
             for (int i = 0; i < System.Math.Min(was.Length, now.Length); i++)
             {
                 if (!(was[i] < CharaData.EmptySlot && now[i] == CharaData.EmptySlot)) continue;
-                prices += Purse.Gold(-(piece < 3 ? WeaponSlotPrices[i] : ArmourSlotPrice));
+                prices += Holdings.Gold(-(piece < 3 ? WeaponSlotPrices[i] : ArmourSlotPrice));
                 paid.Add($"{PieceNames[piece]} slot {i} opened");
                 seen.Add("remodel");
             }
@@ -48,12 +48,12 @@ public static class PurseChanges
         if (after.tenseiCount != before.tenseiCount)
         {
             if (after.tenseiCount != before.tenseiCount + 1) return $"the rebirth count went from {before.tenseiCount} to {after.tenseiCount}";
-            prices += Purse.Gold(-(long)RebirthPrice * before.tenseiCount);
+            prices += Holdings.Gold(-(long)RebirthPrice * before.tenseiCount);
             paid.Add($"rebirth number {after.tenseiCount}");
             seen.Add("rebirth");
         }
 
-        var change = after.purse - before.purse;
+        var change = after.holdings - before.holdings;
         var earned = change - prices;
         if (earned == default) return null;
         var offered = Earnings(before, after, videoAmount).ToList();
@@ -67,26 +67,26 @@ public static class PurseChanges
         return $"gold and materials changed by {change} on the {before.scene} → {after.scene} screens: {took}, and the rest ({earned}) is not what {could} gives";
     }
 
-    private static Purse Upgrade(int piece, int level)
+    private static Holdings Upgrade(int piece, int level)
     {
-        var price = Purse.Gold(-10L * level);
-        foreach (int code in UpgradeMaterials[piece]) price += Purse.Material(code, -(level / 10 + 1));
+        var price = Holdings.Gold(-10L * level);
+        foreach (int code in UpgradeMaterials[piece]) price += Holdings.Material(code, -(level / 10 + 1));
         return price;
     }
 
     /// <summary>What the screens before and after the action could have paid out, each with a test of the amount.</summary>
-    private static IEnumerable<(string kind, string name, Func<Purse, bool> fits)> Earnings(GameLedger before, GameLedger after, int videoAmount)
+    private static IEnumerable<(string kind, string name, Func<Holdings, bool> fits)> Earnings(GameLedger before, GameLedger after, int videoAmount)
     {
         bool On(string scene) => before.scene == scene || after.scene == scene;
 
         int sold = before.cards - after.cards;
         if (before.scene == SceneNames.Card && after.scene == SceneNames.Card && sold > 0)
-            yield return ("card sale", $"selling {sold} card(s)", earned => earned == Purse.Gold((long)SellPrice * sold));
+            yield return ("card sale", $"selling {sold} card(s)", earned => earned == Holdings.Gold((long)SellPrice * sold));
         if (On(SceneNames.Exchange))
         {
             yield return ("exchange", "an exchange", earned => Enumerable.Range(0, 4).Any(from => Enumerable.Range(0, 4).Any(to =>
-                from != to && earned == Purse.Material(from, -ExchangeTakes) + Purse.Material(to, ExchangeGives))));
-            yield return ("video reward", $"the video's reward of {videoAmount} each", earned => videoAmount > 0 && earned == Purse.EachMaterial(videoAmount));
+                from != to && earned == Holdings.Material(from, -ExchangeTakes) + Holdings.Material(to, ExchangeGives))));
+            yield return ("video reward", $"the video's reward of {videoAmount} each", earned => videoAmount > 0 && earned == Holdings.EachMaterial(videoAmount));
         }
         if (On(SceneNames.Mission) && before.quest is { done: true } quest && after.quest == null)
             yield return ("quest reward", $"the quest's reward of {quest.rewardNum} (type {quest.rewardType})", earned => earned == quest.reward);
