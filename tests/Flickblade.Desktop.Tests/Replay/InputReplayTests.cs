@@ -70,7 +70,7 @@ public class InputReplayTests
                 // 30 to 144 frames a second with the odd stall: none, one or several steps a frame.
                 window.Run(frame % 97 == 0 ? 0.2 : 1.0 / random.Next(30, 145));
             }
-            recorder.Save();
+            recorder.Save(recorded.Host.Store);
 
             var loaded = RunRecording.Load(path);
             var replayedClock = new RecordedClock(loaded.clock);

@@ -77,7 +77,7 @@ public class PlayedRunReplayTests
         Visit(headless, SceneNames.Top);
 
         GameSetup.Quit(host);
-        recorder.Save();
+        recorder.Save(host.Store);
     }
 
     private static void Visit(HeadlessHost headless, string scene)

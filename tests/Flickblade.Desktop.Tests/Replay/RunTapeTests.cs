@@ -1,6 +1,7 @@
 using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Hosting;
 using Flickblade.Desktop.Replay;
+using Flickblade.Engine;
 
 namespace Flickblade.Desktop.Tests.Replay;
 
@@ -23,7 +24,7 @@ public class RunTapeTests
             if (saveWhenRecorded != null) File.WriteAllText(Path.Combine(recorded.FullName, RunTape.SaveFileName), saveWhenRecorded);
             if (saveWhenReplayed != null) File.WriteAllText(Path.Combine(replayed.FullName, RunTape.SaveFileName), saveWhenReplayed);
             var tape = RunTape.Open(new Options { recordPath = run, seed = 42, scene = "Map" }, recorded.FullName);
-            tape.recorder!.Save();
+            tape.recorder!.Save(new KeyValueStore(null, new MemoryLog()));
 
             var replay = new Options { replayPath = run };
             if (accepted)
