@@ -112,12 +112,10 @@ public sealed class RunRecording
             };
             var recording = new RunRecording { seed = seed, scene = scene, clock = clock, networkReachable = networkReachable, startSave = Next("save") };
             int trailer = format >= FirstFormatWithEndSave ? 2 : 1;
-            if (lines.Length < HeaderLines + trailer)
+            if (CutShort(lines, trailer) is var (cutLine, problem))
             {
-                number = lines.Length;
-                throw new FormatException(lines.Length == HeaderLines
-                    ? "the recording stops after its header, with no input and no 'end' line: it was cut short, or its run never ended"
-                    : $"the file ends before its 'end-save ...' line: it was cut short");
+                number = cutLine;
+                throw new FormatException(problem);
             }
             long lastStep = 0;
             for (number = HeaderLines; number < lines.Length - trailer; number++)
@@ -152,6 +150,18 @@ public sealed class RunRecording
         {
             throw new FormatException($"line {number + 1}: {e.Message}", e);
         }
+    }
+
+    /// <summary>A file cut short is said to be so, rather than found wrong at its last line: the
+    /// line (from 0) where it stops, and how.</summary>
+    private static (int line, string problem)? CutShort(string[] lines, int trailer)
+    {
+        if (lines.Length == HeaderLines)
+            return (HeaderLines, "the recording stops after its header, with no input and no 'end' line: it was cut short, or its run never ended");
+        bool endLast = lines[^1].StartsWith("end ", StringComparison.Ordinal);
+        if (trailer == 2 && endLast) return (lines.Length, "the file ends after its 'end' line, with no 'end-save ...' line: it was cut short");
+        bool trailerLast = trailer == 2 ? lines[^1].StartsWith("end-save ", StringComparison.Ordinal) && lines.Length > HeaderLines + 1 : endLast;
+        return trailerLast ? null : (lines.Length, "the file ends before its 'end' line: it was cut short");
     }
 
     private static void CheckStretch(long from, long to, string what)
