@@ -70,7 +70,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
         {
             // As the desktop program ends a run: through the game's quit, which saves.
             GameSetup.Quit(host);
-            recorder?.Save();
+            recorder?.Save(host.Store);
         }
     }
 

@@ -28,7 +28,7 @@ touch "$work/a-file"
 check "--data-dir a file" 2 "is not a folder" -- "$EXE" --headless --frames 5 --data-dir "$work/a-file"
 check "--data-dir /dev/null" 2 "is not a folder" -- "$EXE" --headless --frames 5 --data-dir /dev/null
 check "--data-dir that cannot be made" 2 "cannot make the data folder" -- "$EXE" --headless --frames 5 --data-dir /proc/1/saves
-check "--data-dir that cannot be written" 0 "Cannot write in the data folder" -- "$EXE" --headless --frames 5 --data-dir /proc/1
+check "--data-dir that cannot be written" 1 "Cannot write in the data folder" -- "$EXE" --headless --frames 5 --data-dir /proc/1
 dir=$(fresh); mkdir "$dir/save.json"
 check "save.json a folder" 0 "it is a folder" -- "$EXE" --headless --frames 5 --data-dir "$dir"
 dir=$(fresh); mkfifo "$dir/save.json"

@@ -65,7 +65,7 @@ public sealed record StepInput(Vector2 pointer, bool button, bool focus, float w
         {
             var bits = part.Split(':');
             if (bits.Length != 4 || !int.TryParse(bits[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int id))
-                throw new FormatException($"bad touch '{part}'");
+                throw new FormatException($"bad touch {Quoted.Of(part)}");
             return new Touch { fingerId = id, position = new Vector2(FiniteFloat(bits[1]), FiniteFloat(bits[2])), phase = Name<TouchPhase>(bits[3]) };
         }).ToArray();
     }
@@ -75,13 +75,13 @@ public sealed record StepInput(Vector2 pointer, bool button, bool focus, float w
 
     private static float FiniteFloat(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
-            ? value : throw new FormatException($"'{text}' is no finite number");
+            ? value : throw new FormatException($"{Quoted.Of(text)} is no finite number");
 
     private static bool Flag(string text) => text switch
     {
         "1" => true,
         "0" => false,
-        _ => throw new FormatException($"'{text}' is neither 0 nor 1"),
+        _ => throw new FormatException($"{Quoted.Of(text)} is neither 0 nor 1"),
     };
 
     private static T[] Names<T>(string field) where T : struct, Enum =>
@@ -89,5 +89,5 @@ public sealed record StepInput(Vector2 pointer, bool button, bool focus, float w
 
     private static T Name<T>(string text) where T : struct, Enum =>
         !text.Any(char.IsDigit) && Enum.TryParse(text, ignoreCase: false, out T value) && Enum.IsDefined(value)
-            ? value : throw new FormatException($"'{text}' is no {typeof(T).Name}");
+            ? value : throw new FormatException($"{Quoted.Of(text)} is no {typeof(T).Name}");
 }

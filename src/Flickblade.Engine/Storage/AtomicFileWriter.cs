@@ -14,9 +14,26 @@ internal static class AtomicFileWriter
 
     /// <exception cref="IOException">Nothing was replaced; no temporary file of ours is left.</exception>
     /// <exception cref="UnauthorizedAccessException">As for <see cref="IOException"/>.</exception>
-    public static void Write(string path, byte[] contents)
+    public static void Write(string path, byte[] contents) => Write(path, contents, TemporaryPath(path), BackupPath(path));
+
+    /// <summary>As <see cref="Write(string, byte[])"/>, but the old file is dropped rather than kept,
+    /// and the temporary file is this process's own: the folder may hold anybody's files.</summary>
+    /// <exception cref="IOException">As for <see cref="Write(string, byte[])"/>.</exception>
+    /// <exception cref="UnauthorizedAccessException">As for <see cref="IOException"/>.</exception>
+    public static void Replace(string path, byte[] contents) => Write(path, contents, PrivateTemporaryPath(path), backup: null);
+
+    /// <summary>Finds out now whether <see cref="Replace"/> could write beside <paramref name="path"/>, leaving nothing behind.</summary>
+    /// <exception cref="IOException">It could not.</exception>
+    /// <exception cref="UnauthorizedAccessException">As for <see cref="IOException"/>.</exception>
+    public static void CheckReplaceable(string path)
     {
-        var temporary = TemporaryPath(path);
+        using var probe = new FileStream(PrivateTemporaryPath(path), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+    }
+
+    private static string PrivateTemporaryPath(string path) => $"{path}.{Environment.ProcessId}.tmp";
+
+    private static void Write(string path, byte[] contents, string temporary, string? backup)
+    {
         var created = false;
         try
         {
@@ -28,8 +45,8 @@ internal static class AtomicFileWriter
             }
 
             // File.Replace needs a file to replace; the very first save has none.
-            if (File.Exists(path)) File.Replace(temporary, path, BackupPath(path));
-            else File.Move(temporary, path);
+            if (backup != null && File.Exists(path)) File.Replace(temporary, path, backup);
+            else File.Move(temporary, path, overwrite: backup == null);
             FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch when (created)

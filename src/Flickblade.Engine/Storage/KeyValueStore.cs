@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Security;
+using System.Security.Cryptography;
 
 namespace Flickblade.Engine;
 
@@ -74,6 +75,13 @@ public sealed class KeyValueStore
 
     /// <summary>True from a write that failed until one succeeds: the progress lives only in memory meanwhile.</summary>
     public bool WritesFailing { get; private set; }
+
+    /// <summary>Why the last write failed, while <see cref="WritesFailing"/>.</summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>The SHA-256 (hex) of the file a save would write now: two stores that hold the same
+    /// values have the same fingerprint.</summary>
+    public string Fingerprint() => Convert.ToHexStringLower(SHA256.HashData(SaveFileCodec.Encode(values)));
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -172,7 +180,7 @@ public sealed class KeyValueStore
         if (contents.Length > SaveFileCodec.MaxFileBytes)
         {
             log.Write($"Did not write {FilePath}: the save would be {contents.Length} bytes, over the limit of {SaveFileCodec.MaxFileBytes}; the file on disk is unchanged.");
-            WritesFailing = true;
+            Failed($"the save would be {contents.Length} bytes, over the limit of {SaveFileCodec.MaxFileBytes}");
             return;
         }
 
@@ -182,12 +190,19 @@ public sealed class KeyValueStore
             AtomicFileWriter.Write(FilePath, contents);
             SaveCount++;
             WritesFailing = false;
+            WriteProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or SecurityException)
         {
             log.Write($"Could not write {FilePath}: {e.Message.TrimEnd('.')}; the file on disk is unchanged.");
-            WritesFailing = true;
+            Failed(e.Message.TrimEnd('.').ReplaceLineEndings(" "));
         }
+    }
+
+    private void Failed(string problem)
+    {
+        WritesFailing = true;
+        WriteProblem = problem;
     }
 
     private static void CheckFileName(string fileName)

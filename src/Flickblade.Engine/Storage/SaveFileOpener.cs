@@ -9,6 +9,8 @@ internal static class SaveFileOpener
     {
         if (FileKind.Of(path) is { } kind && kind != FileKind.Regular)
             throw new IOException($"it is {FileKind.Describe(kind)}, not a file");
+        // Where the system cannot tell the kind, a folder is still told apart.
+        if (Directory.Exists(path)) throw new IOException($"it is {FileKind.Describe(FileKind.Directory)}, not a file");
         return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
     }
 }

@@ -19,10 +19,12 @@ public static class HelpText
           --window WxH        open the window at W x H pixels (default: 540x960, smaller on small screens)
           --contact-sheet DIR write every generated picture (as contact sheets) and sound (as WAV) into DIR
           --record FILE       write the run into FILE when it ends: its seed and the input of every 1/60 s step
-                              (the clock and the network's state are fixed at their start for the run)
+                              (the clock and the network's state are fixed at their start for the run);
+                              FILE may not be one of the game's files in the data folder
           --replay FILE       play a recorded run again, in the window or with --headless, to the state it
                               ended in; --data-dir must hold the save the recording began with (none for a
-                              run begun as a new game)
+                              run begun as a new game); FILE must be a file of at most 64 MB (a whole game
+                              is 1 to 2 MB); a replay that ends elsewhere than its run did says so (exit 1)
           --replay-speed N    with --replay in the window: take N recorded steps per drawn frame, to skip ahead
           --help              show this text
 
@@ -32,7 +34,9 @@ public static class HelpText
         (map 1..13 or 1000, colour 0..6 or none, cells 0..8, pulse 0 weakest to 1 strongest).
 
         Exit codes: 0 finished (also after SIGINT, SIGTERM or SIGHUP, which save first), 1 failed
-        (no display, for one), 2 bad command line, unknown scene, unusable data folder, the game
-        already running with that data folder, or a damaged table shipped with the game.
+        (no display, for one; the last save or the recording could not be written; a replay ended
+        elsewhere than its run), 2 bad command line, unknown scene, unusable data folder, the game
+        already running with that data folder, a recording that cannot be read or written, or a
+        damaged table shipped with the game.
         """;
 }

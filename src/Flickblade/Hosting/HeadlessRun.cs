@@ -2,7 +2,6 @@ using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
-using Flickblade.Game;
 
 namespace Flickblade.Desktop.Hosting;
 
@@ -27,7 +26,7 @@ internal static class HeadlessRun
         host.LoadScene(scene);
         GameLaunch.SettleLoaders(host, tape);
         int frames = options.frames ?? 0;
-        int stepped = 0;
+        long stepped = 0;
         if (tape.playback is { } playback)
         {
             for (; !playback.ended && !signals.stopAsked; stepped++)
@@ -40,10 +39,9 @@ internal static class HeadlessRun
         {
             for (; stepped < frames && !signals.stopAsked; stepped++) headless.Step();
         }
-        GameSetup.Quit(host);
-        tape.recorder?.Save();
-        if (signals.signalName is { } signal) Console.WriteLine($"headless: stopped by {signal}, progress saved");
+        int code = RunEnd.Finish(host, tape, tape.playback?.ended == true);
+        if (signals.signalName is { } signal) Console.WriteLine($"headless: stopped by {signal}, {(host.Store.WritesFailing ? "progress not saved" : "progress saved")}");
         Console.WriteLine($"headless: {stepped} frames, ending in scene '{host.Scene.name}'");
-        return 0;
+        return code;
     }
 }

@@ -23,6 +23,9 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
     private RecordedFrame? replay;
     private long previousFrameTimestamp;
 
+    /// <summary>Every recorded step of the replay has been played.</summary>
+    public bool replayEnded => stepper.replayEnded;
+
     public void Run(string? screenshotPath)
     {
         // Every refresh of the display is drawn; without vsync (Xvfb) this also keeps the loop from spinning.

@@ -5,7 +5,6 @@ using Flickblade.Desktop.Rendering;
 using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
-using Flickblade.Game;
 using Raylib_cs;
 
 namespace Flickblade.Desktop.Hosting;
@@ -39,16 +38,15 @@ internal static class WindowRun
             phases.Mark($"wait_for_game(load={game.loadMs:F1})");
             using var renderer = new WindowRenderer(game.font.bytes, game.font.file, game.font.metrics, log);
             phases.Mark("renderer");
-            new WindowLoop(game.host, renderer, audio, options, trace, phases, signals, tape).Run(screenshot);
-            GameSetup.Quit(game.host);
-            tape.recorder?.Save();
+            var loop = new WindowLoop(game.host, renderer, audio, options, trace, phases, signals, tape);
+            loop.Run(screenshot);
+            return RunEnd.Finish(game.host, tape, loop.replayEnded);
         }
         finally
         {
             audio.Dispose();
             Raylib.CloseWindow();
         }
-        return 0;
     }
 
     private static DataFolderLock ClaimOrSayWhy(string dataFolder, ILog log, string? screenshot)

@@ -17,16 +17,23 @@ internal sealed class RunTape
     public required IDeviceClock clock { get; init; }
     public required INetwork network { get; init; }
     public InputRecorder? recorder { get; init; }
+    /// <summary>The recording's full path, when recording or replaying.</summary>
+    public string? path { get; init; }
     public InputPlayback? playback { get; init; }
+    /// <summary>What the game had stored when the replayed run ended; null for a recording that did not note it.</summary>
+    public string? replayEndSave { get; init; }
 
-    /// <exception cref="LaunchException">The recording cannot be read or written, or the data folder holds another save than the recording began with.</exception>
+    /// <exception cref="LaunchException">The recording cannot be read or written, names one of the
+    /// save files, or the data folder holds another save than the recording began with.</exception>
     public static RunTape Open(Options options, string dataFolder)
     {
-        if (options.replayPath != null) return Replay(options.replayPath, dataFolder);
+        if (options.replayPath != null) return Replay(Path.GetFullPath(options.replayPath), dataFolder);
         int seed = options.seed ?? System.Random.Shared.Next();
         if (options.recordPath == null)
             return new RunTape { seed = seed, scene = options.scene, clock = new DesktopClock(), network = new DesktopNetwork() };
 
+        string path = Path.GetFullPath(options.recordPath);
+        RecordTarget.Check(path, dataFolder);
         var now = DateTime.Now;
         var recording = new RunRecording
         {
@@ -36,16 +43,6 @@ internal sealed class RunTape
             networkReachable = new DesktopNetwork().IsReachable,
             startSave = SaveFingerprint(dataFolder),
         };
-        string path = Path.GetFullPath(options.recordPath);
-        try
-        {
-            // Found out now, not when the run is over.
-            File.WriteAllText(path, "");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new LaunchException($"cannot write the recording {path}: {e.Message.TrimEnd('.')}", LaunchException.BadCommandLine);
-        }
         var clock = new RecordedClock(recording.clock);
         return new RunTape
         {
@@ -54,6 +51,7 @@ internal sealed class RunTape
             clock = clock,
             network = new FixedNetwork(recording.networkReachable),
             recorder = new InputRecorder(recording, path, clock),
+            path = path,
         };
     }
 
@@ -80,16 +78,23 @@ internal sealed class RunTape
             clock = clock,
             network = new FixedNetwork(recording.networkReachable),
             playback = new InputPlayback(recording, clock),
+            path = path,
+            replayEndSave = recording.endSave,
         };
     }
 
-    /// <summary>"none" without a save, else the save's SHA-256.</summary>
+    /// <summary>"none" without a save, else the save's SHA-256. A folder in the save's place is no
+    /// save (the game sets it aside); a pipe or a device there is refused unread.</summary>
     private static string SaveFingerprint(string dataFolder)
     {
         string save = Path.Combine(dataFolder, SaveFileName);
         try
         {
-            return File.Exists(save) ? Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(save))) : "none";
+            if (FileKind.Of(save) is { } kind && kind is not FileKind.Regular and not FileKind.Directory)
+                throw new IOException($"it is {FileKind.Describe(kind)}, not a file; move it out of the data folder");
+            if (!File.Exists(save)) return "none";
+            using var file = new FileStream(save, FileMode.Open, FileAccess.Read, FileShare.Read);
+            return Convert.ToHexStringLower(SHA256.HashData(file));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

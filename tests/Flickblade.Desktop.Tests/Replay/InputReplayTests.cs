@@ -70,7 +70,7 @@ public class InputReplayTests
                 // 30 to 144 frames a second with the odd stall: none, one or several steps a frame.
                 window.Run(frame % 97 == 0 ? 0.2 : 1.0 / random.Next(30, 145));
             }
-            recorder.Save();
+            recorder.Save(recorded.Host.Store);
 
             var loaded = RunRecording.Load(path);
             var replayedClock = new RecordedClock(loaded.clock);
@@ -81,6 +81,30 @@ public class InputReplayTests
 
             Assert.True(recordedJournal.steps.Count > 500, $"only {recordedJournal.steps.Count} steps were recorded");
             Assert.Equal(recordedJournal.steps, replayedJournal.steps);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_run_left_without_input_for_longer_than_a_replay_allows_is_recorded_so_that_it_replays()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"flickblade-replay-{Guid.NewGuid():N}.run");
+        try
+        {
+            var recording = NewRecording();
+            var recorder = new InputRecorder(recording, path, new RecordedClock(recording.clock));
+            var input = new InputState();
+            long steps = RunRecording.MaxStepsWithoutLine + 2;
+            for (long step = 0; step < steps; step++) recorder.Capture(input);
+            recorder.Save(new KeyValueStore(null, new MemoryLog()));
+
+            var loaded = RunRecording.Load(path);
+            Assert.Equal(steps, loaded.steps);
+            Assert.Equal([0L, RunRecording.MaxStepsWithoutLine], loaded.inputs.Keys);
+            Assert.Equal(loaded.inputs[0].Format(), loaded.inputs[RunRecording.MaxStepsWithoutLine].Format());
         }
         finally
         {
@@ -109,13 +133,25 @@ public class InputReplayTests
 
     [Theory]
     [InlineData("line 1: the first line", "flickblade-run 0")]
-    [InlineData("line 1: the first line names format '3', which this build cannot read", "flickblade-run 3")]
+    [InlineData("line 1: the first line names format '4', which this build cannot read", "flickblade-run 4")]
     [InlineData("line 4: 'today' is no clock reading", "flickblade-run 2", "seed 1", "scene -", "clock today")]
     [InlineData("line 7: '2026-01-02' is no clock reading", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "3 clock 2026-01-02")]
     [InlineData("line 9: steps out of order", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "4 clock 2026-01-03T03:04:05", "4 1 1 0 1 0 - - -", "3 clock 2026-01-04T03:04:05", "end 10")]
     [InlineData("line 8: steps out of order", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "4 clock 2026-01-03T03:04:05", "4 clock 2026-01-04T03:04:05", "end 10")]
     [InlineData("line 8: input after the last step", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "10 clock 2026-01-03T03:04:05", "end 10")]
     [InlineData("line 2: expected 'seed ...'", "flickblade-run 1", "sed 1")]
+    [InlineData("line 1: the file is empty")]
+    [InlineData("line 4: the file ends before its 'clock ...' line: it was cut short", "flickblade-run 2", "seed 1", "scene -")]
+    [InlineData("line 7: the recording stops after its header, with no input and no 'end' line", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none")]
+    [InlineData("line 9: the file ends after its 'end' line, with no 'end-save ...' line: it was cut short", "flickblade-run 3", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 - - -", "end 10")]
+    [InlineData("line 9: the file ends before its 'end' line: it was cut short", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 - - -", "5 1 1 0 1 0 - -")]
+    [InlineData("line 5: network 'yes' is neither 1 (the network was up) nor 0 (it was down)", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network yes")]
+    [InlineData("line 3: '?[2J?]0;x' is no scene name", "flickblade-run 2", "seed 1", "scene \u001b[2J\u001b]0;x")]
+    [InlineData("line 7: '?[31mRED' is no Key", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 \u001b[31mRED - -")]
+    [InlineData("line 7: 'xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx…' is no finite number", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx 1 0 1 0 - - -")]
+    [InlineData("line 8: 1000000000000 steps from step 0 to its end, more than the 5184000 (24 hours)", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 - - -", "end 1000000000000")]
+    [InlineData("line 8: 999999999999 steps from step 0 to the next line", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 - - -", "999999999999 1 1 0 1 0 - - -", "end 1000000000000")]
+    [InlineData("line 8: 5184001 steps from step 0 to its end", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 - - -", "end 5184001")]
     [InlineData("line 7: 'NaN' is no finite number", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 NaN 1 0 1 0 - - -")]
     [InlineData("line 7: 'Jump' is no Key", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 Jump - -")]
     [InlineData("line 7: '7' is no Key", "flickblade-run 1", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 7 - -")]
@@ -127,7 +163,8 @@ public class InputReplayTests
         string path = Path.Combine(Path.GetTempPath(), $"flickblade-replay-{Guid.NewGuid():N}.run");
         try
         {
-            File.WriteAllLines(path, lines.Length < 7 ? [.. lines, "x", "x", "x", "x", "x", "x"] : lines.Length == 7 ? [.. lines, "end 10"] : lines);
+            bool cutShort = expected.Contains("cut short");
+            File.WriteAllLines(path, lines.Length is > 1 and < 6 && !cutShort ? [.. lines, "x", "x", "x", "x", "x", "x"] : lines.Length == 7 ? [.. lines, "end 10"] : lines);
             var error = Assert.Throws<FormatException>(() => RunRecording.Load(path));
             Assert.StartsWith(expected, error.Message);
         }

@@ -8,7 +8,8 @@ namespace Flickblade.Desktop.Tests.Replay;
 
 /// <summary>A new game played headless as the bench's autoplay plays it (taps, keys, the device day
 /// moving on between visits to the mission board), recorded as it went, then replayed by the
-/// program's own headless replay: the two saves must be the same to the byte.</summary>
+/// program's own headless replay: the two saves must be the same to the byte, and a recording
+/// changed by one tap must be told to end elsewhere.</summary>
 public class PlayedRunReplayTests
 {
     private const int Seed = 9;
@@ -27,11 +28,34 @@ public class PlayedRunReplayTests
             Assert.Equal(0, HeadlessRun.Run(new Options { headless = true, replayPath = run, dataDir = replayed.FullName }));
             byte[] save = File.ReadAllBytes(Path.Combine(played.FullName, "save.json"));
             Assert.Equal(save, File.ReadAllBytes(Path.Combine(replayed.FullName, "save.json")));
+
+            // The tap that takes the mission taken out (the last press but the one that goes home): the replay ends elsewhere, and says so.
+            var lines = File.ReadAllLines(run).ToList();
+            var presses = lines.Index().Where(l => l.Item.Split(' ') is [_, _, _, "1", _, _, _, _, _]).Select(l => l.Index).ToList();
+            lines.RemoveAt(presses[^2]);
+            File.WriteAllLines(run, lines);
+            Assert.Equal(LaunchException.Failed, ReplayInto(run));
+            // The same, as a recording of the format before the end was noted: no end to check, so it replays as before.
+            File.WriteAllLines(run, ["flickblade-run 2", .. lines[1..^1]]);
+            Assert.Equal(0, ReplayInto(run));
         }
         finally
         {
             played.Delete(recursive: true);
             replayed.Delete(recursive: true);
+        }
+    }
+
+    private static int ReplayInto(string run)
+    {
+        var folder = Directory.CreateTempSubdirectory("flickblade-replayed-");
+        try
+        {
+            return HeadlessRun.Run(new Options { headless = true, replayPath = run, dataDir = folder.FullName });
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
     }
 
@@ -77,7 +101,7 @@ public class PlayedRunReplayTests
         Visit(headless, SceneNames.Top);
 
         GameSetup.Quit(host);
-        recorder.Save();
+        recorder.Save(host.Store);
     }
 
     private static void Visit(HeadlessHost headless, string scene)
