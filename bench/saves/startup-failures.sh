@@ -12,8 +12,10 @@ check() {
   set +e
   output=$(timeout 60 "$@" 2>&1); code=$?
   set -e
-  first=$(printf '%s\n' "$output" | head -1)
-  if [ "$code" != "$expected" ] || [[ "$first" != *"$words"* ]] || printf '%s\n' "$output" | grep -q '^ *at '; then
+  # Parameter expansion and here-strings, not pipes: under pipefail a reader that stops early
+  # (head, grep -q) can fail the writer on a long output.
+  first=${output%%$'\n'*}
+  if [ "$code" != "$expected" ] || [[ "$first" != *"$words"* ]] || grep -q '^ *at ' <<<"$output"; then
     failures=$((failures + 1)); echo "FAIL $name: exit $code, first line: $first"
   else
     echo "ok   $name: exit $code, $first"
