@@ -133,7 +133,7 @@ public class MasterRecordTests
     }
 
     [Fact]
-    public void The_last_boss_id_may_follow_any_positions_but_only_once()
+    public void The_last_boss_id_is_taken_once_like_any_other()
     {
         const string Boss = "魔王,1000,闇属性,悪魔,3,600,62,72,30,30,30,2000,3,1.9,3,0:1,弱点なし";
         var text = $"{MonsterHeader}{GoodMonster}\n{Boss}\n";
