@@ -6,6 +6,7 @@
 # new file byte for byte, and save.json.bak the old backup, the old save or absent.
 # Usage: bench/saves/kill.sh [rounds] [seed]        (EXE=... tests another build)
 source "$(dirname "$0")/common.sh"
+command -v strace >/dev/null || { echo "needs strace (apt-get install strace)"; exit 1; }
 EXE=${KILL_EXE:-$EXE}
 rounds=${1:-300}; RANDOM=${2:-1}
 here=$(dirname "$0"); work=$(mktemp -d)
@@ -56,7 +57,7 @@ for round in $(seq 1 "$rounds"); do
   if [ -e "$run/save.json.bak" ] && ! cmp -s "$run/save.json.bak" "$old/save.json.bak" && ! cmp -s "$run/save.json.bak" "$old/save.json"; then
     bad_backup=$((bad_backup + 1))
   fi
-  ls "$run" | grep -q damaged && stray=$((stray + 1))
+  compgen -G "$run/*damaged*" >/dev/null && stray=$((stray + 1))
 
   # The next start from what the kill left must load it cleanly.
   "$EXE" --headless --frames 5 --data-dir "$run" >/dev/null 2>&1 || crashes=$((crashes + 1))
@@ -64,5 +65,8 @@ done
 
 echo "kill: $rounds rounds ($at_random at random moments, $at_syscall at a save's system call)"
 echo "kill: save.json old or new: $consistent (old $left_old, new $left_new), inconsistent pairs: $mixed, corrupt: $corrupt, backup neither old backup nor old save: $bad_backup, files set aside: $stray, crashes: $crashes"
-ls "$work" | grep -E "^(mixed|corrupt)-" | head -3 | sed "s|^|kill: kept for a look: $work/|"
+# No pipeline here: with pipefail, a grep that finds nothing would end the script before its verdict.
+shopt -s nullglob
+kept=("$work"/mixed-* "$work"/corrupt-*)
+for file in "${kept[@]:0:3}"; do echo "kill: kept for a look: $file"; done
 [ "$mixed" = 0 ] && [ "$corrupt" = 0 ] && [ "$bad_backup" = 0 ] && [ "$stray" = 0 ] && [ "$crashes" = 0 ] && rm -rf "$work"

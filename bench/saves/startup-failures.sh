@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Start-up on unusable folders, saves and tables: each case must end with its exit code, say what
-# is wrong in its first line, print no stack trace and never hang.
+# Start-up on unusable folders, saves, tables and settings: each case must end with its exit code,
+# say what is wrong in its first line, print no stack trace and never hang; a start refused (a
+# non-zero exit) says it in that one line alone.
 # Usage: bench/saves/startup-failures.sh
 source "$(dirname "$0")/common.sh"
 work=$(mktemp -d)
@@ -12,8 +13,11 @@ check() {
   set +e
   output=$(timeout 60 "$@" 2>&1); code=$?
   set -e
-  first=$(printf '%s\n' "$output" | head -1)
-  if [ "$code" != "$expected" ] || [[ "$first" != *"$words"* ]] || printf '%s\n' "$output" | grep -q '^ *at '; then
+  # Parameter expansion and here-strings, not pipes: under pipefail a reader that stops early
+  # (head, grep -q) can fail the writer on a long output.
+  first=${output%%$'\n'*}
+  if [ "$code" != "$expected" ] || [[ "$first" != *"$words"* ]] || grep -q '^ *at ' <<<"$output" \
+    || { [ "$expected" != 0 ] && [ "$output" != "$first" ]; }; then
     failures=$((failures + 1)); echo "FAIL $name: exit $code, first line: $first"
   else
     echo "ok   $name: exit $code, $first"
@@ -45,8 +49,28 @@ check "header-only table" 2 "no records" -- "$copy/Flickblade" --headless --fram
 check "empty table" 2 "the table is empty" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
 sed '3s/,[^,]*$//' "$work/table.csv" > "$table"
 check "malformed table" 2 "line 3, cell 7" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
+sed '3s/^\([^,]*\),[0-9]*,/\1,-2,/' "$work/table.csv" > "$table"
+check "negative id" 2 "line 3, cell 1: \"-2\" is negative" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
+sed '3s/^\([^,]*\),[0-9]*,/\1,0,/' "$work/table.csv" > "$table"
+check "taken id" 2 "line 3, cell 1: id 0 is already the id of line 2" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
 rm "$table"
-check "missing table" 2 "CSV/Cards - data" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
+check "missing table" 2 "\"CSV/Cards - data\": the table is missing" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
+cp "$work/table.csv" "$table"
+monsters="$copy/Resources/CSV/Monster - data.csv"; cp "$monsters" "$work/monsters.csv"
+sed '2s/^\(\([^,]*,\)\{13\}\)[^,]*,/\1-3.0,/' "$work/monsters.csv" > "$monsters"
+check "negative pause between attacks" 2 "line 2, cell 13: \"-3.0\" is negative" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
+cp "$work/monsters.csv" "$monsters"
+
+# A settings file of 100,000 lines of binary garbage: the game starts, and logs a few printable lines.
+ads="$copy/Resources/Config/ads.txt"
+head -c 3000000 /dev/urandom | tr '\n' 'x' | fold -w 29 > "$ads"
+check "ads.txt of binary garbage" 0 "Config/ads line" -- "$copy/Flickblade" --headless --frames 5 --data-dir "$(fresh)"
+lines=$(grep -c '^Config/ads' <<<"$output" || true)
+if [ "$lines" != 11 ] || LC_ALL=C grep -q '[[:cntrl:]]' <<<"$output"; then
+  failures=$((failures + 1)); echo "FAIL ads.txt of binary garbage: $lines lines about it, control bytes: $(LC_ALL=C grep -c '[[:cntrl:]]' <<<"$output" || true)"
+else
+  echo "ok   ads.txt of binary garbage: $lines lines about it, the last: $(grep '^Config/ads:' <<<"$output")"
+fi
 
 rm -rf "$work"
 echo "start-up failures: $failures cases failed"

@@ -30,14 +30,14 @@ for i in $(seq 1 "$cases"); do
   output=$(timeout 60 "$EXE" --headless --frames 5 --data-dir "$dir" 2>&1); code=$?
   set -e
   [ "$code" = 0 ] || { crashes=$((crashes + 1)); cp "$work/this-case.json" "$work/crash-$i.json"; }
-  printf '%s\n' "$output" | grep -q '^ *at ' && traces=$((traces + 1))
+  grep -q '^ *at ' <<<"$output" && traces=$((traces + 1))
   aside=$(ls "$dir" | grep '^save\.json\.damaged-' | head -1 || true)
   if [ -n "$aside" ]; then
     if cmp -s "$dir/$aside" "$work/this-case.json"; then kept=$((kept + 1)); else lost=$((lost + 1)); fi
     if [ "$with_backup" = 1 ]; then
       if [ "$(gold_of "$dir/save.json")" = "$backup_gold" ]; then from_backup=$((from_backup + 1)); else backup_missed=$((backup_missed + 1)); fi
     fi
-  elif printf '%s\n' "$output" | grep -qi 'damaged\|could not be read\|unreadable'; then
+  elif grep -qi 'damaged\|could not be read\|unreadable' <<<"$output"; then
     lost=$((lost + 1))
   else
     loaded=$((loaded + 1))

@@ -33,21 +33,27 @@ public sealed class ResourceStore
 
     /// <summary>The resource at <paramref name="path"/>, or null (never an exception).
     /// Safe to call from a loader thread.</summary>
-    public T? Load<T>(string path) where T : class
+    public T? Load<T>(string path) where T : class => Load<T>(path, logMissing: true);
+
+    /// <summary>As <see cref="Load{T}(string)"/>, but a missing resource is not logged: for a caller that
+    /// reports it in its own words.</summary>
+    public T? LoadQuietly<T>(string path) where T : class => Load<T>(path, logMissing: false);
+
+    private T? Load<T>(string path, bool logMissing) where T : class
     {
         var key = (typeof(T), path);
         Lazy<object?>? entry;
         lock (gate)
             if (!cache.TryGetValue(key, out entry))
-                cache[key] = entry = Loader<T>(path);
+                cache[key] = entry = Loader<T>(path, logMissing);
         return (T?)entry.Value;
     }
 
     // Apart from Load, so that a path already loaded costs no closure.
-    private Lazy<object?> Loader<T>(string path) where T : class =>
-        new(() => Find<T>(path), LazyThreadSafetyMode.ExecutionAndPublication);
+    private Lazy<object?> Loader<T>(string path, bool logMissing) where T : class =>
+        new(() => Find<T>(path, logMissing), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private T? Find<T>(string path) where T : class
+    private T? Find<T>(string path, bool logMissing) where T : class
     {
         T? found = null;
         try
@@ -58,7 +64,7 @@ public sealed class ResourceStore
         {
             log.Write($"resource '{path}' ({typeof(T).Name}) failed to load: {e.Message}");
         }
-        if (found == null) log.Write($"resource '{path}' ({typeof(T).Name}) not found");
+        if (found == null && logMissing) log.Write($"resource '{path}' ({typeof(T).Name}) not found");
         return found;
     }
 
@@ -112,8 +118,12 @@ public sealed class ResourceStore
     private static bool IsSafeRelative(string path) =>
         path.Length > 0 && !Path.IsPathRooted(path) && !path.Split('/', '\\').Any(part => part == "..");
 
+    /// <summary>UTF-8, or UTF-16 when the file starts with its byte order mark (as some editors save
+    /// "Unicode" text); a byte order mark is not part of the text.</summary>
     private static string DecodeText(byte[] bytes)
     {
+        if (bytes is [0xFF, 0xFE, ..]) return System.Text.Encoding.Unicode.GetString(bytes, 2, bytes.Length - 2);
+        if (bytes is [0xFE, 0xFF, ..]) return System.Text.Encoding.BigEndianUnicode.GetString(bytes, 2, bytes.Length - 2);
         string text = System.Text.Encoding.UTF8.GetString(bytes);
         return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
     }

@@ -17,7 +17,7 @@ internal static class SaveFileLoader
         {
             if (main.UnreadKeys.Count == 0) return loaded.Use(LoadedFrom.Save, path, values);
             // Most of the progress is there: keep it, and keep the file as it was for whoever looks into it.
-            log.Write($"Save file {path} has keys that could not be read ({string.Join(", ", main.UnreadKeys)}); "
+            log.Write($"Save file {path} has keys that could not be read ({Listed(main.UnreadKeys)}); "
                 + $"they start from their defaults; {MoveAside(path, now, loaded)}.");
             return loaded.Use(LoadedFrom.Save, null, values);
         }
@@ -60,7 +60,7 @@ internal static class SaveFileLoader
                 return loaded.Use(LoadedFrom.Backup, backupPath, backupValues);
             }
             parts.Add($"loaded the backup {Path.GetFileName(backupPath)} but for keys that could not be read "
-                + $"({string.Join(", ", backup.UnreadKeys)}); {MoveAside(backupPath, now, loaded)}");
+                + $"({Listed(backup.UnreadKeys)}); {MoveAside(backupPath, now, loaded)}");
             log.Write(string.Join("; ", parts) + ".");
             return loaded.Use(LoadedFrom.Backup, null, backupValues);
         }
@@ -72,6 +72,13 @@ internal static class SaveFileLoader
     }
 
     private static Dictionary<string, StoredValue> Empty() => new(StringComparer.Ordinal);
+
+    private const int MaxKeysListed = 10;
+
+    /// <summary>The first few keys and a count of the rest: a file of endless bad keys still makes a short line.</summary>
+    private static string Listed(IReadOnlyList<string> keys) => keys.Count <= MaxKeysListed
+        ? string.Join(", ", keys)
+        : string.Join(", ", keys.Take(MaxKeysListed)) + $" and {keys.Count - MaxKeysListed} more";
 
     private readonly record struct Outcome(Dictionary<string, StoredValue>? Values, IReadOnlyList<string> UnreadKeys, string? Problem)
     {

@@ -47,16 +47,19 @@ public sealed class Card
         effects = list;
     }
 
+    /// <summary>The card table from its text, one card per line.</summary>
+    public static List<Card> ParseTable(string text) => CsvTable.Parse(ResourcePath, text, Columns, FromCells, c => c.cardID);
+
     /// <summary>A card from the eight cells of its table line.</summary>
     public static Card FromCells(string[] cells) =>
-        new(cells[0], CsvTable.Int(cells, 1), cells[2], cells[3], cells[4], cells[5], cells[6], cells[7]);
+        new(cells[0], CsvTable.NonNegativeInt(cells, CsvTable.IdCell), cells[2], cells[3], cells[4], cells[5], cells[6], cells[7]);
 
     // Parts beyond the third are not read, as the table format says.
     private static Effects ParseEffect(string cell, int column)
     {
         var parts = cell.Split(':');
         if (parts.Length < 3)
-            throw new CsvFormatException(column, $"effect \"{cell}\" is neither \"-\" nor type:effectType:value");
+            throw new CsvFormatException(column, $"effect {CsvTable.Quoted(cell)} is neither \"-\" nor type:effectType:value");
         return new Effects(parts[0], parts[1], CsvTable.ParseFloat(parts[2], column));
     }
 }

@@ -25,18 +25,19 @@ public sealed class CsvReader : Behaviour
         if (monsterDatabase != null) ContentWarmer.For(host).UseMonsterTable(monsterDatabase);
     }
 
-    public void CardDatabaseLoad() => cardDatabase?.cards.AddRange(Read(Card.ResourcePath, Card.Columns, Card.FromCells));
+    public void CardDatabaseLoad() => cardDatabase?.cards.AddRange(Read(Card.ResourcePath, Card.ParseTable));
 
-    public void ItemDatabaseLoad() => itemDatabase?.items.AddRange(Read(Item.ResourcePath, Item.Columns, Item.FromCells));
+    public void ItemDatabaseLoad() => itemDatabase?.items.AddRange(Read(Item.ResourcePath, Item.ParseTable));
 
-    public void MonsterDatabaseLoad() => monsterDatabase?.monsters.AddRange(Read(Monster.ResourcePath, Monster.Columns, Monster.FromCells));
+    public void MonsterDatabaseLoad() => monsterDatabase?.monsters.AddRange(Read(Monster.ResourcePath, Monster.ParseTable));
 
-    /// <summary>A table the game cannot start without: a missing or malformed one stops the start
-    /// with a message naming the resource, line and cell.</summary>
-    private List<T> Read<T>(string path, int columns, Func<string[], T> build)
+    /// <summary>A table the game cannot start without: a malformed one stops the start with a
+    /// message naming the resource, line and cell; a missing one with a message naming the
+    /// resource, in the same single line (so the store does not log the miss as well).</summary>
+    private List<T> Read<T>(string path, Func<string, List<T>> parse)
     {
-        var text = host.Resources.Load<TextAsset>(path)?.text
-            ?? throw new CsvFormatException(0, "the table is missing").At(path, 0);
-        return CsvTable.Parse(path, text, columns, build);
+        var text = host.Resources.LoadQuietly<TextAsset>(path)?.text
+            ?? throw new CsvFormatException(path, 0, 0, "the table is missing");
+        return parse(text);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Flickblade.Engine;
 
 namespace Flickblade.Game.Core;
 
@@ -8,45 +9,61 @@ namespace Flickblade.Game.Core;
 /// reading with a <see cref="CsvFormatException"/> naming the resource, the line and the cell.</summary>
 public static class CsvTable
 {
+    /// <summary>Every master table keeps its records' ids in this cell.</summary>
+    public const int IdCell = 1;
+
     /// <summary>Builds one record per data line, in file order. A table without a header or without
-    /// a record is refused like a malformed one: the game cannot run on an empty table.</summary>
+    /// a record is refused like a malformed one: the game cannot run on an empty table. So is a
+    /// second record with an id already taken: lookups by id would find only one of them.</summary>
     /// <param name="resourcePath">the resource the text came from, named in error messages</param>
     /// <param name="columns">the number of cells every data line must have</param>
     /// <param name="build">makes a record from exactly <paramref name="columns"/> cells; it reports
     /// a bad cell by throwing a <see cref="CsvFormatException"/> with the cell's index</param>
-    public static List<T> Parse<T>(string resourcePath, string text, int columns, Func<string[], T> build)
+    /// <param name="idOf">the record's id, read from cell <see cref="IdCell"/>; null for a table without ids</param>
+    public static List<T> Parse<T>(string resourcePath, string text, int columns, Func<string[], T> build,
+        Func<T, int>? idOf = null)
     {
         var records = new List<T>();
+        var lineOfId = new Dictionary<int, int>();
         using var reader = new StringReader(text);
         if (reader.ReadLine() == null) throw new CsvFormatException(resourcePath, 1, 0, "the table is empty");
         var lineNumber = 1;
         for (var line = reader.ReadLine(); line != null; line = reader.ReadLine())
         {
             lineNumber++;
+            T record;
             try
             {
-                records.Add(build(SplitCells(line, columns)));
+                record = build(SplitCells(line, columns));
             }
             catch (CsvFormatException e) when (e.Resource == null)
             {
                 throw e.At(resourcePath, lineNumber);
             }
+            if (idOf?.Invoke(record) is { } id && !lineOfId.TryAdd(id, lineNumber))
+                throw new CsvFormatException(resourcePath, lineNumber, IdCell, $"id {id} is already the id of line {lineOfId[id]}");
+            records.Add(record);
         }
         if (records.Count == 0) throw new CsvFormatException(resourcePath, 2, 0, "the table has a header but no records");
         return records;
     }
 
-    /// <summary>Cell <paramref name="cell"/> of a row as an integer.</summary>
-    public static int Int(string[] cells, int cell) => ParseInt(cells[cell], cell);
+    /// <summary>Cell <paramref name="cell"/> of a row as an integer of 0 or more.</summary>
+    public static int NonNegativeInt(string[] cells, int cell) => ParseNonNegativeInt(cells[cell], cell);
 
-    /// <summary>Cell <paramref name="cell"/> of a row as a float.</summary>
-    public static float Float(string[] cells, int cell) => ParseFloat(cells[cell], cell);
+    /// <summary>Cell <paramref name="cell"/> of a row as a float of 0 or more.</summary>
+    public static float NonNegativeFloat(string[] cells, int cell) =>
+        ParseFloat(cells[cell], cell) is var value && value >= 0 ? value : throw Negative(cells[cell], cell);
 
     /// <summary>A plain decimal integer, optionally signed; <paramref name="cell"/> is named if it is not one.</summary>
     public static int ParseInt(string text, int cell) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
             ? value
-            : throw new CsvFormatException(cell, $"\"{text}\" is not an integer");
+            : throw new CsvFormatException(cell, $"{Quoted(text)} is not an integer");
+
+    /// <summary>As <see cref="ParseInt"/>, and refused when below 0.</summary>
+    public static int ParseNonNegativeInt(string text, int cell) =>
+        ParseInt(text, cell) is var value && value >= 0 ? value : throw Negative(text, cell);
 
     /// <summary>A decimal number with an optional point and sign (never a comma, whatever the
     /// device's language); <paramref name="cell"/> is named if it is not one.</summary>
@@ -54,7 +71,14 @@ public static class CsvTable
         float.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint,
             CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
             ? value
-            : throw new CsvFormatException(cell, $"\"{text}\" is not a number");
+            : throw new CsvFormatException(cell, $"{Quoted(text)} is not a number");
+
+    /// <summary>A cell's text as an error message shows it: quoted, printable and cut short, as a
+    /// damaged table may hold anything.</summary>
+    public static string Quoted(string text) => $"\"{LogText.Excerpt(text)}\"";
+
+    private static CsvFormatException Negative(string text, int cell) =>
+        new(cell, $"{Quoted(text)} is negative, which this column cannot be");
 
     private static string[] SplitCells(string line, int columns)
     {
@@ -91,8 +115,9 @@ public sealed class CsvFormatException : FormatException
         Reason = reason;
     }
 
+    /// <param name="lineNumber">0 when the fault is the whole table's, such as its absence</param>
     public CsvFormatException(string resource, int lineNumber, int cell, string reason)
-        : base($"\"{resource}\" line {lineNumber}, cell {cell}: {reason}")
+        : base(lineNumber == 0 ? $"\"{resource}\": {reason}" : $"\"{resource}\" line {lineNumber}, cell {cell}: {reason}")
     {
         Resource = resource;
         LineNumber = lineNumber;

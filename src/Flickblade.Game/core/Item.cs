@@ -17,6 +17,9 @@ public sealed class Item
         itemDetail = _detail;
     }
 
+    /// <summary>The item table from its text, one item per line.</summary>
+    public static List<Item> ParseTable(string text) => CsvTable.Parse(ResourcePath, text, Columns, FromCells, i => i.itemID);
+
     /// <summary>An item from the three cells of its table line.</summary>
-    public static Item FromCells(string[] cells) => new(cells[0], CsvTable.Int(cells, 1), cells[2]);
+    public static Item FromCells(string[] cells) => new(cells[0], CsvTable.NonNegativeInt(cells, CsvTable.IdCell), cells[2]);
 }

@@ -58,15 +58,19 @@ public sealed class Monster
         material = _material;
         span = _span;
         attackCount = _attackCount;
-        attackPattern = _attackPattern.Split(':').Select(p => CsvTable.ParseInt(p, AttackPatternColumn)).ToList();
+        attackPattern = _attackPattern.Split(':').Select(p => CsvTable.ParseNonNegativeInt(p, AttackPatternColumn)).ToList();
         weak = _weak;
     }
 
-    /// <summary>A monster from the seventeen cells of its table line.</summary>
+    /// <summary>The monster table from its text, one monster per line.</summary>
+    public static List<Monster> ParseTable(string text) => CsvTable.Parse(ResourcePath, text, Columns, FromCells, m => m.monsterID);
+
+    /// <summary>A monster from the seventeen cells of its table line. Every number in it is an
+    /// id, a count, an amount, a time or a code, and none of them can be negative.</summary>
     public static Monster FromCells(string[] cells) => new(
-        cells[0], CsvTable.Int(cells, 1), cells[2], cells[3], CsvTable.Int(cells, 4),
-        CsvTable.Int(cells, 5), CsvTable.Int(cells, 6), CsvTable.Int(cells, 7),
-        CsvTable.Int(cells, 8), CsvTable.Int(cells, 9), CsvTable.Int(cells, 10),
-        CsvTable.Int(cells, 11), CsvTable.Int(cells, 12), CsvTable.Float(cells, 13),
-        CsvTable.Int(cells, 14), cells[AttackPatternColumn], cells[16]);
+        cells[0], CsvTable.NonNegativeInt(cells, CsvTable.IdCell), cells[2], cells[3], CsvTable.NonNegativeInt(cells, 4),
+        CsvTable.NonNegativeInt(cells, 5), CsvTable.NonNegativeInt(cells, 6), CsvTable.NonNegativeInt(cells, 7),
+        CsvTable.NonNegativeInt(cells, 8), CsvTable.NonNegativeInt(cells, 9), CsvTable.NonNegativeInt(cells, 10),
+        CsvTable.NonNegativeInt(cells, 11), CsvTable.NonNegativeInt(cells, 12), CsvTable.NonNegativeFloat(cells, 13),
+        CsvTable.NonNegativeInt(cells, 14), cells[AttackPatternColumn], cells[16]);
 }

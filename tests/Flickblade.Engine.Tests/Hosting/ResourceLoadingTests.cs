@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Flickblade.Engine.Tests;
 
 public sealed class ResourceLoadingTests : IDisposable
@@ -38,5 +40,37 @@ public sealed class ResourceLoadingTests : IDisposable
         Assert.Equal(expected, first?.text);
         Assert.Same(first, again);
         Assert.Equal(expected == null ? 1 : 0, headless.Log!.Lines.Count(line => line.Contains($"'{path}'")));
+    }
+
+    /// <summary>Editors save "Unicode" text as UTF-16 with a byte order mark; it reads as the same text.</summary>
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-8 with a byte order mark")]
+    [InlineData("utf-16LE with a byte order mark")]
+    [InlineData("utf-16BE with a byte order mark")]
+    public void Text_reads_the_same_in_utf8_and_in_marked_utf16(string encoding)
+    {
+        const string Text = "enabled=false\nbanner=広告-1\n";
+        var bytes = encoding switch
+        {
+            "utf-8" => Encoding.UTF8.GetBytes(Text),
+            "utf-8 with a byte order mark" => [.. Encoding.UTF8.GetPreamble(), .. Encoding.UTF8.GetBytes(Text)],
+            "utf-16LE with a byte order mark" => [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(Text)],
+            _ => [.. Encoding.BigEndianUnicode.GetPreamble(), .. Encoding.BigEndianUnicode.GetBytes(Text)],
+        };
+        File.WriteAllBytes(Path.Combine(folder, "Resources", "CSV", "Table.csv"), bytes);
+        var headless = new HeadlessHost(new HostServices { resourceFolder = Path.Combine(folder, "Resources") });
+
+        Assert.Equal(Text, headless.Host.Resources.Load<TextAsset>("CSV/Table")?.text);
+    }
+
+    [Fact]
+    public void A_quiet_load_leaves_a_miss_to_its_caller_to_report()
+    {
+        var headless = new HeadlessHost(new HostServices { resourceFolder = Path.Combine(folder, "Resources") });
+
+        Assert.Null(headless.Host.Resources.LoadQuietly<TextAsset>("CSV/Missing"));
+        Assert.Equal("from file", headless.Host.Resources.LoadQuietly<TextAsset>("CSV/Table")?.text);
+        Assert.Empty(headless.Log!.Lines);
     }
 }

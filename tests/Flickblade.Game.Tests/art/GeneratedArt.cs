@@ -26,9 +26,8 @@ public sealed class GeneratedArt
     public ResourceStore store { get; }
 
     /// <summary>The shipped monster table, read from the build output as the game reads it.</summary>
-    public static readonly IReadOnlyDictionary<int, Monster> Table = CsvTable.Parse(Monster.ResourcePath,
-            File.ReadAllText(Path.Combine([AppContext.BaseDirectory, "Resources", .. Monster.ResourcePath.Split('/')]) + ".csv"),
-            Monster.Columns, Monster.FromCells)
+    public static readonly IReadOnlyDictionary<int, Monster> Table = Monster.ParseTable(
+            File.ReadAllText(Path.Combine([AppContext.BaseDirectory, "Resources", .. Monster.ResourcePath.Split('/')]) + ".csv"))
         .ToDictionary(m => m.monsterID);
 
     /// <summary>Monster looks as the game gives them, from its table.</summary>

@@ -7,15 +7,14 @@ namespace Flickblade.Game.Tests;
 /// <summary>The three tables the game ships, read from the build output as the game reads them.</summary>
 public class ContentTablesTests
 {
-    private static readonly List<Monster> Monsters = Load(Monster.ResourcePath, Monster.Columns, Monster.FromCells);
-    private static readonly List<Card> Cards = Load(Card.ResourcePath, Card.Columns, Card.FromCells);
-    private static readonly List<Item> Items = Load(Item.ResourcePath, Item.Columns, Item.FromCells);
+    private static readonly List<Monster> Monsters = Monster.ParseTable(TextOf(Monster.ResourcePath));
+    private static readonly List<Card> Cards = Card.ParseTable(TextOf(Card.ResourcePath));
+    private static readonly List<Item> Items = Item.ParseTable(TextOf(Item.ResourcePath));
 
     private static string FileOf(string resourcePath) =>
         Path.Combine([AppContext.BaseDirectory, "Resources", .. resourcePath.Split('/')]) + ".csv";
 
-    private static List<T> Load<T>(string resourcePath, int columns, Func<string[], T> build) =>
-        CsvTable.Parse(resourcePath, File.ReadAllText(FileOf(resourcePath)), columns, build);
+    private static string TextOf(string resourcePath) => File.ReadAllText(FileOf(resourcePath));
 
     private static IEnumerable<Monster> Area(int area) => Monsters.Skip((area - 1) * Vocab.MonstersPerArea).Take(Vocab.MonstersPerArea);
 

@@ -12,11 +12,9 @@ public class MasterRecordTests
     private const string GoodItem = "ヒールポーション,0,回復する";
     private const string GoodMonster = "スライム,0,無属性,無形,0,2,3,1,4,5,6,7,3,2.5,1,6,弱点：剣";
 
-    private static Card ParseCard(string line) =>
-        Assert.Single(CsvTable.Parse(Card.ResourcePath, CardHeader + line, Card.Columns, Card.FromCells));
+    private static Card ParseCard(string line) => Assert.Single(Card.ParseTable(CardHeader + line));
 
-    private static Monster ParseMonster(string line) =>
-        Assert.Single(CsvTable.Parse(Monster.ResourcePath, MonsterHeader + line, Monster.Columns, Monster.FromCells));
+    private static Monster ParseMonster(string line) => Assert.Single(Monster.ParseTable(MonsterHeader + line));
 
     [Fact]
     public void A_card_with_every_effect_cell_a_dash_has_no_effects() =>
@@ -60,7 +58,7 @@ public class MasterRecordTests
     [Fact]
     public void An_item_line_fills_its_three_fields()
     {
-        var item = Assert.Single(CsvTable.Parse(Item.ResourcePath, ItemHeader + "宝の地図,7,ドロップが増える", Item.Columns, Item.FromCells));
+        var item = Assert.Single(Item.ParseTable(ItemHeader + "宝の地図,7,ドロップが増える"));
 
         Assert.Equal(("宝の地図", 7, "ドロップが増える"), (item.itemName, item.itemID, item.itemDetail));
     }
@@ -81,6 +79,8 @@ public class MasterRecordTests
     [InlineData(Monster.ResourcePath, "m,1,無属性,無形,0,1,1,0,0,0,0,1,0,3.0,1,1::3,弱点なし", 15, "\"\" is not an integer")]
     [InlineData(Monster.ResourcePath, "m,1,無属性,無形,0,1,1,0,0,0,0,1,0,3.0,1,,弱点なし", 15, "\"\" is not an integer")]
     [InlineData(Monster.ResourcePath, "m,1,無属性,無形,0,1,1,0,0,0,0,1,0,3.0,1,6", 16, "expected 17 cells, found 16")]
+    [InlineData(Card.ResourcePath, "札,1,説明,-,-,-,-,str:int:\u001b[2J", 7, "\"\\u001B[2J\" is not a number")]
+    [InlineData(Item.ResourcePath, "薬,\u00001,説明", 1, "\"\\u00001\" is not an integer")]
     public void A_bad_cell_is_named_by_resource_line_and_cell(string resource, string badLine, int cell, string reason)
     {
         // The bad line follows a good one, so it is line 3 of the text.
@@ -90,10 +90,70 @@ public class MasterRecordTests
         Assert.Equal((resource, 3, cell), (e.Resource, e.LineNumber, e.Cell));
     }
 
+    /// <summary>Ids, and every number of a monster, cannot be negative; the column is named like any bad cell.
+    /// (A card's effect values can: a card may lower a status.)</summary>
+    [Theory]
+    [InlineData(Card.ResourcePath, 1, "-1")]
+    [InlineData(Item.ResourcePath, 1, "-1")]
+    [InlineData(Monster.ResourcePath, 1, "-1")]
+    [InlineData(Monster.ResourcePath, 4, "-1")]
+    [InlineData(Monster.ResourcePath, 5, "-2")]
+    [InlineData(Monster.ResourcePath, 6, "-3")]
+    [InlineData(Monster.ResourcePath, 7, "-1")]
+    [InlineData(Monster.ResourcePath, 8, "-1")]
+    [InlineData(Monster.ResourcePath, 9, "-1")]
+    [InlineData(Monster.ResourcePath, 10, "-100")]
+    [InlineData(Monster.ResourcePath, 11, "-1")]
+    [InlineData(Monster.ResourcePath, 12, "-1")]
+    [InlineData(Monster.ResourcePath, 13, "-0.5")]
+    [InlineData(Monster.ResourcePath, 14, "-1")]
+    [InlineData(Monster.ResourcePath, 15, "6:-1")]
+    public void A_negative_number_where_the_column_cannot_hold_one_is_refused(string resource, int cell, string value)
+    {
+        var cells = GoodLineOf(resource).Split(',');
+        cells[cell] = value;
+        cells[CsvTable.IdCell] = cell == CsvTable.IdCell ? value : "1";
+
+        var e = Assert.Throws<CsvFormatException>(() => ParseTable(resource, string.Join(',', cells)));
+
+        var shown = value.Split(':')[^1];
+        Assert.Equal($"\"{resource}\" line 3, cell {cell}: \"{shown}\" is negative, which this column cannot be", e.Message);
+    }
+
+    /// <summary>Records are found by id, so a second record with a taken id would hide one of the two.</summary>
+    [Theory]
+    [InlineData(Card.ResourcePath, "札,0,説明,-,-,-,-,-")]
+    [InlineData(Item.ResourcePath, "薬,0,説明")]
+    [InlineData(Monster.ResourcePath, "m,0,無属性,無形,0,1,1,0,0,0,0,1,0,3.0,1,6,弱点なし")]
+    public void A_second_record_with_a_taken_id_is_refused_naming_the_first(string resource, string duplicate)
+    {
+        var e = Assert.Throws<CsvFormatException>(() => ParseTable(resource, duplicate));
+
+        Assert.Equal($"\"{resource}\" line 3, cell 1: id 0 is already the id of line 2", e.Message);
+    }
+
+    [Fact]
+    public void The_last_boss_id_is_taken_once_like_any_other()
+    {
+        const string Boss = "魔王,1000,闇属性,悪魔,3,600,62,72,30,30,30,2000,3,1.9,3,0:1,弱点なし";
+        var text = $"{MonsterHeader}{GoodMonster}\n{Boss}\n";
+
+        Assert.Equal([0, 1000], Monster.ParseTable(text).Select(m => m.monsterID));
+        var e = Assert.Throws<CsvFormatException>(() => Monster.ParseTable(text + Boss));
+        Assert.Equal((4, 1), (e.LineNumber, e.Cell));
+    }
+
+    private static string GoodLineOf(string resource) => resource switch
+    {
+        Card.ResourcePath => GoodCard,
+        Item.ResourcePath => GoodItem,
+        _ => GoodMonster,
+    };
+
     private static int ParseTable(string resource, string badLine) => resource switch
     {
-        Card.ResourcePath => CsvTable.Parse(resource, $"{CardHeader}{GoodCard}\n{badLine}\n", Card.Columns, Card.FromCells).Count,
-        Item.ResourcePath => CsvTable.Parse(resource, $"{ItemHeader}{GoodItem}\n{badLine}\n", Item.Columns, Item.FromCells).Count,
-        _ => CsvTable.Parse(resource, $"{MonsterHeader}{GoodMonster}\n{badLine}\n", Monster.Columns, Monster.FromCells).Count,
+        Card.ResourcePath => Card.ParseTable($"{CardHeader}{GoodCard}\n{badLine}\n").Count,
+        Item.ResourcePath => Item.ParseTable($"{ItemHeader}{GoodItem}\n{badLine}\n").Count,
+        _ => Monster.ParseTable($"{MonsterHeader}{GoodMonster}\n{badLine}\n").Count,
     };
 }
