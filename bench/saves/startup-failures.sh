@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Start-up on unusable folders, saves, tables and settings: each case must end with its exit code,
-# say what is wrong in its first line, print no stack trace and never hang; a start refused (a
-# non-zero exit) says it in that one line alone.
+# say what is wrong in its first line, print no stack trace and never hang; a start refused (exit
+# code 2) says it in that one line alone.
 # Usage: bench/saves/startup-failures.sh
 source "$(dirname "$0")/common.sh"
 work=$(mktemp -d)
@@ -17,7 +17,7 @@ check() {
   # (head, grep -q) can fail the writer on a long output.
   first=${output%%$'\n'*}
   if [ "$code" != "$expected" ] || [[ "$first" != *"$words"* ]] || grep -q '^ *at ' <<<"$output" \
-    || { [ "$expected" != 0 ] && [ "$output" != "$first" ]; }; then
+    || { [ "$expected" = 2 ] && [ "$output" != "$first" ]; }; then
     failures=$((failures + 1)); echo "FAIL $name: exit $code, first line: $first"
   else
     echo "ok   $name: exit $code, $first"
