@@ -1,7 +1,7 @@
 namespace Flickblade.Engine;
 
-/// <summary>The headless audio backend: plays nothing, remembers everything, and ends a voice
-/// when its clip would have ended at its pitch.</summary>
+/// <summary>The headless audio backend: plays nothing, remembers the latest voices it started and
+/// how many it started in all, and ends a voice when its clip would have ended at its pitch.</summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
     public sealed record Voice(int id, AudioClip clip, bool loop, AudioGroup group)
@@ -15,12 +15,32 @@ public sealed class RecordingAudioBackend : IAudioBackend
         public float heardVolume { get; internal set; }
     }
 
+    /// <summary>How many of the latest voices are remembered: far more than one action plays, and
+    /// few enough that a run of many hours keeps the same memory as a minute's.</summary>
+    public const int RememberedVoices = 256;
+
     private readonly Dictionary<int, Voice> voices = new();
     private readonly GroupVolumes groups = new();
+    private readonly Voice[] latest = new Voice[RememberedVoices];
     private int nextId = 1;
 
-    /// <summary>Every voice ever started, in order.</summary>
-    public List<Voice> History { get; } = new();
+    /// <summary>How many voices were started in all.</summary>
+    public long PlayCount { get; private set; }
+
+    /// <summary>The voice started last, or null before the first.</summary>
+    public Voice? LastPlayed => PlayCount == 0 ? null : latest[(PlayCount - 1) % RememberedVoices];
+
+    /// <summary>The voices started once <see cref="PlayCount"/> had reached <paramref name="playCount"/>, in order.</summary>
+    /// <exception cref="InvalidOperationException">Some of them are no longer remembered.</exception>
+    public List<Voice> PlayedSince(long playCount)
+    {
+        if (playCount < 0 || playCount > PlayCount) throw new ArgumentOutOfRangeException(nameof(playCount), playCount, $"{PlayCount} voices were started");
+        if (PlayCount - playCount > RememberedVoices)
+            throw new InvalidOperationException($"{PlayCount - playCount} voices were started since, only the latest {RememberedVoices} are remembered");
+        var since = new List<Voice>((int)(PlayCount - playCount));
+        for (long i = playCount; i < PlayCount; i++) since.Add(latest[i % RememberedVoices]);
+        return since;
+    }
 
     /// <summary>The voices sounding now.</summary>
     public IEnumerable<Voice> Playing => voices.Values.Where(v => v.playing);
@@ -29,7 +49,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         var v = new Voice(nextId++, clip, loop, group) { volume = volume, pitch = pitch, heardVolume = groups.Heard(group, volume) };
         voices[v.id] = v;
-        History.Add(v);
+        latest[PlayCount++ % RememberedVoices] = v;
         return v.id;
     }
 

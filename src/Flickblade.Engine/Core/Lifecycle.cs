@@ -195,7 +195,7 @@ internal sealed class Lifecycle(GameHost host)
             if (obj.pooledIn is { } instance && instance.root == obj)
             {
                 host.Scheduler.Forget(instance);
-                instance.prefab.Return(instance);
+                instance.Return();
             }
         batch.Clear();
         spareObjectBatches.Push(batch);

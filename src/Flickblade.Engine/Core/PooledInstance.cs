@@ -14,9 +14,12 @@ internal sealed class PooledInstance
     private readonly List<(Component live, Component built, Action<Component, Component> copy)> components = new();
     private readonly List<Behaviour> updaters = new();
 
-    public PooledInstance(Prefab prefab, GameObject root)
+    /// <param name="keptIn">Where the instance waits, once destroyed, for its template to reuse it:
+    /// the list its template keeps for the host. Not the template itself, which the wait would
+    /// otherwise keep alive for as long as the host lives.</param>
+    public PooledInstance(List<PooledInstance> keptIn, GameObject root)
     {
-        this.prefab = prefab;
+        this.keptIn = keptIn;
         this.root = root;
         Capture(root);
         root.host.Lifecycle.CollectJoining(this, updaters);
@@ -29,7 +32,8 @@ internal sealed class PooledInstance
     /// that goes behind what it surrounds); null for the end, where attaching puts it anyway.</summary>
     public int? builtSiblingIndex { get; }
 
-    public Prefab prefab { get; }
+    private readonly List<PooledInstance> keptIn;
+
     public GameObject root { get; }
 
     private void Capture(GameObject obj)
@@ -54,6 +58,12 @@ internal sealed class PooledInstance
                 if (child.parent != state.obj) return false;
         }
         return true;
+    }
+
+    /// <summary>The instance was destroyed and finalised: it waits for reuse when it came back whole.</summary>
+    public void Return()
+    {
+        if (IsWhole()) keptIn.Add(this);
     }
 
     /// <summary>Makes what the first life would make lazily; components it adds are copied as they come.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Flickblade.Engine;
 
 /// <summary>A template: a named function that builds a fresh object tree. Instantiating runs it
@@ -56,7 +58,7 @@ public sealed class Prefab(string name, Func<GameObject?, GameObject> build)
     {
         if (!pooled) throw new InvalidOperationException($"{this} is not pooled");
         var host = GameHost.Current;
-        int missing = count - host.KeptInstancesOf(this).Count;
+        int missing = count - KeptBy(host).Count;
         if (missing <= 0) return;
         host.Lifecycle.BeginBuild();
         try
@@ -80,27 +82,26 @@ public sealed class Prefab(string name, Func<GameObject?, GameObject> build)
     {
         var obj = build(parent);
         // The instance's objects point at it from now on; it comes back here when they are destroyed.
-        if (pooled) _ = new PooledInstance(this, obj);
+        if (pooled) _ = new PooledInstance(KeptBy(obj.host), obj);
         return obj;
     }
+
+    /// <summary>The destroyed instances kept for each host that built this template, by the host's
+    /// <see cref="GameHost.PoolOwner"/>: they go with the host, and with the template.</summary>
+    private readonly ConditionalWeakTable<object, List<PooledInstance>> kept = new();
+
+    private List<PooledInstance> KeptBy(GameHost host) => kept.GetValue(host.PoolOwner, static _ => new());
 
     /// <summary>A kept instance of this host, put back as new, still detached and switched off.</summary>
     private PooledInstance? TakeIdle(GameHost host)
     {
         if (!pooled) return null;
-        var idle = host.KeptInstancesOf(this);
-        if (idle.Count == 0) return null;
+        if (!kept.TryGetValue(host.PoolOwner, out var idle) || idle.Count == 0) return null;
         var instance = idle[^1];
         idle.RemoveAt(idle.Count - 1);
         instance.Restore();
         host.Lifecycle.Reused(instance);
         return instance;
-    }
-
-    /// <summary>A destroyed instance, finalised: kept when it came back whole.</summary>
-    internal void Return(PooledInstance instance)
-    {
-        if (instance.IsWhole()) instance.root.host.KeptInstancesOf(this).Add(instance);
     }
 
     public override string ToString() => $"Prefab({name})";

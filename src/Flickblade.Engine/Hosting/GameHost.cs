@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Flickblade.Engine;
 
 /// <summary>
@@ -43,6 +41,14 @@ public sealed class GameHost
 
     /// <summary>Makes this host the current one on this thread (hosts made later take over).</summary>
     public void MakeCurrent() => current = this;
+
+    /// <summary>The game is over: its services stop their work (a loader thread drops its queue) and
+    /// this thread stops running it, so that once its owner lets go of it nothing of the process holds it.</summary>
+    public void End()
+    {
+        Services.DisposeAll();
+        if (current == this) current = null;
+    }
 
     public IRandom Random { get; set; }
     public IDeviceClock DeviceClock { get; }
@@ -145,7 +151,7 @@ public sealed class GameHost
         MakeCurrent();
         foreach (var root in Scene.Roots.ToArray()) root.MarkDestroyed();
         Lifecycle.FinaliseDestroyed();
-        keptInstances.Clear();
+        PoolOwner = new();
         Singletons.Clear();
         Scheduler.Clear();
         requestedScene = sceneName;
@@ -199,9 +205,9 @@ public sealed class GameHost
         else if (c is TriggerArea t) Triggers.Remove(t);
     }
 
-    /// <summary>The destroyed instances each pooled template keeps here, for as long as the template
-    /// lives: a template made with its scene goes with it, a lasting one serves every scene.</summary>
-    private readonly ConditionalWeakTable<Prefab, List<PooledInstance>> keptInstances = new();
-
-    internal List<PooledInstance> KeptInstancesOf(Prefab prefab) => keptInstances.GetValue(prefab, static _ => new());
+    /// <summary>What the pooled templates keep this host's destroyed instances under. A template
+    /// holds them weakly by it, so they go with the host even when the template lasts the whole
+    /// process (and they hold the host, so the host cannot hold them by template); a restart
+    /// replaces it, which drops them all.</summary>
+    internal object PoolOwner { get; private set; } = new();
 }

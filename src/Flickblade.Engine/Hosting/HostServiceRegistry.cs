@@ -18,4 +18,10 @@ public sealed class HostServiceRegistry
     /// <exception cref="InvalidOperationException">No service of this type was installed.</exception>
     public T Get<T>() where T : class =>
         services.TryGetValue(typeof(T), out var service) ? (T)service : throw new InvalidOperationException($"{typeof(T).Name} was never installed in this host");
+
+    /// <summary>The host ended: services that hold work of their own (threads, queues) let it go.</summary>
+    internal void DisposeAll()
+    {
+        foreach (var service in services.Values) (service as IDisposable)?.Dispose();
+    }
 }

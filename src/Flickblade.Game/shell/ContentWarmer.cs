@@ -7,7 +7,7 @@ namespace Flickblade.Game.Shell;
 /// <summary>Generates pictures and music ahead of need on a background thread, so no frame waits
 /// for a monster, a background or a music piece: the start warms the title's and the first area's
 /// content, each battle its own area and the next, the map screen the music it can preview.</summary>
-public sealed class ContentWarmer
+public sealed class ContentWarmer : IDisposable
 {
     // Two loader threads: what the player is about to see never queues behind what may come later.
     private readonly ArtPreloader soon, later;
@@ -91,5 +91,12 @@ public sealed class ContentWarmer
     {
         var monsters = table?.monsters;
         return monsters != null && position < monsters.Count ? monsters[position].monsterID : position;
+    }
+
+    /// <summary>The game ended: both loaders stop after what they are making.</summary>
+    public void Dispose()
+    {
+        soon.Dispose();
+        later.Dispose();
     }
 }

@@ -69,7 +69,7 @@ public class SilentVoicesTests
     }
 
     [Fact]
-    public void AnEndedVoiceServesTheNextSoundSoPlayingMakesNothing()
+    public void AnEndedVoiceServesTheNextSoundSoPlayingMakesNothing() => OwnThread.Run(() =>
     {
         var audio = new RaylibAudio(new MemoryLog());
         void Burst()
@@ -84,5 +84,5 @@ public class SilentVoicesTests
         for (int i = 0; i < 20; i++) Burst();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
+    });
 }

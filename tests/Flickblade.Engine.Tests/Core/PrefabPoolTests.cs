@@ -278,7 +278,7 @@ public class PrefabPoolTests
     }
 
     [Fact]
-    public void A_prewarmed_instance_allocates_nothing_in_its_first_life()
+    public void A_prewarmed_instance_allocates_nothing_in_its_first_life() => OwnThread.Run(() =>
     {
         var (headless, field, _, _, _) = Field();
         var pooled = new Prefab("Effect", p => Effect(p, null)) { pooled = true };
@@ -304,10 +304,10 @@ public class PrefabPoolTests
         Lives(pooled);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
+    });
 
     [Fact]
-    public void Reusing_an_instance_allocates_nothing()
+    public void Reusing_an_instance_allocates_nothing() => OwnThread.Run(() =>
     {
         var (headless, field, _, _, _) = Field();
         // No journal: writing one would allocate.
@@ -324,5 +324,5 @@ public class PrefabPoolTests
         Life();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
+    });
 }

@@ -82,7 +82,7 @@ public class ReusableRoutineTests
     private sealed class QuietOwner : Behaviour;
 
     [Fact]
-    public void Routines_started_unheld_from_a_warm_pool_allocate_nothing()
+    public void Routines_started_unheld_from_a_warm_pool_allocate_nothing() => OwnThread.Run(() =>
     {
         QuietOwner owner = null!;
         var headless = TestScene.Load(() => owner = new GameObject("Owner").AddComponent<QuietOwner>());
@@ -100,7 +100,7 @@ public class ReusableRoutineTests
         for (int i = 0; i < 5; i++) Burst();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
+    });
 
     [Fact]
     public void A_routine_made_by_yield_is_disposed_when_stopped_so_its_finally_runs()

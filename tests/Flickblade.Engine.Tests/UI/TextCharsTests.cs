@@ -67,7 +67,7 @@ public class TextCharsTests
     }
 
     [Fact]
-    public void Setting_characters_again_allocates_nothing_once_the_buffers_are_grown()
+    public void Setting_characters_again_allocates_nothing_once_the_buffers_are_grown() => OwnThread.Run(() =>
     {
         var (headless, caption) = CachedCaption();
         var line = new char[16];
@@ -86,5 +86,5 @@ public class TextCharsTests
         Frames();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
+    });
 }

@@ -8,8 +8,8 @@ namespace Flickblade.Game.Tests;
 public class BattleSoundTests
 {
     /// <summary>The battle sounds started from the given point of the recorder's history on.</summary>
-    private static List<string> SoundsSince(AttackBattle b, int from) =>
-        b.H.Audio!.History.Skip(from).Where(v => !v.loop).Select(v => v.clip.name["Sound/".Length..]).ToList();
+    private static List<string> SoundsSince(AttackBattle b, long from) =>
+        b.H.Audio!.PlayedSince(from).Where(v => !v.loop).Select(v => v.clip.name["Sound/".Length..]).ToList();
 
     // What the player does or meets, the sound it makes, and a sound it must not make.
     [Theory]
@@ -30,7 +30,7 @@ public class BattleSoundTests
         using var b = AttackBattle.Start();
         var p = b.Player;
         p.cri = happening == "critical" ? 100 : 0;
-        int from = b.H.Audio!.History.Count;
+        long from = b.H.Audio!.PlayCount;
         switch (happening)
         {
             case "tap":
@@ -74,7 +74,7 @@ public class BattleSoundTests
         using var b = AttackBattle.Start();
         var audio = b.H.Audio!;
         b.Player.cri = 0;
-        int from = audio.History.Count;
+        long from = audio.PlayCount;
         for (int i = 0; i < 10; i++) b.Player.Attack(1);
         Assert.Single(audio.Playing, v => v.clip.name == "Sound/Hit");
 

@@ -12,7 +12,7 @@ namespace Flickblade.Game.Tests;
 public class SteadyBattleTests
 {
     [Fact]
-    public void Once_warm_the_players_attacks_and_their_effects_allocate_nothing()
+    public void Once_warm_the_players_attacks_and_their_effects_allocate_nothing() => OwnThread.Run(() =>
     {
         using var b = BattleHarness.Open(6, clearMap: 6, audio: new SilentAudioBackend()).Fighting().HoldPlayerAttacks();
         var (_, bm, enemy, _) = b;
@@ -28,10 +28,10 @@ public class SteadyBattleTests
         for (int i = 0; i < 5; i++) AttackRound(b);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
+    });
 
     [Fact]
-    public void Once_warm_strikes_both_ways_and_the_texts_they_change_allocate_nothing()
+    public void Once_warm_strikes_both_ways_and_the_texts_they_change_allocate_nothing() => OwnThread.Run(() =>
     {
         using var b = BattleHarness.Open(6, clearMap: 6, audio: new SilentAudioBackend()).Fighting().HoldPlayerAttacks();
         var (_, _, enemy, player) = b;
@@ -49,10 +49,10 @@ public class SteadyBattleTests
         for (int i = 0; i < 10; i++) AttackRound(b);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
+    });
 
     [Fact]
-    public void A_battle_built_again_allocates_nothing_from_its_first_fight_on()
+    public void A_battle_built_again_allocates_nothing_from_its_first_fight_on() => OwnThread.Run(() =>
     {
         using var first = BattleHarness.Open(6, clearMap: 6, audio: new SilentAudioBackend()).Fighting();
         // Every card already owned and a full bag: a drop adds nothing that grows the save's lists.
@@ -82,7 +82,7 @@ public class SteadyBattleTests
 
         Assert.Equal(floor + 12, again.Bm.Floor);
         Assert.Equal(0, allocated);
-    }
+    });
 
     /// <summary>Every weapon in turn, each hit's effect and number played out and gone.</summary>
     private static void AttackRound(BattleHarness b)

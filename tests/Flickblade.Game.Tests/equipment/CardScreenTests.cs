@@ -124,10 +124,10 @@ public class CardScreenTests
         Assert.Equal("HaveList", views.GetChild(views.childCount - 1).name);
         foreach (var (tab, front) in new[] { ("BinderTab", "BinderList"), ("BinderTab", "BinderList"), ("HaveTab", "HaveList") })
         {
-            int before = h.Audio!.History.Count;
+            long before = h.Audio!.PlayCount;
             h.Tap("Canvas/" + tab);
             Assert.Equal(front, views.GetChild(views.childCount - 1).name);
-            Assert.Equal("Sound/Select", h.Audio.History.Skip(before).Single().clip.name);
+            Assert.Equal("Sound/Select", h.Audio.PlayedSince(before).Single().clip.name);
             Assert.True(h.Get("Canvas/" + tab + "/Current").activeSelf);
         }
     }

@@ -53,7 +53,7 @@ public class ItemBagTests
             Open(game, entry);
             Assert.True(game.Headless.Get(Panel).activeSelf);
             Assert.Equal(("Item/" + id, items[id].itemName, items[id].itemDetail, entry), Shown(game));
-            Assert.Equal("Sound/Select", game.Headless.Audio!.History[^1].clip.name);
+            Assert.Equal("Sound/Select", game.Headless.Audio!.LastPlayed!.clip.name);
             game.Headless.Tap(Panel + "/Panel/CloseButton");
             Assert.False(game.Headless.Get(Panel).activeSelf);
         }
@@ -67,7 +67,7 @@ public class ItemBagTests
         Open(game, 1);
         game.Headless.Tap(Panel + "/Panel/TrashButton");
         Assert.Equal([3, 7], game.GameData.itemInventory);
-        Assert.Equal("Sound/Trash", game.Headless.Audio!.History[^1].clip.name);
+        Assert.Equal("Sound/Trash", game.Headless.Audio!.LastPlayed!.clip.name);
         Assert.False(game.Headless.Get(Panel).activeSelf);
         Assert.Equal(2, Entries(game).Count);
 

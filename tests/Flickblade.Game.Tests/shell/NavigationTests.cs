@@ -64,11 +64,11 @@ public class NavigationTests
     {
         using var game = OpenMenu(WithEveryMenuScene(), SceneNames.Card);
         var screen = game.Host.Scene;
-        int sounds = game.Headless.Audio!.History.Count;
+        long sounds = game.Headless.Audio!.PlayCount;
         game.Headless.Tap("Canvas/NavBar/CardButton");
         game.Headless.Step(2);
         // A scene change would save, play the select sound and build the screen anew.
         Assert.Same(screen, game.Host.Scene);
-        Assert.Equal(sounds, game.Headless.Audio.History.Count);
+        Assert.Equal(sounds, game.Headless.Audio.PlayCount);
     }
 }

@@ -64,6 +64,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
+        Host.End();
         if (!ownsFolder) return;
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }
