@@ -5,6 +5,7 @@ namespace Flickblade.Desktop.Tests.Audio;
 
 /// <summary>Before the device opens, or on a machine without one, voices still start and end on
 /// time, so the game behaves the same with and without sound.</summary>
+[Collection(AllocationMeasurements.Name)]
 public class SilentVoicesTests
 {
     private static readonly AudioClip HalfSecond = new("beep", 8000, 1, new short[4000]);

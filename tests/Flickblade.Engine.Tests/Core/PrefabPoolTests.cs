@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Flickblade.Engine.Tests;
 
+[Collection(AllocationMeasurements.Name)]
 public class PrefabPoolTests
 {
     /// <summary>An effect as the battle's are: a trigger area, a fading clip whose end removes it,

@@ -4,6 +4,7 @@ namespace Flickblade.Engine.Tests;
 
 /// <summary>Routines that run again: a pooled routine is free once its coroutine has ended, however
 /// it ended, and a warm pool started without handles allocates nothing.</summary>
+[Collection(AllocationMeasurements.Name)]
 public class ReusableRoutineTests
 {
     /// <summary>Notes its steps in the frames they run, when given a list; waits a frame between them.</summary>

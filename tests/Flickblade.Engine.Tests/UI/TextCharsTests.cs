@@ -3,6 +3,7 @@ namespace Flickblade.Engine.Tests;
 /// <summary>A text set from characters: shown and read like a string, drawn from its own buffers
 /// without a new string, and a frame's records keep what they drew even when the text is set
 /// again before the next frame (the cached layer compares with last frame's records).</summary>
+[Collection(AllocationMeasurements.Name)]
 public class TextCharsTests
 {
     private static (HeadlessHost headless, Text caption) CachedCaption()

@@ -9,6 +9,7 @@ namespace Flickblade.Game.Tests;
 /// attacks, their effects on the monster and the figure's lunge, the monster's bursts of every
 /// pattern with their marks and hits, and the texts all of these change; nor does a battle built
 /// again, as after a fall, from its first fight on.</summary>
+[Collection(AllocationMeasurements.Name)]
 public class SteadyBattleTests
 {
     [Fact]
