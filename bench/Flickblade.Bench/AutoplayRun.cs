@@ -1,9 +1,9 @@
 using Flickblade.Engine;
+using Flickblade.Game.Features.Battle;
+using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Navigation;
 using Flickblade.Game;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Core;
-using Flickblade.Game.Progression;
-using Flickblade.Game.Shell;
 
 namespace Flickblade.Bench;
 

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using Flickblade.Engine;
+using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Content;
+using Flickblade.Game.Services.Navigation;
 using Flickblade.Game;
-using Flickblade.Game.Core;
-using Flickblade.Game.Progression;
-using Flickblade.Game.Shell;
 
 namespace Flickblade.Bench;
 

@@ -1,6 +1,8 @@
 using Flickblade.Engine;
+using Flickblade.Game.Services.Ads;
+using Flickblade.Game.Services.Content;
+using Flickblade.Game.Services.Navigation;
 using Flickblade.Game;
-using Flickblade.Game.Shell;
 
 namespace Flickblade.Bench;
 

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
-using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
+using Flickblade.Game.Features.Equipment;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Bench;
 

@@ -1,5 +1,5 @@
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
+using Flickblade.Game.Features.Battle;
 
 namespace Flickblade.Bench;
 

@@ -1,5 +1,5 @@
 using Flickblade.Engine;
-using Flickblade.Game.Demo;
+using Flickblade.Game.Features.Demo;
 
 namespace Flickblade.Bench;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Core;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Bench;
 

@@ -1,7 +1,7 @@
 using Flickblade.Engine;
-using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
-using Flickblade.Game.Progression;
+using Flickblade.Game.Features.Equipment;
+using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Bench;
 

@@ -1,6 +1,7 @@
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Items;
+using Flickblade.Game.Features.Battle.Buffs;
+using Flickblade.Game.Features.Battle;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Bench;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Flickblade.Game.Core;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Bench;
 

@@ -1,11 +1,14 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Core;
-using Flickblade.Game.Demo;
-using Flickblade.Game.Equipment;
-using Flickblade.Game.Progression;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Features.Battle;
+using Flickblade.Game.Features.Demo;
+using Flickblade.Game.Features.Equipment;
+using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Features.Shell;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Ads;
+using Flickblade.Game.Services.Content;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game;
 

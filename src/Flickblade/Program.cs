@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Hosting;
-using Flickblade.Game.Core;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Desktop;
 

@@ -1,8 +1,8 @@
 using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Text;
 using Flickblade.Engine;
+using Flickblade.Game.Services.Content;
 using Flickblade.Game;
-using Flickblade.Game.Shell;
 
 namespace Flickblade.Desktop.Hosting;
 

@@ -1,8 +1,9 @@
 using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Hosting;
-using Flickblade.Game;
-using Flickblade.Game.Shell;
 using Flickblade.Engine;
+using Flickblade.Game.Services.Content;
+using Flickblade.Game.Services.Navigation;
+using Flickblade.Game;
 
 namespace Flickblade.Desktop.Tests.Replay;
 

@@ -1,9 +1,9 @@
 using System.Text.RegularExpressions;
 using Flickblade.Desktop.Text;
 using Flickblade.Engine;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Navigation;
 using Flickblade.Game;
-using Flickblade.Game.Core;
-using Flickblade.Game.Shell;
 
 namespace Flickblade.Desktop.Tests.Text;
 

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Core;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Tests.Art;
 

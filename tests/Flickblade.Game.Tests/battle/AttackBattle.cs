@@ -1,5 +1,4 @@
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
 
 namespace Flickblade.Game.Tests;
 

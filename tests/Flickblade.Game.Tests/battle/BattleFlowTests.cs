@@ -1,6 +1,6 @@
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Features.Battle;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

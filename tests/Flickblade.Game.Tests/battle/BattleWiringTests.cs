@@ -1,6 +1,6 @@
 using System.Reflection;
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
+using Flickblade.Game.Features.Battle;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,7 +1,6 @@
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Core;
-using Flickblade.Game.Items;
+using Flickblade.Game.Features.Battle;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,4 +1,4 @@
-using Flickblade.Game.Battle;
+using Flickblade.Game.Features.Battle;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Demo;
+using Flickblade.Game.Features.Battle;
+using Flickblade.Game.Features.Demo;
 
 namespace Flickblade.Game.Tests;
 

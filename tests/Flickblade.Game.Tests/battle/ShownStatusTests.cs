@@ -1,4 +1,5 @@
-using Flickblade.Game.Shell;
+using Flickblade.Game.Services.Navigation;
+
 namespace Flickblade.Game.Tests;
 
 public class ShownStatusTests

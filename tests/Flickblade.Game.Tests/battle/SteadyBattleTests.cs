@@ -1,7 +1,7 @@
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Core;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Features.Battle;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Content;
 
 namespace Flickblade.Game.Tests;
 

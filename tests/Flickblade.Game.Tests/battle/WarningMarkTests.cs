@@ -1,6 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Battle;
+using Flickblade.Game.Features.Battle;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,6 +1,6 @@
 using System.Text;
-using Flickblade.Game.Core;
 using Vocab = Flickblade.Game.Tests.MasterVocabulary;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,4 +1,5 @@
-using Flickblade.Game.Core;
+using Flickblade.Game.Rules;
+
 namespace Flickblade.Game.Tests;
 
 public class CsvTableTests

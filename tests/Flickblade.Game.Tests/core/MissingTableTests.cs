@@ -1,5 +1,5 @@
 using Flickblade.Engine;
-using Flickblade.Game.Core;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Tests;
 

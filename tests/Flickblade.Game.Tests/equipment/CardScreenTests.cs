@@ -1,7 +1,7 @@
 using Flickblade.Engine;
-using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Features.Equipment;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
-using Flickblade.Game.Core;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

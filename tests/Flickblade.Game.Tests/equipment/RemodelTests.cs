@@ -1,5 +1,6 @@
-using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
+using Flickblade.Game.Features.Equipment;
+using Flickblade.Game.Rules;
+
 namespace Flickblade.Game.Tests;
 
 public class RemodelTests

@@ -1,5 +1,5 @@
-using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
+using Flickblade.Game.Rules;
+
 namespace Flickblade.Game.Tests;
 
 public class UpgradeTests

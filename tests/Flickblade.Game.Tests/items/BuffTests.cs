@@ -1,5 +1,6 @@
-using Flickblade.Game.Items;
-using Flickblade.Game.UI;
+using Flickblade.Game.Features.Battle.Buffs;
+using Flickblade.Game.Kit;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Tests;
 

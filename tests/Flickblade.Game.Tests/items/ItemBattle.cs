@@ -1,6 +1,5 @@
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Items;
+using Flickblade.Game.Features.Battle.Buffs;
 
 namespace Flickblade.Game.Tests;
 

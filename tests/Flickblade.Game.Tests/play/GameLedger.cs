@@ -1,5 +1,6 @@
 using Flickblade.Engine;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Services.Ads;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

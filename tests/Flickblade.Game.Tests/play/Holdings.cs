@@ -1,4 +1,4 @@
-using Flickblade.Game.Core;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Tests;
 

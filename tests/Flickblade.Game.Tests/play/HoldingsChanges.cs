@@ -1,5 +1,5 @@
-using Flickblade.Game.Core;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,4 +1,4 @@
-using Flickblade.Game.Shell;
+using Flickblade.Game.Services.Ads;
 
 namespace Flickblade.Game.Tests;
 

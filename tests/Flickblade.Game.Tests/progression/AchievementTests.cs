@@ -1,7 +1,8 @@
 using Flickblade.Engine;
-using Flickblade.Game.Core;
-using Flickblade.Game.Progression;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Content;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

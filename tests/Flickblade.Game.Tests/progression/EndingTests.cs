@@ -1,7 +1,7 @@
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Progression;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Features.Battle;
+using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
-using Flickblade.Game.Progression;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,5 +1,5 @@
 using Flickblade.Engine;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Services.Ads;
 
 namespace Flickblade.Game.Tests;
 

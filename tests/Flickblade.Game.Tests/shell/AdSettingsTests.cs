@@ -1,6 +1,7 @@
 using System.Text;
 using Flickblade.Engine;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Services.Ads;
+using Flickblade.Game.Services.Settings;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,6 +1,8 @@
-using Flickblade.Game.Battle;
-using Flickblade.Game.Progression;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Features.Battle;
+using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Features.Shell;
+using Flickblade.Game.Services.Ads;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Flickblade.Engine;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Services.Content;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,6 +1,9 @@
 using Flickblade.Engine;
-using Flickblade.Game.Shell;
-using Flickblade.Game.UI;
+using Flickblade.Game.Features.Shell;
+using Flickblade.Game.Kit;
+using Flickblade.Game.Services.Navigation;
+using Flickblade.Game.Services.Settings;
+using Flickblade.Game.Services.Sound;
 
 namespace Flickblade.Game.Tests;
 

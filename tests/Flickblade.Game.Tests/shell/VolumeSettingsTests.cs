@@ -1,7 +1,8 @@
 using Flickblade.Engine;
-using Flickblade.Game.Battle;
-using Flickblade.Game.Progression;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Features.Battle;
+using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Services.Navigation;
+using Flickblade.Game.Services.Settings;
 
 namespace Flickblade.Game.Tests;
 

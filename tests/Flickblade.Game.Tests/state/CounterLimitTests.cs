@@ -1,7 +1,7 @@
 using Flickblade.Engine;
-using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Features.Equipment;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 
@@ -87,7 +87,7 @@ public class CounterLimitTests
         (game.CharaData.level, game.GameData.tenseiCount, game.GameData.gold) = (100, Max, Max);
         using var top = game.Open(SceneNames.Top).CloseTutorialPanel();
         Assert.False(top.Headless.Get("Canvas/Header/TenseiButton").GetComponent<Button>()!.interactable);
-        View<Flickblade.Game.UI.HeaderView>(top).Tensei();
+        View<Flickblade.Game.Kit.HeaderView>(top).Tensei();
         Assert.Equal((Max, 100, Max), (top.GameData.tenseiCount, top.CharaData.level, top.GameData.gold));
     }
 

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
-using Flickblade.Game.Shell;
-using Flickblade.Game.UI;
+using Flickblade.Game.Kit;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
-using Flickblade.Game.Core;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Tests;
 

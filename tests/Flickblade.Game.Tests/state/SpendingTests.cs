@@ -1,9 +1,9 @@
 using Flickblade.Engine;
-using Flickblade.Game.Core;
-using Flickblade.Game.Equipment;
-using Flickblade.Game.Progression;
-using Flickblade.Game.Shell;
-using Flickblade.Game.UI;
+using Flickblade.Game.Features.Equipment;
+using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Kit;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,6 +1,6 @@
 using Flickblade.Engine;
-using Flickblade.Game.Core;
-using Flickblade.Game.Shell;
+using Flickblade.Game.Features.Shell;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Tests;
 

@@ -1,4 +1,5 @@
-using Flickblade.Game.Core;
+using Flickblade.Game.Rules;
+
 namespace Flickblade.Game.Tests;
 
 /// <summary>Cards made for one test, appended to the running game's card table.</summary>

@@ -1,0 +1,31 @@
+using Flickblade.Engine;
+using Flickblade.Game.Kit;
+
+namespace Flickblade.Game.Features.Battle;
+
+/// <summary>The strips that pop in over the battle: the area's name, the mid-boss, boss and new-area
+/// alerts, level-up, the experience paid and a card's drop.</summary>
+public static class BattleBanners
+{
+    public static StagePanel Build(GameObject root, BattleManager bm, Enemy enemy, Player player)
+    {
+        var layer = new GameObject("Banners", root);
+        layer.transform.Stretch();
+        var stage = Banner.Build(layer, "StagePanel", "", 240, Palette.Text, 1.4f, TextSize.Title);
+        stage.Find("Text")!.name = "StageText";
+        var stagePanel = stage.AddComponent<StagePanel>();
+        stage.GetComponent<Animator>()!.AddClip(BattleClips.StageBanner(() =>
+        {
+            stagePanel.BattleStart();
+            stage.SetActive(false);
+        }));
+        bm.stagePanel = stage;
+        bm.alertObj = Banner.Build(layer, "Alert", "強敵出現！", 300, Palette.Accent);
+        bm.bossAlertObj = Banner.Build(layer, "BossAlert", "BOSS 出現！", 220, Palette.Danger, 2f, 44);
+        bm.nextMapAlert = Banner.Build(layer, "NextMapAlert", "新しいエリアに到達！", 160, Palette.Accent, 2f);
+        player.levelUpText = Banner.Build(layer, "LevelUp", "LEVEL UP!", 420, Palette.Accent, 1.2f, TextSize.Title, height: 52);
+        enemy.expText = Banner.RisingText(layer, "Exp", 340, Palette.Text);
+        enemy.cardAlert = Banner.Build(layer, "CardAlert", "", 280, Palette.Accent, 1.8f, TextSize.Heading, height: 48);
+        return stagePanel;
+    }
+}

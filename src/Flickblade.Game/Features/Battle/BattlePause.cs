@@ -1,0 +1,69 @@
+using Flickblade.Engine;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Navigation;
+using Flickblade.Game.Services.Sound;
+
+namespace Flickblade.Game.Features.Battle;
+
+/// <summary>Pausing the battle: the header's pause button, Escape or a gamepad's start button, or
+/// the window losing the focus. Game time stands still under the pause panel until the player
+/// resumes (never the focus coming back) or leaves for the home screen. Once the battle is
+/// decided (the defeat panel, the ending's fade) there is nothing to pause.</summary>
+public sealed class BattlePause : Behaviour
+{
+    public GameObject? panel;
+    public Button? pauseButton;
+    public BattleManager? battleManager;
+    public Player? player;
+    private float scaleBefore = 1f;
+
+    public bool paused => panel != null && panel.activeSelf;
+
+    public bool canPause => !(battleManager?.failedText?.activeSelf ?? false) && !(battleManager?.antenPanel?.gameObject.activeSelf ?? false);
+
+    protected override void Update()
+    {
+        if (pauseButton != null) pauseButton.interactable = canPause && !paused;
+        if (Input.focusLost) Pause();
+        else if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.Start))
+        {
+            if (paused) Resume();
+            else Pause();
+        }
+    }
+
+    public void Pause()
+    {
+        if (paused || !canPause) return;
+        scaleBefore = Time.timeScale;
+        Time.timeScale = 0f;
+        panel?.SetActive(true);
+    }
+
+    public void Resume()
+    {
+        if (!paused) return;
+        Time.timeScale = scaleBefore;
+        panel?.SetActive(false);
+    }
+
+    /// <summary>Leaves as a fall would keep the battle's growth, but with no defeat and no advertisement.</summary>
+    public void LeaveBattle()
+    {
+        Resume();
+        player?.WriteBack();
+        using (host.Store.OpenSavePoint())
+        {
+            GameData.instanceGD?.Save();
+            CharaData.instanceCD?.Save();
+        }
+        SoundManager.instanceSM?.Select();
+        SceneManager.LoadScene(SceneNames.Top);
+    }
+
+    /// <summary>Leaving the scene never leaves the game frozen.</summary>
+    protected override void OnDestroy()
+    {
+        if (paused) Time.timeScale = scaleBefore;
+    }
+}

@@ -1,0 +1,116 @@
+using Flickblade.Engine;
+using Flickblade.Game.Art;
+using Flickblade.Game.Kit;
+using Flickblade.Game.Rules;
+
+namespace Flickblade.Game.Features.Battle.Buffs;
+
+/// <summary>The battle's item templates: a button of the item row, a buff icon with its
+/// countdown, and the short effect each kind plays on the player.</summary>
+public static class ItemPrefabs
+{
+    public const float ButtonSide = 64;
+    public const float EffectSeconds = 0.8f;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>A colour per item id, for the effects and for an icon whose picture is missing.</summary>
+    private static readonly Color[] KindColors =
+    [
+        Color.FromHex(0x5CD67A), Color.FromHex(0xF2C14E), Color.FromHex(0x4FD2E8), Color.FromHex(0xFFE46A),
+        Color.FromHex(0xA070E0), Color.FromHex(0x3E9BD8), Color.FromHex(0xFF9A3C), Color.FromHex(0xE8C060),
+    ];
+
+    public static Color KindColor(int itemID) => KindColors[(uint)itemID < KindColors.Length ? itemID : (int)BuffKind.Gloria];
+
+    /// <summary>Shows the picture of an item id, or a round shape in the kind's colour without one.</summary>
+    public static void ShowItem(Image image, int itemID)
+    {
+        image.sprite = Resources.Load<Sprite>(ArtPaths.ItemOf(itemID));
+        image.color = image.sprite != null ? Color.white : KindColor(itemID);
+        image.cornerRadius = image.sprite != null ? 0 : 14;
+    }
+
+    // The templates last for the whole run, so their kept instances serve every battle; they take
+    // nothing from the scene they are first built in.
+
+    /// <summary>One button of the item row; the row's loader sets its item and player.</summary>
+    public static readonly Prefab ItemButton = new("ItemObj", parent =>
+    {
+        var node = new GameObject("ItemObj", parent);
+        node.transform.Place(Centre, new(ButtonSide, ButtonSide));
+        var back = node.AddComponent<Image>();
+        back.color = Palette.PanelLight;
+        back.cornerRadius = UiKit.Corner;
+        var item = node.AddComponent<ItemObj>();
+        node.AddComponent<Button>().AddListener(item.Press);
+        var picture = new GameObject("Image", node);
+        picture.transform.Stretch(5, 5, 5, 5);
+        var image = picture.AddComponent<Image>();
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return node;
+    }) { pooled = true };
+
+    /// <summary>A running buff: its item's icon with the count of ten-second blocks left.</summary>
+    public static readonly Prefab BuffIcon = new("Buff", parent =>
+    {
+        var node = new GameObject("Buff", parent);
+        node.transform.Place(Centre, new(46, 60));
+        var icon = node.AddComponent<Image>();
+        icon.preserveAspect = true;
+        icon.raycastTarget = false;
+        icon.color = Color.clear;
+        var buff = node.AddComponent<Buff>();
+        var time = new GameObject("Time", node);
+        time.transform.Place(new(0.5f, 0), new(46, 22), new(0, 0), new(0.5f, 0));
+        var text = time.AddComponent<Text>();
+        text.fontSize = TextSize.Body;
+        text.color = Palette.Text;
+        text.outline = Color.black;
+        text.alignment = TextAnchor.MiddleRight;
+        buff.buffTimeText = text;
+        return node;
+    }) { pooled = true };
+
+    /// <summary>The eight effects on the player's figure, by item id: a ring in the kind's colour
+    /// that swells and fades (Healing's rises instead), then removes itself.</summary>
+    public static readonly Prefab[] ItemEffects = BuildItemEffects();
+
+    private static Prefab[] BuildItemEffects()
+    {
+        var effects = new Prefab[KindColors.Length];
+        for (int i = 0; i < effects.Length; i++)
+        {
+            int id = i;
+            effects[i] = new Prefab("ItemEffect" + id, parent => ItemEffect(parent, id)) { pooled = true };
+        }
+        return effects;
+    }
+
+    private static GameObject ItemEffect(GameObject? parent, int id)
+    {
+        var effect = new GameObject("ItemEffect" + id, parent);
+        effect.transform.Place(Centre, new(110, 110));
+        var glow = new GameObject("Glow", effect);
+        glow.transform.Stretch();
+        var image = glow.AddComponent<Image>();
+        image.raycastTarget = false;
+        image.sprite = Resources.Load<Sprite>(ArtPaths.BuffEffect);
+        image.color = KindColor(id).WithAlpha(image.sprite != null ? 1 : 0.45f);
+        image.cornerRadius = 55;
+
+        var clip = new AnimationClip("Use", EffectSeconds);
+        if (id == (int)BuffKind.Healing)
+            clip.TrackOf("Glow", TrackProperty.Position, new Keyframe(0, 0, -20), new Keyframe(EffectSeconds, 0, 40))
+                .TrackOf("Glow", TrackProperty.Scale, new Keyframe(0, 0.7f, 0.7f), new Keyframe(EffectSeconds, 1, 1));
+        else
+            clip.TrackOf("Glow", TrackProperty.Scale, new Keyframe(0, 0.4f, 0.4f), new Keyframe(0.3f, 1.1f, 1.1f), new Keyframe(EffectSeconds, 1.4f, 1.4f));
+        clip.Track(TrackProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.12f, 1), new Keyframe(0.5f, 1), new Keyframe(EffectSeconds, 0))
+            .Event(EffectSeconds, () => GameObject.Destroy(effect));
+        var animator = effect.AddComponent<Animator>();
+        animator.AddClip(clip);
+        animator.playOnEnable = clip.name;
+        return effect;
+    }
+}

@@ -1,0 +1,169 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game.Features.Battle;
+
+/// <summary>Turns flicks into moves between the nine cells (the column is the weapon) and keeps
+/// the weapon buttons in step with the column and the battle clock. Arrow keys, WASD and a
+/// gamepad's pad flick too; Space and the pad's first face button tap the enabled weapon.</summary>
+public sealed class InputManager : Behaviour
+{
+    /// <summary>Screen units a flick must travel along its main axis.</summary>
+    public const float FlickDistance = 50f;
+
+    public Prefab? DRAG_PARTICLE;
+    public GameObject? m_DragParticle;
+    public FingerTrail? m_DragParticleSystem;
+    public Vector2 startPos;
+    public Vector2 dir;
+    public float posX;
+    public float posY;
+    public RectTransform? playerPos;
+    public Player? player;
+    public BattleManager? battleManager;
+    public Button? swordButton, spearButton, bowButton;
+    private bool pressing;
+
+    protected override void Start()
+    {
+        if (DRAG_PARTICLE == null) return;
+        m_DragParticle = Instantiate(DRAG_PARTICLE, null);
+        m_DragParticleSystem = m_DragParticle.GetComponent<FingerTrail>();
+        m_DragParticleSystem?.Stop();
+    }
+
+    protected override void Update()
+    {
+        if (Time.timeScale == 0f)
+        {
+            EndPress();
+            return;
+        }
+        Flick();
+        KeyFlicks();
+    }
+
+    public void Flick()
+    {
+        m_DragParticleSystem?.MoveTo(Input.mousePosition);
+        if (Input.touchCount == 0)
+        {
+            // The desktop's mouse plays the finger.
+            if (Input.GetMouseButtonDown(0)) BeginPress(Input.mousePosition);
+            else if (Input.GetMouseButtonUp(0)) ReleasePress(Input.mousePosition);
+            return;
+        }
+        var t = Input.GetTouch(0);
+        m_DragParticleSystem?.Play();
+        if (t.phase == TouchPhase.Began) BeginPress(t.position);
+        else if (t.phase == TouchPhase.Ended) ReleasePress(t.position);
+    }
+
+    private void BeginPress(Vector2 at)
+    {
+        startPos = at;
+        pressing = true;
+        m_DragParticleSystem?.Play();
+    }
+
+    /// <summary>Only a press seen beginning moves the player: one that began while the battle was
+    /// paused, or that a key move ended, has no start point of its own.</summary>
+    private void ReleasePress(Vector2 at)
+    {
+        bool seenBeginning = pressing;
+        EndPress();
+        if (!seenBeginning) return;
+        dir = at;
+        GetDirection(default);
+    }
+
+    private void EndPress()
+    {
+        if (pressing) m_DragParticleSystem?.Stop();
+        pressing = false;
+    }
+
+    /// <summary>Keys and the gamepad move by one cell each, through the same step as a finger; keys
+    /// pressed in the same frame all move, left, right, up, down in that order.</summary>
+    private void KeyFlicks()
+    {
+        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A) || Input.GetButtonDown(GamepadButton.DPadLeft)) KeyMove(new(-1, 0));
+        if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D) || Input.GetButtonDown(GamepadButton.DPadRight)) KeyMove(new(1, 0));
+        if (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.W) || Input.GetButtonDown(GamepadButton.DPadUp)) KeyMove(new(0, 1));
+        if (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.S) || Input.GetButtonDown(GamepadButton.DPadDown)) KeyMove(new(0, -1));
+        if (Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.FaceDown))
+            EnabledWeaponButton()?.Press();
+    }
+
+    /// <summary>A key move ends any drag in progress, so its release does not move a second time.</summary>
+    private void KeyMove(Vector2 step)
+    {
+        EndPress();
+        startPos = Vector2.Zero;
+        dir = step * (FlickDistance * 2);
+        GetDirection(default);
+    }
+
+    private Button? EnabledWeaponButton() => (player?.range ?? 1) switch
+    {
+        0 => swordButton,
+        1 => spearButton,
+        _ => bowButton,
+    };
+
+    public void GetDirection(Touch t)
+    {
+        float dx = dir.X - startPos.X, dy = dir.Y - startPos.Y;
+        string? direction = null;
+        if (System.Math.Abs(dy) < System.Math.Abs(dx)) direction = dx > FlickDistance ? "right" : dx < -FlickDistance ? "left" : null;
+        else if (System.Math.Abs(dx) < System.Math.Abs(dy)) direction = dy > FlickDistance ? "up" : dy < -FlickDistance ? "down" : null;
+        bool time = battleManager?.gameTime ?? false;
+        switch (direction)
+        {
+            case "up":
+                if (posY < 100) posY += 100;
+                break;
+            case "down":
+                if (posY > -100) posY -= 100;
+                break;
+            case "left":
+                if (posX > -100) posX -= 100;
+                if (player != null && player.range > 0)
+                {
+                    player.range -= 1;
+                    SetAttackButton(player.range, time);
+                }
+                break;
+            case "right":
+                if (posX < 100) posX += 100;
+                if (player != null && player.range <= 1)
+                {
+                    player.range += 1;
+                    SetAttackButton(player.range, time);
+                }
+                break;
+        }
+        if (playerPos != null) playerPos.anchoredPosition = new(posX, posY);
+    }
+
+    public void SetAttackButton(int range, bool time)
+    {
+        if (!time)
+        {
+            SetButtons(false, false, false);
+            return;
+        }
+        switch (range)
+        {
+            case 0: SetButtons(true, false, false); break;
+            case 1: SetButtons(false, true, false); break;
+            case 2: SetButtons(false, false, true); break;
+        }
+    }
+
+    private void SetButtons(bool sword, bool spear, bool bow)
+    {
+        if (swordButton != null) swordButton.interactable = sword;
+        if (spearButton != null) spearButton.interactable = spear;
+        if (bowButton != null) bowButton.interactable = bow;
+    }
+}

@@ -1,0 +1,92 @@
+using Flickblade.Engine;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Sound;
+
+namespace Flickblade.Game.Features.Equipment;
+
+/// <summary>The card screen's dialog for one chosen card: every slot of the six pieces; tapping an
+/// open or filled slot puts the card there (the old one goes back to the inventory). Locked slots
+/// are only shown.</summary>
+public sealed class CardEquipmentView : Behaviour
+{
+    public GameData? gameData;
+    public CharaData? charaData;
+    public CardDatabase? cardDatabase;
+    public SoundManager? soundManager;
+    public HaveView? haveView;
+    public int cardID;
+
+    public readonly GameObject?[][] slotObjs = new GameObject?[6][];
+    public readonly Text?[] levelTexts = new Text?[6];
+    public Prefab? noneEquipObj;
+    public Prefab? equipObj;
+    public Text? chosenText;
+
+    protected override void Awake()
+    {
+        gameData = GameData.instanceGD;
+        charaData = CharaData.instanceCD;
+        cardDatabase = CardDatabase.instanceCDB;
+    }
+
+    protected override void Start()
+    {
+        soundManager = SoundManager.instanceSM;
+        if (charaData == null) return;
+        foreach (var kind in EquipmentKind.All)
+            if (levelTexts[kind.equipmentType] is { } text) text.text = "Lv " + kind.levelOf(charaData);
+    }
+
+    protected override void OnEnable()
+    {
+        if (chosenText != null) chosenText.text = CardText.NameOf(cardDatabase, cardID);
+        EquipmentSlotCheck();
+    }
+
+    public void EquipmentSlotCheck()
+    {
+        foreach (var kind in EquipmentKind.All) SlotCheck(kind.equipmentType);
+    }
+
+    public void SlotCheck(int equipmentType)
+    {
+        if (charaData == null) return;
+        var list = charaData.SlotsOf(equipmentType);
+        var objects = slotObjs[equipmentType] ?? [];
+        for (int i = 0; i < objects.Length && i < list.Count; i++)
+        {
+            if (objects[i] is not { } slot) continue;
+            int e = list[i], index = i;
+            GameObject? content;
+            if (e < CharaData.EmptySlot)
+            {
+                // Locked slots are left as they are; a slot never shown yet gets its locked look.
+                if (EquipmentView.LastChild(slot) == null) SlotTemplates.LockedPlain(slot);
+                continue;
+            }
+            if (e == CharaData.EmptySlot) content = EquipmentView.Replace(slot, noneEquipObj);
+            else
+            {
+                content = EquipmentView.Replace(slot, equipObj);
+                if (content != null) SlotTemplates.ShowCard(content, cardDatabase, e, 1);
+            }
+            content?.GetComponent<Button>()?.AddListener(() => CardEquip(equipmentType, index, e));
+        }
+    }
+
+    public void CardEquip(int selectSlotType, int index, int id)
+    {
+        if (gameData == null || charaData == null) return;
+        soundManager?.Equip();
+        CardSlotting.Put(gameData, charaData.SlotsOf(selectSlotType), index, id, cardID);
+        EquipmentSlotCheck();
+        Close();
+    }
+
+    public void Close()
+    {
+        haveView?.InventoryLoad();
+        charaData?.CardStatusUpdate();
+        gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,35 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game.Features.Equipment;
+
+/// <summary>On a locked slot's panel: its remodel button is usable only with the gold and the
+/// equipment levels this slot asks for. The remodel itself takes the slot's own price.</summary>
+public sealed class RemodelingCheck : Behaviour, IRemodelingCheck
+{
+    public int cost;
+    public int swordLevel, spearLevel, bowLevel, helmetLevel, armorLevel, bootsLevel;
+
+    public void EquipmentRemodelingCheck(int gold, int _swordLevel, int _spearLevel, int _bowLevel,
+        int _helmetLevel, int _armorLevel, int _bootsLevel)
+    {
+        var button = gameObject.Find("CustomButton")?.GetComponent<Button>();
+        if (button == null) return;
+        button.interactable = gold >= cost
+            && _swordLevel >= swordLevel && _spearLevel >= spearLevel && _bowLevel >= bowLevel
+            && _helmetLevel >= helmetLevel && _armorLevel >= armorLevel && _bootsLevel >= bootsLevel;
+    }
+
+    /// <summary>The level this panel asks of one kind, by <c>equipmentType</c>.</summary>
+    public void Require(int equipmentType, int level)
+    {
+        switch (equipmentType)
+        {
+            case 0: swordLevel = level; break;
+            case 1: spearLevel = level; break;
+            case 2: bowLevel = level; break;
+            case 3: helmetLevel = level; break;
+            case 4: armorLevel = level; break;
+            default: bootsLevel = level; break;
+        }
+    }
+}

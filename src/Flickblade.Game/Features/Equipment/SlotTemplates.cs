@@ -1,0 +1,73 @@
+using Flickblade.Engine;
+using Flickblade.Game.Kit;
+using Flickblade.Game.Rules;
+
+namespace Flickblade.Game.Features.Equipment;
+
+/// <summary>The three looks of a slot's content, each filling its slot: the locked panel with its
+/// remodel button, the empty-slot button and the card panel ("Detail" holds the card's text).</summary>
+public static class SlotTemplates
+{
+    public const string LockedName = "NoneCustom";
+
+    /// <summary>The empty slot: a button inviting a card.</summary>
+    public static Prefab Empty() => new("NoneEquip", parent =>
+    {
+        var root = Filling(parent, "NoneEquip", Palette.Row);
+        root.AddComponent<Button>();
+        UiKit.Caption(root, "Text", "＋ 空き", TextSize.Small, Palette.TextMuted);
+        return root;
+    });
+
+    /// <summary>A slot holding a card: its name and its detail, tappable to swap it.</summary>
+    public static Prefab Filled() => new("Equip", parent =>
+    {
+        var root = Filling(parent, "Equip", Palette.PanelLight);
+        root.AddComponent<Button>();
+        var name = UiKit.Caption(root, "CardName", "", TextSize.Small, Palette.Accent, TextAnchor.UpperLeft);
+        name.transform.Stretch(6, 0, 6, 4);
+        name.wrap = false;
+        var detail = UiKit.Caption(root, "Detail", "", TextSize.Small, Palette.Text, TextAnchor.UpperLeft);
+        detail.transform.Stretch(6, 2, 6, 22);
+        return root;
+    });
+
+    /// <summary>A locked slot on the equipment screen: its price and level, and the remodel button.</summary>
+    public static GameObject Locked(GameObject slot, EquipmentKind kind, int index, Action remodel)
+    {
+        var root = Filling(slot, LockedName, Palette.Panel);
+        RemodelRequirements.Apply(root.AddComponent<RemodelingCheck>(), kind, index);
+        var button = UiKit.Button(root, "CustomButton", "", 0, 0, 0, 0, ButtonStyle.Reward, remodel, TextSize.Small);
+        button.transform.Stretch(4, 4, 4, 4);
+        button.GetComponentInChildren<Text>()!.text =
+            $"改造 {kind.RemodelPrice(index):N0}G\n{kind.label}Lv{RemodelRequirements.LevelFor(kind, index)}以上";
+        return root;
+    }
+
+    /// <summary>A locked slot where it can only be looked at (the card screen's dialog).</summary>
+    public static GameObject LockedPlain(GameObject slot)
+    {
+        var root = Filling(slot, LockedName, Palette.Background);
+        UiKit.Caption(root, "Text", "未改造", TextSize.Small, Palette.TextMuted);
+        return root;
+    }
+
+    /// <summary>Shows card <paramref name="id"/> on a card panel made from <see cref="Filled"/>.</summary>
+    public static void ShowCard(GameObject panel, CardDatabase? cards, int id, int detailLines)
+    {
+        var name = panel.Find("CardName")!.GetComponent<Text>()!;
+        name.text = CardText.Fit(CardText.NameOf(cards, id), name.fontSize, name.transform.size.X, 1);
+        var detail = panel.Find("Detail")!.GetComponent<Text>()!;
+        detail.text = CardText.Fit(CardText.DetailOf(cards, id), detail.fontSize, detail.transform.size.X, detailLines);
+    }
+
+    private static GameObject Filling(GameObject? parent, string name, Color color)
+    {
+        var root = new GameObject(name, parent);
+        root.transform.Stretch();
+        var image = root.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = 8;
+        return root;
+    }
+}

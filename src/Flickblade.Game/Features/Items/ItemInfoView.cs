@@ -1,0 +1,34 @@
+using Flickblade.Engine;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Sound;
+
+namespace Flickblade.Game.Features.Items;
+
+/// <summary>The item bag's detail panel: the chosen item's picture, name and description, with
+/// discard and close. It stays hidden until an entry is tapped.</summary>
+public sealed class ItemInfoView : Behaviour
+{
+    public GameData? gameData;
+    public SoundManager? soundManager;
+    public ItemView? itemView;
+    public int index;
+    public Image? icon;
+    public Text? itemName, itemDetail;
+
+    protected override void Awake()
+    {
+        gameData = GameData.instanceGD;
+        soundManager = SoundManager.instanceSM;
+    }
+
+    public void ItemTrash()
+    {
+        soundManager?.Trash();
+        var bag = gameData?.itemInventory;
+        if (bag != null && (uint)index < (uint)bag.Count) bag.RemoveAt(index);
+        itemView?.ItemLoad();
+        Close();
+    }
+
+    public void Close() => gameObject.SetActive(false);
+}

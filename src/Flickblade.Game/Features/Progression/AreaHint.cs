@@ -1,0 +1,17 @@
+using Flickblade.Engine;
+using Flickblade.Game.Rules;
+
+namespace Flickblade.Game.Features.Progression;
+
+/// <summary>The map screen's first line: what to do here, which differs before any area is reached.</summary>
+public sealed class AreaHint : Behaviour
+{
+    public const string Choose = "エリアを選んでください";
+    // One short line: the locked tiles below already show the road ahead.
+    public const string FirstTime = "「出撃」で草原から冒険を始めましょう。";
+
+    protected override void Start()
+    {
+        if (GetComponent<Text>() is { } text) text.text = (GameData.instanceGD?.clearMap ?? 0) == 0 ? FirstTime : Choose;
+    }
+}

@@ -1,0 +1,42 @@
+using Flickblade.Engine;
+using Flickblade.Game.Art;
+using Flickblade.Game.Kit;
+using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Content;
+
+namespace Flickblade.Game.Features.Progression;
+
+/// <summary>A reached area's tile on the map screen: a strip of the area's background, its best
+/// floor and its achievement. The picture is made on a loader thread and shows once it is ready,
+/// so opening the screen never waits for thirteen paintings.</summary>
+public sealed class AreaTile : Behaviour
+{
+    public const string ClaimedText = "実績獲得済", ClaimableText = "実績受取可";
+
+    public int mapNumber;
+    public Image? thumbnail;
+    public Text? floorText;
+    public GameObject? achievementBadge;
+    public Text? achievementText;
+
+    private string Path => ArtPaths.Map + mapNumber;
+
+    protected override void OnEnable()
+    {
+        var record = AreaRecord.Of(GameData.instanceGD, mapNumber);
+        if (floorText != null) floorText.text = record.bestFloor > 0 ? "最高 " + record.bestFloor + "F" : "";
+        achievementBadge?.SetActive(record.achievement != AchievementState.Locked);
+        if (achievementText != null) achievementText.text = record.achievement == AchievementState.Claimed ? ClaimedText : ClaimableText;
+        if (achievementBadge?.GetComponent<Image>() is { } badge)
+            badge.color = record.achievement == AchievementState.Claimed ? Palette.Accent : Palette.Action;
+        if (thumbnail?.sprite == null) ContentWarmer.For(host).WarmSoon([Path]);
+    }
+
+    protected override void Update()
+    {
+        if (thumbnail == null || thumbnail.sprite != null) return;
+        if (!host.Resources.IsLoaded<Sprite>(Path)) return;
+        thumbnail.sprite = Resources.Load<Sprite>(Path);
+        thumbnail.color = Color.white;
+    }
+}

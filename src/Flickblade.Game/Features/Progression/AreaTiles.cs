@@ -1,0 +1,77 @@
+using Flickblade.Engine;
+using Flickblade.Game.Kit;
+
+namespace Flickblade.Game.Features.Progression;
+
+/// <summary>The two looks of a map-screen tile: a reached area (its background, name, best floor and
+/// achievement) and an area still ahead (a padlock and its name, dimmed).</summary>
+public static class AreaTiles
+{
+    public const float Width = 160, Height = 88;
+    private const float BandHeight = 30;
+
+    // The landscape strip of the portrait background that shows each area best: its middle ground.
+    private static readonly Rect ThumbnailStrip = new(0, 0.33f, 1, 0.32f);
+
+    public static Button Reached(GameObject parent, int map, float x, float y, Action onPress)
+    {
+        var button = UiKit.Button(parent, "Area" + map, "", x, y, Width, Height, ButtonStyle.Plain, onPress);
+        var tile = button.gameObject;
+        tile.Find("Text")!.SetActive(false);
+        var view = tile.AddComponent<AreaTile>();
+        view.mapNumber = map;
+        // Until its picture is ready the strip keeps the tile's own colour.
+        view.thumbnail = Filler(tile, "Thumbnail", 0, 0, Width, Height, Palette.PanelLight);
+        view.thumbnail.uvRect = ThumbnailStrip;
+        button.targetGraphic = view.thumbnail;
+        Filler(tile, "Band", 0, Height - BandHeight, Width, BandHeight, new Color(0.05f, 0.06f, 0.1f, 0.72f));
+        Caption(tile, "AreaName", map + " " + MapManager.MapNames[map - 1], 8, Height - BandHeight, 84, BandHeight, TextSize.Body, Palette.Text, TextAnchor.MiddleLeft);
+        view.floorText = Caption(tile, "BestFloor", "", 80, Height - BandHeight, Width - 88, BandHeight, TextSize.Small, Palette.Accent, TextAnchor.MiddleRight).Shrinking();
+
+        var badge = UiKit.Panel(tile, "Achievement", Width - 86, 6, 80, 22, Palette.Accent);
+        badge.GetComponent<Image>()!.raycastTarget = false;
+        view.achievementText = Caption(badge, "Text", "", 0, 0, 80, 22, TextSize.Small, Palette.TextDark, TextAnchor.MiddleCenter);
+        view.achievementBadge = badge;
+        return button;
+    }
+
+    public static GameObject Locked(GameObject parent, int map, float x, float y)
+    {
+        var tile = UiKit.Panel(parent, "Locked" + map, x, y, Width, Height, Palette.Panel);
+        var locked = tile.AddComponent<LockedArea>();
+        locked.mapNumber = map;
+        locked.padlock = Padlock(tile, 16, (Height - 34) / 2);
+        Caption(tile, "AreaName", map + " " + MapManager.MapNames[map - 1], 52, 14, Width - 60, 28, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleLeft);
+        locked.stateText = Caption(tile, "State", "", 52, 46, Width - 60, 28, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleLeft);
+        return tile;
+    }
+
+    /// <summary>A padlock of plain shapes: a shackle over a body with a keyhole, 26 by 34.</summary>
+    private static GameObject Padlock(GameObject tile, float x, float y)
+    {
+        var shade = Palette.TextMuted;
+        var padlock = UiKit.Node(tile, "Padlock", x, y, 26, 34);
+        Filler(padlock, "ShackleLeft", 4, 0, 4, 16, shade);
+        Filler(padlock, "ShackleRight", 18, 0, 4, 16, shade);
+        Filler(padlock, "ShackleTop", 4, 0, 18, 4, shade);
+        var body = Filler(padlock, "LockBody", 0, 14, 26, 20, shade);
+        body.cornerRadius = 4;
+        Filler(padlock, "Keyhole", 11, 20, 4, 8, Palette.Panel);
+        return padlock;
+    }
+
+    private static Image Filler(GameObject parent, string name, float x, float y, float width, float height, Color color)
+    {
+        var image = UiKit.Node(parent, name, x, y, width, height).AddComponent<Image>();
+        image.color = color;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private static Text Caption(GameObject parent, string name, string text, float x, float y, float width, float height, float size, Color color, TextAnchor alignment)
+    {
+        var label = UiKit.Label(parent, name, text, x, y, width, height, size, color, alignment);
+        label.raycastTarget = false;
+        return label;
+    }
+}

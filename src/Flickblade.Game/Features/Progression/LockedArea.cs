@@ -1,0 +1,27 @@
+using Flickblade.Engine;
+using Flickblade.Game.Rules;
+
+namespace Flickblade.Game.Features.Progression;
+
+/// <summary>The tile of an area not reached yet, standing where its own tile will appear, so the
+/// road ahead shows. The next area to open says so; in a new game that is the first.</summary>
+public sealed class LockedArea : Behaviour
+{
+    public const string StartHere = "ここから出発", Next = "次の目的地", Later = "未到達";
+
+    public int mapNumber;
+    public Text? stateText;
+    public GameObject? padlock;
+
+    protected override void Awake()
+    {
+        int clearMap = GameData.instanceGD?.clearMap ?? 0;
+        gameObject.SetActive(mapNumber > clearMap);
+        if (stateText == null) return;
+        bool next = mapNumber == clearMap + 1;
+        // A new game's first area is open from the start: no padlock on the tile that says so.
+        padlock?.SetActive(!(next && mapNumber == 1));
+        stateText.text = !next ? Later : mapNumber == 1 ? StartHere : Next;
+        stateText.color = next ? Kit.Palette.Accent : Kit.Palette.TextMuted;
+    }
+}

@@ -1,0 +1,20 @@
+using Flickblade.Engine;
+using Flickblade.Game.Kit;
+using Flickblade.Game.Services.Navigation;
+
+namespace Flickblade.Game.Features.Shell;
+
+/// <summary>The first scene: loads everything long-lived and decides where play begins.</summary>
+public static class StartupScene
+{
+    public static void Build()
+    {
+        var gameData = CoreObjects.Build();
+        var root = UiKit.Screen();
+        UiKit.Label(root, "Title", "Flickblade", 0, 420, ScreenLayout.Width, 60, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
+        var loader = root.AddComponent<OBBLoader>();
+        loader.gameData = gameData;
+        loader.turorialSceneName = SceneNames.Battle;
+        loader.nextSceneName = SceneNames.Top;
+    }
+}

@@ -1,0 +1,62 @@
+using Flickblade.Engine;
+
+namespace Flickblade.Game.Kit;
+
+/// <summary>Tells the player what became of their save, over whatever screen is showing: once at the
+/// start when a damaged save was kept aside, once when saving starts failing, and once when it
+/// works again. One for the whole run, drawn above every scene.</summary>
+public sealed class SaveNotice : Behaviour
+{
+    public const float Seconds = 7f;
+    private const float Height = 124;
+    private const int AboveEverything = 1000;
+
+    public GameObject? banner;
+    public Text? text;
+    private bool toldKeptAside;
+    private bool toldFailing;
+
+    protected override void Awake() => host.Singletons.Claim(this);
+
+    protected override void Update()
+    {
+        var store = host.Store;
+        if (!toldKeptAside)
+        {
+            toldKeptAside = true;
+            if (store.FilesKeptAside.Count > 0) Show(KeptAsideMessage(store.FilesKeptAside, store.LoadedFromBackup));
+        }
+        if (store.WritesFailing == toldFailing) return;
+        toldFailing = store.WritesFailing;
+        Show(toldFailing
+            ? "セーブできません。進行状況はゲームを閉じるまで保たれますが、このままでは残りません。保存先のフォルダを確かめてください。"
+            : "セーブできるようになりました。進行状況を保存しました。");
+    }
+
+    public static string KeptAsideMessage(IReadOnlyList<string> keptAside, bool fromBackup) =>
+        (fromBackup ? "セーブデータが読めなかったため、バックアップから再開しました。" : "セーブデータが読めなかったため、最初から始めます。")
+        + "読めなかったファイルは " + string.Join("、", keptAside) + " として残してあります。";
+
+    private void Show(string message)
+    {
+        if (text != null) text.text = message;
+        if (banner == null) return;
+        banner.SetActive(false);
+        banner.SetActive(true);
+    }
+
+    public static SaveNotice Build()
+    {
+        var root = new GameObject("SaveNotice");
+        root.transform.Stretch();
+        root.AddComponent<Canvas>().sortingOrder = AboveEverything;
+        float y = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight + ScreenLayout.Margin;
+        var banner = Banner.Build(root, "Banner", "", y, Palette.Text, Seconds, TextSize.Body, height: Height);
+        // It lies over a screen full of text: nearly opaque, so the message reads on its own.
+        banner.GetComponent<Image>()!.color = new Color(0.05f, 0.06f, 0.1f, 0.95f);
+        var notice = root.AddComponent<SaveNotice>();
+        notice.banner = banner;
+        notice.text = banner.Find("Text")!.GetComponent<Text>();
+        return notice;
+    }
+}

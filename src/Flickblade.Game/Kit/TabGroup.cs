@@ -1,0 +1,58 @@
+using Flickblade.Engine;
+using Flickblade.Game.Services.Sound;
+
+namespace Flickblade.Game.Kit;
+
+/// <summary>A row of tabs over a content band: pressing a tab shows its page and hides the others;
+/// the chosen tab is marked. The first tab's page shows when the screen opens.</summary>
+public sealed class TabGroup : Behaviour
+{
+    public const float BarHeight = 52;
+
+    private readonly List<(Button tab, GameObject page)> tabs = new();
+
+    public int selected { get; private set; }
+
+    public GameObject Page(int index) => tabs[index].page;
+
+    protected override void Start() => Show(selected);
+
+    public void Select(int index)
+    {
+        if (index == selected) return;
+        SoundManager.instanceSM?.Select();
+        Show(index);
+    }
+
+    private void Show(int index)
+    {
+        selected = index;
+        for (int i = 0; i < tabs.Count; i++)
+        {
+            bool on = i == index;
+            tabs[i].page.SetActive(on);
+            tabs[i].tab.GetComponent<Image>()!.color = on ? Palette.PanelLight : Palette.Panel;
+            tabs[i].tab.GetComponentInChildren<Text>()!.color = on ? Palette.Accent : Palette.TextMuted;
+            tabs[i].tab.gameObject.Find("Current")!.SetActive(on);
+        }
+    }
+
+    /// <summary>Tabs across the full width at <paramref name="top"/>; each page fills the band below
+    /// them down to <paramref name="bottom"/> (canvas units from the top).</summary>
+    public static TabGroup Build(GameObject root, string name, float top, float bottom, params string[] labels)
+    {
+        var node = UiKit.Node(root, name, 0, top, ScreenLayout.Width, bottom - top);
+        var group = node.AddComponent<TabGroup>();
+        float width = ScreenLayout.Width / labels.Length;
+        for (int i = 0; i < labels.Length; i++)
+        {
+            int index = i;
+            var tab = UiKit.Button(node, "Tab" + i, labels[i], i * width, 0, width, BarHeight, ButtonStyle.Nav, () => group.Select(index), TextSize.Body);
+            var mark = UiKit.Node(tab.gameObject, "Current", 12, BarHeight - 4, width - 24, 4).AddComponent<Image>();
+            mark.color = Palette.Accent;
+            var page = UiKit.Node(node, "Page" + i, 0, BarHeight, ScreenLayout.Width, bottom - top - BarHeight);
+            group.tabs.Add((tab, page));
+        }
+        return group;
+    }
+}

@@ -1,0 +1,45 @@
+using Flickblade.Engine;
+using Flickblade.Game.Kit;
+
+namespace Flickblade.Game.Services.Ads;
+
+/// <summary>The advertising service's own layer: one object above every scene, kept across scene
+/// loads, carrying the banner, the full-screen advertisement and the video. Its frames are the
+/// service's clock.</summary>
+public sealed class HouseAdLayer : Behaviour
+{
+    public const string ObjectName = "HouseAds";
+
+    /// <summary>Above every scene's own dialogs.</summary>
+    public const int SortingOrder = 1000;
+
+    internal HouseAdService? service;
+    public HouseBannerView? banner;
+    public HouseInterstitialView? interstitial;
+    public HouseVideoView? video;
+
+    protected override void Update() => service?.Advance(Time.unscaledDeltaTime);
+
+    internal static HouseAdLayer Build(HouseAdService service) => GameHost.Current.Build(() =>
+    {
+        var root = new GameObject(ObjectName);
+        root.transform.Stretch();
+        root.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        GameObject.DontDestroyOnLoad(root);
+        var layer = root.AddComponent<HouseAdLayer>();
+        layer.service = service;
+        layer.banner = HouseBannerView.Build(root);
+        layer.interstitial = HouseInterstitialView.Build(root);
+        layer.video = HouseVideoView.Build(root);
+        return layer;
+    });
+
+    /// <summary>The small mark every house advertisement carries, so it never passes for the game itself.</summary>
+    internal static void AdMark(GameObject parent, float x, float y)
+    {
+        var mark = UiKit.Panel(parent, "AdMark", x, y, 40, 20, Palette.TextMuted);
+        mark.GetComponent<Image>()!.raycastTarget = false;
+        mark.GetComponent<Image>()!.cornerRadius = 4;
+        UiKit.Caption(mark, "Text", "広告", TextSize.Small - 2, Palette.TextDark);
+    }
+}

@@ -1,0 +1,51 @@
+using Flickblade.Engine;
+using Flickblade.Game.Kit;
+
+namespace Flickblade.Game.Services.Ads;
+
+/// <summary>The house banner in the strip at the top: the game's name and a line that changes now and then.</summary>
+public sealed class HouseBannerView : Behaviour
+{
+    public const string ObjectName = "HouseBanner";
+    public const float LineSeconds = 6;
+
+    public static readonly string[] Lines =
+    [
+        "フリックでかわして、タップで斬る！",
+        "13のエリアと、その先の最後の戦いへ",
+        "カードを集めて装備を強化しよう",
+        "エンドレスダンジョンで100階を目指せ",
+    ];
+
+    public Text? line;
+    private float shownSeconds;
+    private int lineIndex;
+
+    public void Show() => gameObject.SetActive(true);
+
+    protected override void Update()
+    {
+        shownSeconds += Time.unscaledDeltaTime;
+        if (shownSeconds < LineSeconds) return;
+        shownSeconds = 0;
+        lineIndex = (lineIndex + 1) % Lines.Length;
+        if (line != null) line.text = Lines[lineIndex];
+    }
+
+    public static HouseBannerView Build(GameObject layer)
+    {
+        var strip = UiKit.Node(layer, ObjectName, 0, 0, ScreenLayout.Width, ScreenLayout.AdStripHeight);
+        var ground = strip.AddComponent<Image>();
+        ground.color = Color.FromHex(0x1B2A47);
+        ground.raycastTarget = false;
+        var edge = UiKit.Node(strip, "Edge", 0, ScreenLayout.AdStripHeight - 2, ScreenLayout.Width, 2).AddComponent<Image>();
+        edge.color = Palette.Accent;
+        edge.raycastTarget = false;
+        UiKit.Label(strip, "Name", "Flickblade", 14, 0, 150, ScreenLayout.AdStripHeight, TextSize.Heading, Palette.Accent);
+        var view = strip.AddComponent<HouseBannerView>();
+        view.line = UiKit.Label(strip, "Line", Lines[0], 160, 0, 318, ScreenLayout.AdStripHeight, TextSize.Small, Palette.Text);
+        HouseAdLayer.AdMark(strip, ScreenLayout.Width - 52, 15);
+        strip.SetActive(false);
+        return view;
+    }
+}

@@ -1,7 +1,0 @@
-namespace Flickblade.Game.Battle;
-
-/// <summary>A fighter that attacks can deliver their damage to.</summary>
-public interface IDamaged
-{
-    void Damaged(int damage);
-}
