@@ -1,5 +1,5 @@
 using Flickblade.Engine;
-using Flickblade.Game.Services.Ads;
+using Flickblade.Game.Kit.Ads;
 using Flickblade.Game.Services.Content;
 using Flickblade.Game.Services.Navigation;
 using Flickblade.Game;

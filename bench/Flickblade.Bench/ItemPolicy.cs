@@ -19,6 +19,6 @@ internal static class ItemPolicy
         bool hurt = player.maxHP > 0 && player.Hp < player.maxHP * HealBelowShare;
         var heal = items.FirstOrDefault(p => p.item!.itemID == (int)BuffKind.Healing);
         if (hurt && heal.button != null) return heal.button;
-        return items.Count >= DropLottery.BagSize ? items.FirstOrDefault(p => p.item!.itemID != (int)BuffKind.Healing).button : null;
+        return items.Count >= GameData.BagSize ? items.FirstOrDefault(p => p.item!.itemID != (int)BuffKind.Healing).button : null;
     }
 }

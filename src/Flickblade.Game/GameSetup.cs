@@ -5,6 +5,7 @@ using Flickblade.Game.Features.Demo;
 using Flickblade.Game.Features.Equipment;
 using Flickblade.Game.Features.Progression;
 using Flickblade.Game.Features.Shell;
+using Flickblade.Game.Kit.Ads;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Ads;
 using Flickblade.Game.Services.Content;
@@ -23,28 +24,37 @@ public static class GameSetup
         host.MakeCurrent();
         var warmer = new ContentWarmer(host);
         host.Services.Add(warmer);
+        host.Services.Add<IMonsterTableUser>(warmer);
         ArtGenerators.Register(host.Resources, warmer.LookOf, sharedArt);
         warmer.WarmCommon();
         // A new player's first battle and every first area: the grassland's monsters, picture and music.
-        warmer.WarmArea(1, AppearMonster.Standard()[1].dungeonList);
+        warmer.WarmArea(1, LineUps.Of(1));
         var adSettings = AdSettings.Load(host.Resources, host.Log);
         host.Services.Add(adSettings);
-        host.Services.Add<IAdService>(new HouseAdService(adSettings, host.Network));
-        host.RegisterScene(SceneNames.Startup, StartupScene.Build);
-        host.RegisterScene(SceneNames.Top, TopScene.Build);
-        host.RegisterScene(SceneNames.Map, MapScene.Build);
-        host.RegisterScene(SceneNames.Card, CardScene.Build);
-        host.RegisterScene(SceneNames.Exchange, ExchangeScene.Build);
-        host.RegisterScene(SceneNames.Other, OtherScene.Build);
-        host.RegisterScene(SceneNames.Mission, MissionScene.Build);
-        host.RegisterScene(SceneNames.Achievement, AchievementScene.Build);
-        host.RegisterScene(SceneNames.Battle, BattleScene.Build);
-        host.RegisterScene(SceneNames.Ending, EndingScene.Build);
+        host.Services.Add<IAdService>(new HouseAdService(adSettings, host.Network, HouseAdLayer.Build));
+        host.RegisterScene(SceneNames.Startup, () => StartupScene.Build(CoreObjects.Build()));
+        host.RegisterScene(SceneNames.Top, WithLongLivedObjects(TopScene.Build));
+        host.RegisterScene(SceneNames.Map, WithLongLivedObjects(MapScene.Build));
+        host.RegisterScene(SceneNames.Card, WithLongLivedObjects(CardScene.Build));
+        host.RegisterScene(SceneNames.Exchange, WithLongLivedObjects(ExchangeScene.Build));
+        host.RegisterScene(SceneNames.Other, WithLongLivedObjects(OtherScene.Build));
+        host.RegisterScene(SceneNames.Mission, WithLongLivedObjects(MissionScene.Build));
+        host.RegisterScene(SceneNames.Achievement, WithLongLivedObjects(AchievementScene.Build));
+        host.RegisterScene(SceneNames.Battle, WithLongLivedObjects(BattleScene.Build));
+        host.RegisterScene(SceneNames.Ending, WithLongLivedObjects(EndingScene.Build));
         host.RegisterScene(BenchmarkScene.Name, BenchmarkScene.Build);
         host.RegisterScene(DemoScene.Name, DemoScene.Build);
-        host.RegisterScene(MarkSampleScene.Name, MarkSampleScene.Build);
+        host.RegisterScene(MarkSampleScene.Name, WithLongLivedObjects(MarkSampleScene.Build));
         return SceneNames.Startup;
     }
+
+    /// <summary>A game scene: the long-lived objects first (the first copies to wake stay for the
+    /// whole run, later ones remove themselves), then the scene's own.</summary>
+    public static Action WithLongLivedObjects(Action build) => () =>
+    {
+        CoreObjects.Build();
+        build();
+    };
 
     /// <summary>The window is closing: save as a scene change does, so quitting loses nothing.</summary>
     public static void Quit(GameHost host)

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Security;
 using System.Security.Cryptography;
+using System.Security;
 
 namespace Flickblade.Engine;
 

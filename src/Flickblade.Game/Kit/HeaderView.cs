@@ -1,6 +1,5 @@
 using System.Globalization;
 using Flickblade.Engine;
-using Flickblade.Game.Features.Progression;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
 
@@ -109,7 +108,7 @@ public sealed class HeaderView : Behaviour, ISpendingView
         LevelLoad();
         TenseiUpdate();
         foreach (var root in host.Scene.RootObjects)
-            if (root.GetComponentInChildren<StatusView>() is { } status && status.isActiveAndEnabled) status.StatusLoad();
+            if (root.GetComponentInChildren<IStatusView>() is Behaviour { isActiveAndEnabled: true } and IStatusView status) status.StatusLoad();
     }
 
     private static void Set(Text? text, int value)

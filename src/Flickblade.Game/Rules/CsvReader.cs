@@ -1,5 +1,4 @@
 using Flickblade.Engine;
-using Flickblade.Game.Services.Content;
 
 namespace Flickblade.Game.Rules;
 
@@ -22,7 +21,7 @@ public sealed class CsvReader : Behaviour
         CardDatabaseLoad();
         ItemDatabaseLoad();
         MonsterDatabaseLoad();
-        if (monsterDatabase != null) ContentWarmer.For(host).UseMonsterTable(monsterDatabase);
+        if (monsterDatabase != null) host.Services.TryGet<IMonsterTableUser>()?.UseMonsterTable(monsterDatabase);
     }
 
     public void CardDatabaseLoad() => cardDatabase?.cards.AddRange(Read(Card.ResourcePath, Card.ParseTable));

@@ -64,6 +64,9 @@ public sealed class GameData : Behaviour
     public int leather;
     public int wood;
     public int bone;
+    /// <summary>Drops go into the bag while it holds fewer than this; then they are used at once.</summary>
+    public const int BagSize = 5;
+
     public List<int> itemInventory = new();
     public int maxChain;
     public int maxDPS;

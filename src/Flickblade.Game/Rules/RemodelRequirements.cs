@@ -1,4 +1,3 @@
-using Flickblade.Game.Features.Equipment;
 
 namespace Flickblade.Game.Rules;
 
@@ -13,11 +12,4 @@ public static class RemodelRequirements
     public const int ArmourLevel = 20;
 
     public static int LevelFor(EquipmentKind kind, int index) => kind.isWeapon ? WeaponLevels[index] : ArmourLevel;
-
-    /// <summary>Sets a locked slot's check for slot <paramref name="index"/> of <paramref name="kind"/>.</summary>
-    public static void Apply(RemodelingCheck check, EquipmentKind kind, int index)
-    {
-        check.cost = kind.RemodelPrice(index);
-        check.Require(kind.equipmentType, LevelFor(kind, index));
-    }
 }

@@ -1,7 +1,7 @@
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
-using Flickblade.Game;
 using Flickblade.Game.Art;
+using Flickblade.Game;
 
 namespace Flickblade.Desktop.Hosting;
 

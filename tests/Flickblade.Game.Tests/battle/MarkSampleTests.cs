@@ -1,7 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
 using Flickblade.Game.Features.Battle;
-using Flickblade.Game.Features.Demo;
 
 namespace Flickblade.Game.Tests;
 
@@ -49,7 +48,7 @@ public class MarkSampleTests
     {
         using var game = new GameHarness();
         var choices = new MarkSampleChoices(7, 3, [0, 4, 8], 8, 0.25f);
-        game.Headless.RegisterScene("Sample", () => MarkSampleScene.Build(choices));
+        game.Headless.RegisterScene("Sample", GameSetup.WithLongLivedObjects(() => MarkSampleScene.Build(choices)));
         game.Open("Sample");
         game.Headless.StepSeconds(3);
         var h = game.Headless;

@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Kit.Ads;
 using Flickblade.Game.Rules;
-using Flickblade.Game.Services.Ads;
 using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;

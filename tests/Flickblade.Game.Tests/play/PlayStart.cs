@@ -1,5 +1,4 @@
 using Flickblade.Game.Features.Progression;
-using Flickblade.Game.Features.Shell;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Navigation;
 

@@ -1,6 +1,5 @@
 using Flickblade.Engine;
 using Flickblade.Game.Features.Progression;
-using Flickblade.Game.Features.Shell;
 using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;

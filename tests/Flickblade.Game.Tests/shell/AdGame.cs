@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Kit.Ads;
 using Flickblade.Game.Services.Ads;
 
 namespace Flickblade.Game.Tests;

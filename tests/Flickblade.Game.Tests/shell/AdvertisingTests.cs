@@ -1,6 +1,7 @@
 using Flickblade.Game.Features.Battle;
 using Flickblade.Game.Features.Progression;
 using Flickblade.Game.Features.Shell;
+using Flickblade.Game.Kit.Ads;
 using Flickblade.Game.Services.Ads;
 using Flickblade.Game.Services.Navigation;
 

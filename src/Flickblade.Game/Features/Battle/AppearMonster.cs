@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -17,13 +18,6 @@ public sealed class AppearMonster : Behaviour
 
     public List<MonsterList> monsterList = new();
 
-    /// <summary>The line-ups of the table's numbering: area a owns positions 6(a − 1) to 6(a − 1) + 5.
-    /// The tutorial battle (map 0) meets area 1's monsters and its mid-boss as the last.</summary>
-    public static List<MonsterList> Standard()
-    {
-        var lists = new List<MonsterList> { new([0, 1, 2, 3, 0, 4]) };
-        for (int area = 1; area <= 13; area++)
-            lists.Add(new(Enumerable.Range(6 * (area - 1), 6).ToList()));
-        return lists;
-    }
+    /// <summary>The line-ups of the table's numbering, for every map number.</summary>
+    public static List<MonsterList> Standard() => Enumerable.Range(0, LineUps.Maps).Select(map => new MonsterList(LineUps.Of(map))).ToList();
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Features.Progression;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Content;
 
@@ -70,10 +69,11 @@ public sealed class BattleManager : Behaviour
     protected override void Start()
     {
         gameData = GameData.instanceGD;
-        dungeonID = MapManager.mapID;
-        infinity = MapManager.infinity;
+        var entry = BattleEntry.Current;
+        dungeonID = entry.mapID;
+        infinity = entry.infinity;
         MapImageLoad(dungeonID);
-        floor = MapManager.startFloor;
+        floor = entry.startFloor;
         if (dungeonID != 0) stagePanel?.SetActive(true);
         else tutorialBattlePanel?.SetActive(true);
         string name = MapNameCheck();
@@ -169,7 +169,7 @@ public sealed class BattleManager : Behaviour
     public string MapNameCheck() => dungeonID switch
     {
         0 => "草原",
-        >= 1 and <= 13 => MapManager.MapNames[dungeonID - 1],
+        >= 1 and <= 13 => Areas.Names[dungeonID - 1],
         _ => "？？",
     };
 

@@ -1,5 +1,4 @@
 using Flickblade.Engine;
-using Flickblade.Game.Features.Progression;
 using Flickblade.Game.Kit;
 
 namespace Flickblade.Game.Features.Battle;

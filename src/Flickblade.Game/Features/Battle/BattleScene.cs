@@ -10,7 +10,6 @@ public static class BattleScene
 {
     public static void Build()
     {
-        CoreObjects.Build();
         var root = new GameObject("Canvas");
         root.transform.Stretch();
         var background = root.AddComponent<Image>();

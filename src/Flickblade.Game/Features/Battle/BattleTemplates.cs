@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -46,7 +47,7 @@ public static class BattleTemplates
         }
         AttackPrefabs.PlayerDamageNumber.Prewarm(DamageNumbersAtOnce);
         DropPrefabs.Drop.Prewarm(Enemy.UsualDrops);
-        Buffs.ItemPrefabs.ItemButton.Prewarm(DropLottery.BagSize);
+        Buffs.ItemPrefabs.ItemButton.Prewarm(GameData.BagSize);
         // Every kind of buff can run at once, and an item used twice shows its effect twice.
         Buffs.ItemPrefabs.BuffIcon.Prewarm(Buffs.ItemPrefabs.ItemEffects.Length);
         foreach (var effect in Buffs.ItemPrefabs.ItemEffects) effect.Prewarm(2);

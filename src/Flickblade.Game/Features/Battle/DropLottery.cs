@@ -13,9 +13,6 @@ public sealed class DropLottery : Behaviour, IGetDrop
     /// <summary>Item id n is drawn for a roll below entry n (and not below the one before).</summary>
     public static readonly int[] ItemIdBounds = [20, 39, 58, 77, 87, 97, 99, 100];
 
-    /// <summary>Drops go into the bag while it holds fewer than this; then they are used at once.</summary>
-    public const int BagSize = 5;
-
     public int itemType;
     public int bounus;
     public int itemID;
@@ -78,7 +75,7 @@ public sealed class DropLottery : Behaviour, IGetDrop
 
     public void GetItem(GameData gameData)
     {
-        if (gameData.itemInventory.Count < BagSize) gameData.itemInventory.Add(itemID);
+        if (gameData.itemInventory.Count < GameData.BagSize) gameData.itemInventory.Add(itemID);
         else GameObject.FindWithTag(Player.Tag)?.GetComponent<Player>()?.CreateBuff(itemID);
     }
 

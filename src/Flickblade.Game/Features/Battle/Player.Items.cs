@@ -21,7 +21,7 @@ public sealed partial class Player
     {
         if (itemWindow == null) return;
         var bag = (gameData ?? GameData.instanceGD)?.itemInventory;
-        int shown = itemObj == null || bag == null ? 0 : System.Math.Min(bag.Count, DropLottery.BagSize);
+        int shown = itemObj == null || bag == null ? 0 : System.Math.Min(bag.Count, GameData.BagSize);
         for (int i = itemWindow.childCount - 1; i >= shown; i--) Destroy(itemWindow.GetChild(i));
         for (int i = 0; i < shown; i++)
         {

@@ -1,5 +1,4 @@
 using Flickblade.Engine;
-using Flickblade.Game.Features.Progression;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
@@ -21,7 +20,7 @@ public sealed partial class EquipmentView : Behaviour, ISpendingView
     public CardDatabase? cardDatabase;
     public SoundManager? soundManager;
     public HeaderView? header;
-    public StatusView? statusView;
+    public IStatusView? statusView;
 
     // Per equipmentType: the upgrade button (its label in the child "Text"), the level, material and gold texts.
     public readonly Button?[] updateButton = new Button?[6];

@@ -9,9 +9,9 @@ namespace Flickblade.Game.Features.Equipment;
 
 /// <summary>The exchange screen: twelve two-for-one trades between the materials, and the offer of a
 /// rewarded video that adds to all four. The advertising controller finds it by its object's name.</summary>
-public sealed class ExchangeManager : Behaviour, ISpendingView
+public sealed class ExchangeManager : Behaviour, ISpendingView, IVideoRewardTaker
 {
-    public const string ObjectName = "ExchangeManager";
+    public const string ObjectName = IVideoRewardTaker.ObjectName;
     public const int Cost = 2;
 
     public GameData? gameData;

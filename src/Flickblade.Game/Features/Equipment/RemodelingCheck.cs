@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -17,6 +18,13 @@ public sealed class RemodelingCheck : Behaviour, IRemodelingCheck
         button.interactable = gold >= cost
             && _swordLevel >= swordLevel && _spearLevel >= spearLevel && _bowLevel >= bowLevel
             && _helmetLevel >= helmetLevel && _armorLevel >= armorLevel && _bootsLevel >= bootsLevel;
+    }
+
+    /// <summary>Sets this panel for slot <paramref name="index"/> of <paramref name="kind"/>: its price and its piece's level.</summary>
+    public void RequireFor(EquipmentKind kind, int index)
+    {
+        cost = kind.RemodelPrice(index);
+        Require(kind.equipmentType, RemodelRequirements.LevelFor(kind, index));
     }
 
     /// <summary>The level this panel asks of one kind, by <c>equipmentType</c>.</summary>

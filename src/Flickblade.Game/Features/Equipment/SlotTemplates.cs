@@ -36,7 +36,7 @@ public static class SlotTemplates
     public static GameObject Locked(GameObject slot, EquipmentKind kind, int index, Action remodel)
     {
         var root = Filling(slot, LockedName, Palette.Panel);
-        RemodelRequirements.Apply(root.AddComponent<RemodelingCheck>(), kind, index);
+        root.AddComponent<RemodelingCheck>().RequireFor(kind, index);
         var button = UiKit.Button(root, "CustomButton", "", 0, 0, 0, 0, ButtonStyle.Reward, remodel, TextSize.Small);
         button.transform.Stretch(4, 4, 4, 4);
         button.GetComponentInChildren<Text>()!.text =

@@ -1,6 +1,5 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Features.Battle;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
 
@@ -39,7 +38,7 @@ public sealed class ItemView : Behaviour
         foreach (var entry in content.Children.ToArray()) Destroy(entry);
         var bag = gameData.itemInventory;
         // At most a bag's worth, however many an edited save stores; the stored list stays whole.
-        for (int i = 0; i < System.Math.Min(bag.Count, DropLottery.BagSize); i++)
+        for (int i = 0; i < System.Math.Min(bag.Count, GameData.BagSize); i++)
         {
             int id = bag[i], index = i;
             var entry = itemObj?.Instantiate(content);

@@ -1,4 +1,3 @@
-using Flickblade.Game.Features.Equipment;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Services.Navigation;
 

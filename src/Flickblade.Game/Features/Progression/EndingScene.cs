@@ -12,7 +12,6 @@ public static class EndingScene
 
     public static void Build()
     {
-        CoreObjects.Build();
         var root = UiKit.Screen();
         var manager = root.AddComponent<EndingManager>();
 

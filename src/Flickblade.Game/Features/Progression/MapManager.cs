@@ -1,6 +1,5 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Features.Battle;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Content;
 using Flickblade.Game.Services.Navigation;
@@ -9,24 +8,15 @@ using Flickblade.Game.Services.Sound;
 namespace Flickblade.Game.Features.Progression;
 
 /// <summary>The map screen: choose a reached area, preview its music, enter it or its endless dungeon.
-/// Its output is three values the battle reads when it starts.</summary>
+/// Its output is the battle's entry, which the battle reads when it starts.</summary>
 public sealed class MapManager : Behaviour
 {
-    public static readonly string[] MapNames = ["草原", "森林", "山道", "海岸", "砂漠", "遺跡", "洞穴", "山脈", "雪山", "火口", "魔界", "天空", "龍谷"];
+    public static readonly string[] MapNames = Areas.Names;
 
-    /// <summary>The values that outlive the map screen, one set per run of the game.</summary>
-    public sealed class Selection
-    {
-        public int mapID;
-        public int startFloor;
-        public bool infinity;
-    }
-
-    private static Selection Current => GameHost.Current.Singletons.GetOrCreate<Selection>();
-
-    public static int mapID { get => Current.mapID; set => Current.mapID = value; }
-    public static int startFloor { get => Current.startFloor; set => Current.startFloor = value; }
-    public static bool infinity { get => Current.infinity; set => Current.infinity = value; }
+    // The map screen's output, under the names the screen's rules use: views of the battle's entry.
+    public static int mapID { get => BattleEntry.Current.mapID; set => BattleEntry.Current.mapID = value; }
+    public static int startFloor { get => BattleEntry.Current.startFloor; set => BattleEntry.Current.startFloor = value; }
+    public static bool infinity { get => BattleEntry.Current.infinity; set => BattleEntry.Current.infinity = value; }
 
     public GameData? gameData;
     public SoundManager? soundManager;
@@ -76,7 +66,7 @@ public sealed class MapManager : Behaviour
     /// <summary>The chosen area's monsters, background and music get made while the player looks.</summary>
     private void WarmChosenArea()
     {
-        if (mapID is >= 1 and <= 13) ContentWarmer.For(host).WarmArea(mapID, AppearMonster.Standard()[mapID].dungeonList);
+        if (mapID is >= 1 and <= 13) ContentWarmer.For(host).WarmArea(mapID, LineUps.Of(mapID));
     }
 
     public void InfinityCheck() => infinityButton?.SetActive(mapID < (gameData?.clearMap ?? 0));

@@ -1,5 +1,4 @@
 using Flickblade.Engine;
-using Flickblade.Game.Features.Equipment;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Services.Navigation;
 

@@ -10,7 +10,7 @@ namespace Flickblade.Game.Features.Progression;
 /// minus button each, and the battle values they give. Every change reloads the whole view; the
 /// limits live in the buttons' usable states, and a press the points or limits no longer allow
 /// (a button left usable by an older state) changes nothing.</summary>
-public sealed partial class StatusView : Behaviour, ISpendingView
+public sealed partial class StatusView : Behaviour, ISpendingView, IStatusView
 {
     public GameData? gameData;
     public CharaData? charaData;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Flickblade.Engine;
-using Flickblade.Game.Features.Progression;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Content;
 using Flickblade.Game.Services.Navigation;
@@ -37,7 +36,7 @@ public sealed class OBBLoader : Behaviour
         {
             var warmer = ContentWarmer.For(host);
             float until = Time.unscaledTime + MaxWaitSeconds;
-            while (!warmer.BattleOpeningReady(MapManager.mapID) && Time.unscaledTime < until)
+            while (!warmer.BattleOpeningReady(BattleEntry.Current.mapID) && Time.unscaledTime < until)
                 yield return null;
         }
         SceneManager.LoadScene(scene);

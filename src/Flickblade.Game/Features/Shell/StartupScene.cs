@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Features.Shell;
@@ -7,9 +8,9 @@ namespace Flickblade.Game.Features.Shell;
 /// <summary>The first scene: loads everything long-lived and decides where play begins.</summary>
 public static class StartupScene
 {
-    public static void Build()
+    /// <param name="gameData">This scene's game data object, which the loader loads again.</param>
+    public static void Build(GameData gameData)
     {
-        var gameData = CoreObjects.Build();
         var root = UiKit.Screen();
         UiKit.Label(root, "Title", "Flickblade", 0, 420, ScreenLayout.Width, 60, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
         var loader = root.AddComponent<OBBLoader>();

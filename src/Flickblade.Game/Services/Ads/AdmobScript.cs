@@ -1,6 +1,5 @@
 using System.Collections;
 using Flickblade.Engine;
-using Flickblade.Game.Features.Equipment;
 
 namespace Flickblade.Game.Services.Ads;
 
@@ -124,7 +123,7 @@ public sealed class AdmobScript : Behaviour, IInterstitialAd, IRewardedAd
     public void HandleRewardBasedVideoLeftApplication() { }
 
     public void HandleRewardBasedVideoRewarded(AdReward reward) =>
-        GameObject.Find(ExchangeManager.ObjectName)?.GetComponent<ExchangeManager>()?.ResultPanelOn(reward.amount);
+        GameObject.Find(IVideoRewardTaker.ObjectName)?.GetComponent<IVideoRewardTaker>()?.ResultPanelOn(reward.amount);
 
     public void HandleRewardBasedVideoClosed()
     {

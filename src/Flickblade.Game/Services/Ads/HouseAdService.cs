@@ -6,13 +6,13 @@ namespace Flickblade.Game.Services.Ads;
 /// window on a layer above every scene. It fetches nothing and sends nothing, and it identifies no
 /// one: a request's test devices change nothing. It keeps its own time (real time, so a paused
 /// battle does not stop it) and raises its events from that time, on the main loop.</summary>
-public sealed class HouseAdService(AdSettings settings, INetwork network) : IAdService
+public sealed class HouseAdService(AdSettings settings, INetwork network, Func<HouseAdService, IHouseAdScreen> makeScreen) : IAdService
 {
     public const string RewardType = "materials";
 
     private readonly List<(double dueSeconds, Action action)> timeline = new();
     private double nowSeconds;
-    private HouseAdLayer? layer;
+    private IHouseAdScreen? screen;
     private HouseRewardedVideo? rewardedVideo;
 
     public AdSettings settings { get; } = settings;
@@ -26,19 +26,19 @@ public sealed class HouseAdService(AdSettings settings, INetwork network) : IAdS
     public IAdRewardedVideo RewardedVideo => rewardedVideo ??= new HouseRewardedVideo(this);
 
     /// <summary>The layer the advertisements are drawn on, made again if a restart of the game swept it away.</summary>
-    internal HouseAdLayer Layer
+    internal IHouseAdScreen Screen
     {
         get
         {
-            if (layer == null || layer.isDestroyed) layer = HouseAdLayer.Build(this);
-            return layer;
+            if (screen == null || screen.isGone) screen = makeScreen(this);
+            return screen;
         }
     }
 
     /// <summary>Calls <paramref name="action"/> once the service's clock has run <paramref name="delaySeconds"/> on.</summary>
     internal void After(float delaySeconds, Action action)
     {
-        _ = Layer; // its frames run the clock
+        _ = Screen; // its frames run the clock
         timeline.Add((nowSeconds + delaySeconds, action));
     }
 

@@ -6,5 +6,5 @@ namespace Flickblade.Game.Services.Ads;
 /// advertisement ships with the game, so it shows without the network.</summary>
 internal sealed class HouseBanner(HouseAdService service) : IAdBanner
 {
-    public void LoadAd(AdRequest request) => service.After(service.settings.loadSeconds, () => service.Layer.banner!.Show());
+    public void LoadAd(AdRequest request) => service.After(service.settings.loadSeconds, () => service.Screen.ShowBanner());
 }

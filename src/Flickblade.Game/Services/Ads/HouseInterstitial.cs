@@ -35,7 +35,7 @@ internal sealed class HouseInterstitial(HouseAdService service, string adUnitId)
         if (state != State.Loaded) return;
         state = State.Showing;
         service.After(0, () => OnAdOpening?.Invoke());
-        service.Layer.interstitial!.Show(() =>
+        service.Screen.ShowInterstitial(() =>
         {
             if (state != State.Showing) return;
             state = State.Closed;
@@ -45,7 +45,7 @@ internal sealed class HouseInterstitial(HouseAdService service, string adUnitId)
 
     public void Destroy()
     {
-        if (state == State.Showing) service.Layer.interstitial!.Hide();
+        if (state == State.Showing) service.Screen.HideInterstitial();
         state = State.Destroyed;
     }
 }

@@ -45,7 +45,7 @@ internal sealed class HouseRewardedVideo(HouseAdService service) : IAdRewardedVi
             OnAdOpening?.Invoke();
             OnAdStarted?.Invoke();
         });
-        service.Layer.video!.Play(watched =>
+        service.Screen.PlayVideo(watched =>
         {
             state = State.Idle;
             if (watched) OnAdRewarded?.Invoke(new AdReward(HouseAdService.RewardType, service.settings.rewardAmount));

@@ -7,7 +7,7 @@ namespace Flickblade.Game.Services.Content;
 /// <summary>Generates pictures and music ahead of need on a background thread, so no frame waits
 /// for a monster, a background or a music piece: the start warms the title's and the first area's
 /// content, each battle its own area and the next, the map screen the music it can preview.</summary>
-public sealed class ContentWarmer : IDisposable
+public sealed class ContentWarmer : IMonsterTableUser, IDisposable
 {
     // Two loader threads: what the player is about to see never queues behind what may come later.
     private readonly ArtPreloader soon, later;

@@ -1,26 +1,26 @@
 using Flickblade.Engine;
-using Flickblade.Game.Kit;
+using Flickblade.Game.Services.Ads;
 
-namespace Flickblade.Game.Services.Ads;
+namespace Flickblade.Game.Kit.Ads;
 
 /// <summary>The advertising service's own layer: one object above every scene, kept across scene
 /// loads, carrying the banner, the full-screen advertisement and the video. Its frames are the
 /// service's clock.</summary>
-public sealed class HouseAdLayer : Behaviour
+public sealed class HouseAdLayer : Behaviour, IHouseAdScreen
 {
     public const string ObjectName = "HouseAds";
 
     /// <summary>Above every scene's own dialogs.</summary>
     public const int SortingOrder = 1000;
 
-    internal HouseAdService? service;
+    private HouseAdService? service;
     public HouseBannerView? banner;
     public HouseInterstitialView? interstitial;
     public HouseVideoView? video;
 
     protected override void Update() => service?.Advance(Time.unscaledDeltaTime);
 
-    internal static HouseAdLayer Build(HouseAdService service) => GameHost.Current.Build(() =>
+    public static IHouseAdScreen Build(HouseAdService service) => GameHost.Current.Build(() =>
     {
         var root = new GameObject(ObjectName);
         root.transform.Stretch();
@@ -33,6 +33,16 @@ public sealed class HouseAdLayer : Behaviour
         layer.video = HouseVideoView.Build(root);
         return layer;
     });
+
+    public bool isGone => isDestroyed;
+
+    public void ShowBanner() => banner!.Show();
+
+    public void ShowInterstitial(Action onClosed) => interstitial!.Show(onClosed);
+
+    public void HideInterstitial() => interstitial!.Hide();
+
+    public void PlayVideo(Action<bool> onFinished) => video!.Play(onFinished);
 
     /// <summary>The small mark every house advertisement carries, so it never passes for the game itself.</summary>
     internal static void AdMark(GameObject parent, float x, float y)

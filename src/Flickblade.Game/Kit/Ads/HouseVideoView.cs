@@ -1,9 +1,8 @@
 using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Kit;
 
-namespace Flickblade.Game.Services.Ads;
+namespace Flickblade.Game.Kit.Ads;
 
 /// <summary>The house rewarded "video": a short scene of the game's field, a figure flicking from
 /// cell to cell away from marked attacks, with captions, a progress bar and a skip button.</summary>

@@ -1,7 +1,6 @@
 using Flickblade.Engine;
-using Flickblade.Game.Kit;
 
-namespace Flickblade.Game.Services.Ads;
+namespace Flickblade.Game.Kit.Ads;
 
 /// <summary>The house banner in the strip at the top: the game's name and a line that changes now and then.</summary>
 public sealed class HouseBannerView : Behaviour

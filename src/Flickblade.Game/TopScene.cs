@@ -2,10 +2,11 @@ using Flickblade.Engine;
 using Flickblade.Game.Features.Equipment;
 using Flickblade.Game.Features.Items;
 using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Features.Shell;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Services.Navigation;
 
-namespace Flickblade.Game.Features.Shell;
+namespace Flickblade.Game;
 
 /// <summary>The title and home screen, with the first-visit tutorial panel.</summary>
 public static class TopScene

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Kit;
 
-namespace Flickblade.Game.Services.Ads;
+namespace Flickblade.Game.Kit.Ads;
 
 /// <summary>The house full-screen advertisement. It takes every press; its close button appears
 /// after a few seconds, counted down where the button will be.</summary>

@@ -1,7 +1,6 @@
 using Flickblade.Engine;
-using Flickblade.Game.Kit;
 
-namespace Flickblade.Game.Features.Equipment;
+namespace Flickblade.Game.Kit;
 
 /// <summary>A scrolling column of card rows, shared by the three card lists.</summary>
 public static class CardListLayout

@@ -1,6 +1,6 @@
 using Flickblade.Game.Art;
 
-namespace Flickblade.Game.Features.Demo;
+namespace Flickblade.Game.Features.Battle;
 
 /// <summary>What the mark sample shows, read from words such as
 /// <c>map=3 colour=0 cells=0,4,8 player=4 pulse=0</c>. Every word is optional: area 1's picture, no

@@ -1,8 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Art;
-using Flickblade.Game.Features.Battle;
 
-namespace Flickblade.Game.Features.Demo;
+namespace Flickblade.Game.Features.Battle;
 
 /// <summary>The battle screen standing still, for measuring how the warning marks read: the real
 /// battle layout with its controller held (no monster comes, nothing strikes), an area's picture

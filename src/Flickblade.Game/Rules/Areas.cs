@@ -1,0 +1,7 @@
+namespace Flickblade.Game.Rules;
+
+/// <summary>The thirteen areas' names, area 1 first.</summary>
+public static class Areas
+{
+    public static readonly string[] Names = ["草原", "森林", "山道", "海岸", "砂漠", "遺跡", "洞穴", "山脈", "雪山", "火口", "魔界", "天空", "龍谷"];
+}
