@@ -5,6 +5,7 @@ using Flickblade.Game.Core;
 using Flickblade.Game.Demo;
 using Flickblade.Game.Equipment;
 using Flickblade.Game.Progression;
+using Flickblade.Game.Services.Ads;
 using Flickblade.Game.Shell;
 
 namespace Flickblade.Game;

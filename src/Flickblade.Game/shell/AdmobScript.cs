@@ -2,6 +2,7 @@ using System.Collections;
 using Flickblade.Engine;
 using Flickblade.Game.Battle;
 using Flickblade.Game.Equipment;
+using Flickblade.Game.Services.Ads;
 
 namespace Flickblade.Game.Shell;
 

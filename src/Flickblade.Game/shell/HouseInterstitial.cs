@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Services.Ads;
 
 namespace Flickblade.Game.Shell;
 
