@@ -71,16 +71,14 @@ internal static class BattleSimulationBenchmark
         public static Session Start()
         {
             var folder = Directory.CreateTempSubdirectory("flickblade-bench-").FullName;
-            var headless = new HeadlessHost(new HostServices
+            var host = GameBoot.Start(new HostServices
             {
                 random = new SeededRandom(7),
                 audio = new SilentAudioBackend(),
-                resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+                resourceFolder = GameBoot.BuiltResources,
                 dataFolder = folder,
-            });
-            var host = headless.Host;
-            string start = GameSetup.Install(host);
-            headless.LoadScene(start);
+            }).host;
+            var headless = new HeadlessHost(host);
             headless.Step(3);
             var cd = CharaData.instanceCD!;
             var gd = GameData.instanceGD!;

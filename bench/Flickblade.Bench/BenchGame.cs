@@ -1,6 +1,5 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit.Ads;
-using Flickblade.Game.Services.Content;
 using Flickblade.Game.Services.Navigation;
 using Flickblade.Game;
 
@@ -18,19 +17,15 @@ internal static class BenchGame
     /// <paramref name="recorder"/>, every step from the first is recorded.</summary>
     public static HeadlessHost NewGame(int seed, string dataFolder, IDeviceClock? clock = null, InputRecorder? recorder = null)
     {
-        var headless = new HeadlessHost(new HostServices
+        var host = GameBoot.Start(new HostServices
         {
             random = new SeededRandom(seed),
             clock = clock ?? new FixedClock(1),
             network = new FixedNetwork(NetworkReachable),
-            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            resourceFolder = GameBoot.BuiltResources,
             dataFolder = dataFolder,
-        });
-        var host = headless.Host;
-        host.Recorder = recorder;
-        headless.LoadScene(GameSetup.Install(host));
-        var warmer = ContentWarmer.For(host);
-        while (warmer.IsBusy) Thread.Sleep(1);
+        }, new BootOptions { recorder = recorder, waitForLoaders = true }).host;
+        var headless = new HeadlessHost(host);
         headless.StepUntil(() => host.Scene.name != SceneNames.Startup, 5f);
         return headless;
     }

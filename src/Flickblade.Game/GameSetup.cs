@@ -19,7 +19,7 @@ public static class GameSetup
     /// <summary>Registers the game with the host and returns the name of the scene to start in.</summary>
     /// <param name="sharedArt">Generated art to share with the process's other headless hosts, or null for
     /// a host that makes its own.</param>
-    public static string Install(GameHost host, SharedArt? sharedArt = null)
+    internal static string Install(GameHost host, SharedArt? sharedArt = null)
     {
         host.MakeCurrent();
         var warmer = new ContentWarmer(host);

@@ -9,12 +9,25 @@ public sealed class HeadlessHost
 
     public HeadlessHost(HostServices? services = null, float frameSeconds = 1f / 60f)
     {
-        // A longer step would be cut to the clock's cap, and the game would run slower than the test counts.
+        CheckFrameSeconds(frameSeconds);
+        Host = new GameHost(services);
+        FrameSeconds = frameSeconds;
+    }
+
+    /// <summary>Drives a host made elsewhere (one a game has been installed into already).</summary>
+    public HeadlessHost(GameHost host, float frameSeconds = 1f / 60f)
+    {
+        CheckFrameSeconds(frameSeconds);
+        Host = host;
+        FrameSeconds = frameSeconds;
+    }
+
+    // A longer step would be cut to the clock's cap, and the game would run slower than the test counts.
+    private static void CheckFrameSeconds(float frameSeconds)
+    {
         if (!(frameSeconds > 0 && frameSeconds <= FrameClock.MaxFrameSeconds))
             throw new ArgumentOutOfRangeException(nameof(frameSeconds), frameSeconds,
                 $"a headless frame must last more than 0 s and at most {FrameClock.MaxFrameSeconds} s");
-        Host = new GameHost(services);
-        FrameSeconds = frameSeconds;
     }
 
     public GameHost Host { get; }

@@ -20,13 +20,11 @@ internal static class ContactSheetRun
             throw new LaunchException($"cannot make the folder {Path.GetFullPath(folder)} for the contact sheets: {e.Message.TrimEnd('.')}", LaunchException.BadCommandLine);
         }
         // The monsters' looks come from the game's table, so start the game far enough to read it.
-        var headless = new HeadlessHost(new HostServices
+        var host = GameBoot.Start(new HostServices
         {
-            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            resourceFolder = GameBoot.BuiltResources,
             log = new ConsoleLog(),
-        });
-        var host = headless.Host;
-        host.LoadScene(GameSetup.Install(host));
+        }).host;
         ContactSheet.Write(folder, host.Resources, ArtPaths.MonsterIds);
         Console.WriteLine($"contact sheets and sounds written to {Path.GetFullPath(folder)}");
         return 0;

@@ -1,13 +1,12 @@
 using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Text;
 using Flickblade.Engine;
-using Flickblade.Game.Services.Content;
 using Flickblade.Game;
 
 namespace Flickblade.Desktop.Hosting;
 
-/// <summary>What the window and the headless run share: the host's services, the game
-/// installed into the host, and the scene to start in.</summary>
+/// <summary>What the window and the headless run share: the host's services, and the game
+/// booted into the host at the scene asked for.</summary>
 internal static class GameLaunch
 {
     public static HostServices Services(RunTape tape, string dataFolder, FontMetrics metrics, IAudioBackend audio, IBrowser browser, ILog log) => new()
@@ -19,26 +18,31 @@ internal static class GameLaunch
         log = log,
         audio = audio,
         textMeasurer = new FontTextMeasurer(metrics),
-        resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+        resourceFolder = GameBoot.BuiltResources,
         dataFolder = dataFolder,
     };
 
-    /// <summary>A recorded or replayed run takes its first step once the loader threads have made
-    /// what they were given at the start: the start-up screen waits for the first battle's picture
-    /// and music, and a replay must not wait a step more or less than its recording did.</summary>
-    public static void SettleLoaders(GameHost host, RunTape tape)
-    {
-        if (tape.recorder == null && tape.playback == null) return;
-        var warmer = ContentWarmer.For(host);
-        while (warmer.IsBusy) Thread.Sleep(1);
-    }
+    /// <summary>The game installed into a new host, its start scene built: the one asked for, else
+    /// the game's own. A recorded or replayed run takes its first step once the loader threads have
+    /// made what they were given at the start: the start-up screen waits for the first battle's
+    /// picture and music, and a replay must not wait a step more or less than its recording did.</summary>
+    /// <param name="installed">Called once the start scene is known to exist, before it is built.</param>
+    public static GameHost Boot(RunTape tape, HostServices services, Action? installed = null) =>
+        GameBoot.Start(services, new BootOptions
+        {
+            recorder = tape.recorder,
+            startScene = tape.scene,
+            waitForLoaders = tape.recorder != null || tape.playback != null,
+            installed = host =>
+            {
+                CheckScene(host, tape.scene);
+                installed?.Invoke();
+            },
+        }).host;
 
-    /// <summary>Installs the game and picks the start scene: the one asked for, else the game's own.</summary>
-    public static string Install(GameHost host, string? scene)
+    private static void CheckScene(GameHost host, string? scene)
     {
-        string start = GameSetup.Install(host);
-        if (scene == null) return start;
-        if (host.HasScene(scene)) return scene;
+        if (scene == null || host.HasScene(scene)) return;
         string known = string.Join(", ", host.SceneNames.Order(StringComparer.Ordinal));
         throw new LaunchException($"no scene named '{scene}' (scenes: {known})", LaunchException.BadCommandLine);
     }

@@ -33,11 +33,7 @@ internal sealed class GameLoader
         long started = Stopwatch.GetTimestamp();
         var font = GameFont.Load();
         var services = GameLaunch.Services(tape, dataFolder, font.metrics, audio, new DesktopBrowser(log), log);
-        var host = new GameHost(services) { Recorder = tape.recorder };
-        string scene = GameLaunch.Install(host, tape.scene);
-        installed.SetResult();
-        host.LoadScene(scene);
-        GameLaunch.SettleLoaders(host, tape);
+        var host = GameLaunch.Boot(tape, services, installed.SetResult);
         return new LoadedGame(font, host, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 }

@@ -19,12 +19,8 @@ internal static class HeadlessRun
         var font = GameFont.Load();
         var tape = RunTape.Open(options, dataFolder);
         var services = GameLaunch.Services(tape, dataFolder, font.metrics, new RecordingAudioBackend(), new RecordingBrowser(), log);
-        var headless = new HeadlessHost(services);
+        var headless = new HeadlessHost(GameLaunch.Boot(tape, services));
         var host = headless.Host;
-        host.Recorder = tape.recorder;
-        string scene = GameLaunch.Install(host, tape.scene);
-        host.LoadScene(scene);
-        GameLaunch.SettleLoaders(host, tape);
         int frames = options.frames ?? 0;
         long stepped = 0;
         if (tape.playback is { } playback)

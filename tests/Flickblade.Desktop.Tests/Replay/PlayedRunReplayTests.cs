@@ -1,7 +1,6 @@
 using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Hosting;
 using Flickblade.Engine;
-using Flickblade.Game.Services.Content;
 using Flickblade.Game.Services.Navigation;
 using Flickblade.Game;
 
@@ -64,19 +63,15 @@ public class PlayedRunReplayTests
     {
         var clock = new RecordedClock(FirstDay);
         var recorder = new InputRecorder(new RunRecording { seed = Seed, scene = null, clock = FirstDay, networkReachable = true, startSave = "none" }, run, clock);
-        var headless = new HeadlessHost(new HostServices
+        var host = GameBoot.Start(new HostServices
         {
             random = new SeededRandom(Seed),
             clock = clock,
             network = new FixedNetwork(true),
-            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            resourceFolder = GameBoot.BuiltResources,
             dataFolder = dataFolder,
-        });
-        var host = headless.Host;
-        host.Recorder = recorder;
-        headless.LoadScene(GameSetup.Install(host));
-        var warmer = ContentWarmer.For(host);
-        while (warmer.IsBusy) Thread.Sleep(1);
+        }, new BootOptions { recorder = recorder, waitForLoaders = true }).host;
+        var headless = new HeadlessHost(host);
 
         // A new player starts in the first battle: attack and step aside for a while, then go home.
         Assert.True(headless.StepUntil(() => host.Scene.name == SceneNames.Battle, 5f));

@@ -25,13 +25,12 @@ public class GameTextsTests
 
     private static IEnumerable<string> SceneTexts()
     {
-        var headless = new HeadlessHost(new HostServices
+        var host = GameBoot.Start(new HostServices
         {
-            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            resourceFolder = GameBoot.BuiltResources,
             dataFolder = Directory.CreateTempSubdirectory("flickblade-glyphs-").FullName,
-        });
-        var host = headless.Host;
-        GameSetup.Install(host);
+        }, new BootOptions { buildStartScene = false }).host;
+        var headless = new HeadlessHost(host);
         var texts = new List<string>();
         foreach (var scene in host.SceneNames.ToList())
         {

@@ -21,14 +21,13 @@ public class LargestNumbersTests
     [Fact]
     public void Every_screen_shows_the_largest_counts_plainly_and_within_their_boxes()
     {
-        var headless = new HeadlessHost(new HostServices
+        var host = GameBoot.Start(new HostServices
         {
-            resourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            resourceFolder = GameBoot.BuiltResources,
             dataFolder = Directory.CreateTempSubdirectory("flickblade-numbers-").FullName,
             textMeasurer = new FontTextMeasurer(Metrics),
-        });
-        var host = headless.Host;
-        headless.LoadScene(GameSetup.Install(host));
+        }).host;
+        var headless = new HeadlessHost(host);
         headless.Step(2);
         host.MakeCurrent();
         Plant(GameData.instanceGD!, CharaData.instanceCD!);

@@ -12,6 +12,8 @@ public class HeadlessHostTests
     {
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => new HeadlessHost(frameSeconds: frameSeconds));
         Assert.Equal("frameSeconds", error.ParamName);
+        var madeElsewhere = Assert.Throws<ArgumentOutOfRangeException>(() => new HeadlessHost(new GameHost(), frameSeconds));
+        Assert.Equal("frameSeconds", madeElsewhere.ParamName);
     }
 
     [Fact]

@@ -13,19 +13,20 @@ public sealed class GameHarness : IDisposable
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("flickblade-test-").FullName;
-        Headless = new HeadlessHost(new HostServices
+        var game = GameBoot.Start(new HostServices
         {
             random = new SeededRandom(seed),
             resourceFolder = resourceFolder ?? BuiltResources,
             dataFolder = DataFolder,
             audio = audio ?? new RecordingAudioBackend(),
-        });
-        StartScene = GameSetup.Install(Host, ProcessArt.Shared);
+        }, new BootOptions { sharedArt = ProcessArt.Shared, buildStartScene = false });
+        Headless = new HeadlessHost(game.host);
+        StartScene = game.startScene;
     }
 
     private readonly bool ownsFolder;
 
-    public static string BuiltResources => Path.Combine(AppContext.BaseDirectory, "Resources");
+    public static string BuiltResources => GameBoot.BuiltResources;
 
     public HeadlessHost Headless { get; }
     public GameHost Host => Headless.Host;

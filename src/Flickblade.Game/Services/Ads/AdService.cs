@@ -1,4 +1,4 @@
-namespace Flickblade.Engine;
+namespace Flickblade.Game.Services.Ads;
 
 /// <summary>A request for an advertisement; the devices listed get test advertisements.</summary>
 public sealed record AdRequest(IReadOnlyList<string> testDevices)
