@@ -1,6 +1,7 @@
 using System.Text;
 using Vocab = Flickblade.Game.Tests.MasterVocabulary;
 using Flickblade.Game.Rules;
+using Flickblade.Game.Features.Battle;
 
 namespace Flickblade.Game.Tests;
 
@@ -163,12 +164,16 @@ public class ContentTablesTests
     [Fact]
     public void A_new_character_beats_the_ordinary_monsters_of_area_one_by_tapping()
     {
-        // A new character hits for 1 (attack 1 never beats any toughness) and has 40 hit points
-        // and toughness 1. Floors 1 to 9 scale hit points by 10 and leave attack as it is.
+        // A new character has attack 1 with every weapon, 40 hit points, toughness 1, defence 0 to 1
+        // and no bonuses. Floors 1 to 9 scale hit points by 10 and leave attack as it is.
+        float[] noElements = new float[Elements.Names.Length], noTribes = new float[Tribes.Names.Length];
         foreach (var m in Area(1).Take(4))
         {
             Assert.InRange(10 * m.hp, 1, 40);
-            Assert.InRange(Math.Max(1, m.attack - 1), 1, 2);
+            foreach (var defence in new[] { m.sdef, m.mdef, m.ldef })
+                Assert.Equal(1, HitFormula.PlayerHit(1, m.vit, defence, false, 0, noElements, noTribes,
+                    m.element, m.trive, m.boss, 0, 0, 0));
+            Assert.Equal([1, 1], new[] { HitFormula.EnemyHit(m.attack, 1, 0), HitFormula.EnemyHit(m.attack, 1, 1) });
         }
     }
 }

@@ -44,7 +44,7 @@ public class RemodelTests
         Assert.Equal(usable, button.interactable);
         tab.TapRemodel(0, 1);
         Assert.Equal(usable ? CharaData.EmptySlot : CharaData.LockedSlot, tab.Cd.swordSlot[1]);
-        Assert.True(tab.Gd.gold >= 0);
+        Assert.Equal(usable ? gold - 1000 : gold, tab.Gd.gold);
     }
 
     [Fact]
