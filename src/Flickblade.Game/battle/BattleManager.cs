@@ -1,6 +1,6 @@
 using System.Collections;
+using Flickblade.Art;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 using Flickblade.Game.Core;
 using Flickblade.Game.Progression;
 using Flickblade.Game.Shell;

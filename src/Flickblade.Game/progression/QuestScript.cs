@@ -1,5 +1,5 @@
+using Flickblade.Art;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 using Flickblade.Game.Core;
 using Flickblade.Game.Shell;
 using Flickblade.Game.UI;

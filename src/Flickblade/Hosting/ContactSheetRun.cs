@@ -1,7 +1,7 @@
+using Flickblade.Art;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 using Flickblade.Game;
-using Flickblade.Game.Art;
 
 namespace Flickblade.Desktop.Hosting;
 

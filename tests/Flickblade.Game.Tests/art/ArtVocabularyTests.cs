@@ -1,4 +1,4 @@
-using Flickblade.Game.Art;
+using Flickblade.Art;
 using Flickblade.Game.Core;
 
 namespace Flickblade.Game.Tests.Art;
