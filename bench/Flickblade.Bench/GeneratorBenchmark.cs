@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using Flickblade.Art;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 using Flickblade.Game.Rules;
 
 namespace Flickblade.Bench;

@@ -1,5 +1,5 @@
+using Flickblade.Art;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 using Flickblade.Game.Features.Battle;
 using Flickblade.Game.Features.Demo;
 using Flickblade.Game.Features.Equipment;

@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Proves the banned-API check bites: plants each banned call in throwaway copies of the
-# engine and the game, builds them, and passes only if every planted line is rejected
+# engine, the art and the game, builds them, and passes only if every planted line is rejected
 # with RS0030 and nothing else fails. The real tree is never touched.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -10,7 +10,7 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPE
 
 tar -C "$root" --exclude=bin --exclude=obj -cf - \
   Directory.Build.props Directory.Packages.props .editorconfig docs \
-  src/BannedSymbols.txt src/Flickblade.Engine src/Flickblade.Game | tar -C "$work" -xf -
+  src/BannedSymbols.txt src/Flickblade.Engine src/Flickblade.Art src/Flickblade.Game | tar -C "$work" -xf -
 
 # One banned call per line, so each rejection can be matched to its line.
 plant() {
@@ -65,7 +65,8 @@ check() {
   rm "$work/src/$project/Planted.cs"
 }
 
-# The game first, while the engine copy is still clean, so the game's build reaches the game.
+# Top down, while the copies below are still clean, so each build reaches the project planted in.
 check Flickblade.Game
+check Flickblade.Art
 check Flickblade.Engine
-echo "planted-clock: the engine and the game both reject every banned call"
+echo "planted-clock: the engine, the art and the game all reject every banned call"

@@ -1,6 +1,6 @@
+using Flickblade.Art;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 using Flickblade.Game;
 
 namespace Flickblade.Desktop.Hosting;

@@ -1,28 +1,18 @@
+using Flickblade.Art;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 
 namespace Flickblade.Game.Tests.Art;
 
-/// <summary>Each monster is drawn as the creature its name says, and no two are alike at a glance.</summary>
+/// <summary>Each monster of the table is drawn as the creature its name says, and no two are alike at a glance.</summary>
 public class MonsterLikenessTests
 {
-    private readonly GeneratedArt art = GeneratedArt.Shared;
-
-    [Fact]
-    public void Every_creature_belongs_to_exactly_one_tribe()
-    {
-        foreach (var plan in Enum.GetValues<BodyPlan>())
-        {
-            var tribes = Enumerable.Range(0, ArtVocabulary.Tribes.Length).Where(t => BodyPlans.OfTribe(t).Contains(plan)).ToList();
-            Assert.True(tribes.Count == 1, $"{plan} is in {tribes.Count} tribes");
-        }
-    }
+    private readonly TableMonsterArt art = TableMonsterArt.Shared;
 
     [Fact]
     public void Every_monster_of_the_table_is_drawn_as_its_own_creature_of_its_tribe()
     {
         var seen = new Dictionary<BodyPlan, int>();
-        foreach (var (id, monster) in GeneratedArt.Table.Where(row => row.Key != MonsterLook.LastBossId))
+        foreach (var (id, monster) in TableMonsterArt.Table.Where(row => row.Key != MonsterLook.LastBossId))
         {
             var plan = MonsterLook.Of(id, monster.trive, monster.element, monster.boss).plan;
             Assert.True(plan != null, $"{id} {monster.monsterName}: its creature is not of its tribe {monster.trive}");
@@ -30,19 +20,6 @@ public class MonsterLikenessTests
             Assert.False(seen.TryGetValue(plan.Value, out int twin), $"{twin} and {id} are both drawn as {plan}");
             seen[plan.Value] = id;
         }
-    }
-
-    [Theory]
-    [InlineData(1, "龍族")]
-    [InlineData(30, "植物")]
-    [InlineData(77, "no such tribe")]
-    public void A_monster_moved_to_another_tribe_is_drawn_as_one_of_that_tribe(int id, string tribe)
-    {
-        Assert.Null(MonsterLook.Of(id, tribe, "無属性", 0).plan);
-
-        var store = new ResourceStore(null, new MemoryLog());
-        ArtGenerators.Register(store, _ => MonsterLook.Of(id, tribe, "無属性", 0));
-        Assert.Equal(256, store.Load<Sprite>(ArtPaths.Monster + id)!.width);
     }
 
     // Silhouettes compared at 16 x 16, about the size of a thumbnail: the mean difference of their

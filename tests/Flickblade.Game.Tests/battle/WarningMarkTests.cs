@@ -1,5 +1,5 @@
+using Flickblade.Art;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 using Flickblade.Game.Features.Battle;
 
 namespace Flickblade.Game.Tests;

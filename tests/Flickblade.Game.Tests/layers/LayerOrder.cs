@@ -32,8 +32,6 @@ public static class LayerOrder
         var parts = ns[(Game.Length + 1)..].Split('.');
         return parts[0] switch
         {
-            // The generated art: a leaf that every layer may use and that uses none of them.
-            "Art" => new(-1, "Art"),
             "Rules" => new(0, "Rules"),
             "Services" when parts.Length > 1 => new(1, "Services." + parts[1]),
             "Kit" => new(2, "Kit"),

@@ -1,6 +1,6 @@
 using System.Collections;
+using Flickblade.Art;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 
 namespace Flickblade.Game.Features.Battle;
 

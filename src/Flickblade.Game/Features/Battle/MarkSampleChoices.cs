@@ -1,4 +1,4 @@
-using Flickblade.Game.Art;
+using Flickblade.Art;
 
 namespace Flickblade.Game.Features.Battle;
 

@@ -1,5 +1,5 @@
+using Flickblade.Art;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 
 namespace Flickblade.Game.Features.Battle;
 

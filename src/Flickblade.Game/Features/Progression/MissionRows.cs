@@ -1,5 +1,5 @@
+using Flickblade.Art;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 using Flickblade.Game.Kit;
 
 namespace Flickblade.Game.Features.Progression;

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Flickblade.Art;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 using Flickblade.Game.Kit;
 
 namespace Flickblade.Game.Features.Progression;

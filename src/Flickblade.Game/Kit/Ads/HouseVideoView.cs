@@ -1,6 +1,6 @@
 using System.Globalization;
+using Flickblade.Art;
 using Flickblade.Engine;
-using Flickblade.Game.Art;
 
 namespace Flickblade.Game.Kit.Ads;
 
