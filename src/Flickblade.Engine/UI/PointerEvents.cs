@@ -57,6 +57,7 @@ internal sealed class PointerEvents(InputState input, HitTargets hits)
         {
             // A slider keeps the pointer until it is released: no press, no scrolling under it.
             heldSlider = slider;
+            slider.Press();
             slider.PointAt(position.X);
             return;
         }
@@ -85,7 +86,9 @@ internal sealed class PointerEvents(InputState input, HitTargets hits)
         if (!dragging && button != null && ButtonAt(position) == button) button.Press();
         dragging = false;
         dragScroll = null;
+        var slider = heldSlider;
         heldSlider = null;
+        slider?.Release();
     }
 
     private void ReleasePressed()

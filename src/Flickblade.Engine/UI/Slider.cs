@@ -4,7 +4,8 @@ namespace Flickblade.Engine;
 /// a control too: pressing on it or dragging along it sets the value, and it draws a handle.</summary>
 public sealed class Slider : Graphic
 {
-    private readonly List<Action<float>> listeners = new();
+    private readonly List<Action<float>> listeners = new(), releaseListeners = new();
+    private readonly List<Action> pressListeners = new();
     private bool interactableValue;
 
     public Slider() => raycastTarget = false;
@@ -36,10 +37,33 @@ public sealed class Slider : Graphic
     /// <summary>Called with the new value whenever the pointer changes it (not when code sets it).</summary>
     public void AddListener(Action<float> onValueChanged) => listeners.Add(onValueChanged);
 
+    /// <summary>Called when the pointer goes down on the slider, before the value follows it.</summary>
+    public void AddPressListener(Action onPress) => pressListeners.Add(onPress);
+
+    /// <summary>Called with the value the pointer left when it lets go of the slider, once a drag
+    /// or a press has ended: for what should happen only when the value is settled.</summary>
+    public void AddReleaseListener(Action<float> onRelease) => releaseListeners.Add(onRelease);
+
+    internal void Press()
+    {
+        if (!Usable) return;
+        int count = pressListeners.Count;
+        for (int i = 0; i < count && i < pressListeners.Count; i++) pressListeners[i]();
+    }
+
+    internal void Release()
+    {
+        if (!Usable) return;
+        int count = releaseListeners.Count;
+        for (int i = 0; i < count && i < releaseListeners.Count; i++) releaseListeners[i](value);
+    }
+
+    private bool Usable => interactable && !isDestroyed && gameObject.activeInHierarchy;
+
     /// <summary>Sets the value from a pointer at canvas x, as a press or a drag would.</summary>
     internal void PointAt(float x)
     {
-        if (!interactable || isDestroyed || !gameObject.activeInHierarchy) return;
+        if (!Usable) return;
         var rect = transform.worldRect;
         float share = rect.width > 0 ? System.Math.Clamp((x - rect.x) / rect.width, 0f, 1f) : 0f;
         float next = minValue + share * (maxValue - minValue);

@@ -3,7 +3,7 @@ using Flickblade.Engine;
 namespace Flickblade.Game.Kit;
 
 /// <summary>A short message over the bottom of a menu screen: it pops in, stays a few seconds
-/// and hides itself. Showing it again restarts it with the new text.</summary>
+/// and hides itself, in front of everything. Showing it again restarts it with the new text.</summary>
 public sealed class Notice : Behaviour
 {
     public const float Seconds = 4f;
@@ -15,6 +15,8 @@ public sealed class Notice : Behaviour
     {
         if (text != null) text.text = message;
         gameObject.SetActive(false);
+        // In front of any dialog that is open, which is where the player is looking.
+        gameObject.SetAsLastSibling();
         gameObject.SetActive(true);
     }
 

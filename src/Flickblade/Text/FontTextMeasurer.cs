@@ -12,4 +12,10 @@ public sealed class FontTextMeasurer(IGlyphAdvances advances) : ITextMeasurer
         layout.Lay(text, fontSize, float.PositiveInfinity);
         return new Vector2(layout.widestLine, layout.blockHeight);
     }
+
+    public float MeasureHeight(ReadOnlySpan<char> text, float fontSize, float maxWidth)
+    {
+        layout.Lay(text, fontSize, maxWidth);
+        return layout.blockHeight;
+    }
 }

@@ -68,6 +68,23 @@ public class ShippedFontTests
         Assert.Equal(FontMetrics.LineHeightEm * 20, size.Y, 3);
     }
 
+    // A long Japanese paragraph and a blank line: as many lines as the window wraps it into, no more.
+    [Fact]
+    public void TheWrappedHeightCountsTheLinesTheWindowDraws()
+    {
+        var metrics = new FontMetrics(Font);
+        const string text = "ダンジョンでは画面をタップして攻撃します。敵を倒すとお金や素材が手に入ります。\n\n装備を強化しましょう。";
+        const float width = 200;
+        var layout = new TextLayout(metrics);
+        layout.Lay(text, 20, width);
+
+        float height = new FontTextMeasurer(metrics).MeasureHeight(text, 20, width);
+
+        Assert.True(layout.lineCount >= 5, "the paragraph should wrap");
+        Assert.Equal(layout.lineCount * FontMetrics.LineHeightEm * 20, height, 3);
+        Assert.Equal(3 * FontMetrics.LineHeightEm * 20, new FontTextMeasurer(metrics).MeasureHeight("一\n\n二", 20, width), 3);
+    }
+
     [Theory]
     [InlineData(0, "too short to be a font")]
     [InlineData(64, "table")]

@@ -22,19 +22,22 @@ public class SliderTests
             slider.value = 50;
             slider.interactable = interactable;
             slider.AddListener(v => heard.Add(v.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            slider.AddPressListener(() => heard.Add("press"));
+            slider.AddReleaseListener(v => heard.Add("release@" + v.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         });
         return (headless, slider!, heard);
     }
 
     // The pointer goes down at the first x (y 480), moves through the others with the last y, comes up.
+    // The press is heard before the first value, the release once, with the value left at the end.
     [Theory]
-    [InlineData("170", 480, 25f, "25")]
-    [InlineData("270", 480, 50f, "")]
-    [InlineData("170 270 420", 480, 87.5f, "25 50 87.5")]
-    [InlineData("420 600", 480, 100f, "87.5 100")]
-    [InlineData("170 -40", 480, 0f, "25 0")]
-    [InlineData("170 370", 700, 75f, "25 75")]
-    public void Pressing_and_dragging_along_an_interactable_slider_set_its_value(string xs, float lastY, float value, string heard)
+    [InlineData("170", 480, 25f, "press 25 release@25")]
+    [InlineData("270", 480, 50f, "press release@50")]
+    [InlineData("170 270 420", 480, 87.5f, "press 25 50 87.5 release@87.5")]
+    [InlineData("420 600", 480, 100f, "press 87.5 100 release@100")]
+    [InlineData("170 -40", 480, 0f, "press 25 0 release@0")]
+    [InlineData("170 370", 700, 75f, "press 25 75 release@75")]
+    public void Pressing_dragging_and_letting_go_of_an_interactable_slider_set_its_value_and_tell_its_listeners(string xs, float lastY, float value, string heard)
     {
         var (headless, slider, log) = SliderOverButton(interactable: true);
         var points = xs.Split(' ').Select(float.Parse).ToArray();

@@ -52,25 +52,87 @@ public class ShellTests
     {
         using var game = new GameHarness().Boot().Open(SceneNames.Other);
         var h = game.Headless;
-        foreach (var button in new[] { "ManualButton", "PolicyButton", "ReviewButton", "AppButton" }) h.Tap("Canvas/" + button);
+        foreach (var page in new[] { "ManualButton", "PolicyButton" })
+        {
+            h.Tap("Canvas/" + page);
+            h.Tap("Canvas/Reader/BrowserButton");
+            h.Tap("Canvas/Reader/CloseButton");
+        }
+        h.Tap("Canvas/ReviewButton");
+        h.Tap("Canvas/AppButton");
+
         Assert.Equal(4, h.Browser!.Opened.Count);
         Assert.All(h.Browser.Opened, url => Assert.StartsWith("file:///", url));
         Assert.EndsWith("docs/manual.html", h.Browser.Opened[0]);
         Assert.True(File.Exists(new Uri(h.Browser.Opened[1]).LocalPath));
     }
 
+    // The manual and the policy are read in the game: no browser is asked for until its button is pressed.
+    [Theory]
+    [InlineData("ManualButton", ManualText.Title, "転生")]
+    [InlineData("PolicyButton", PolicyText.Title, "追跡")]
+    public void The_manual_and_the_policy_open_in_a_reader_that_scrolls_through_the_whole_text(string button, string title, string word)
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Other);
+        var h = game.Headless;
+        h.Tap("Canvas/" + button);
+
+        var reader = h.Get("Canvas/Reader");
+        Assert.True(reader.activeSelf);
+        Assert.Same(reader, h.Get("Canvas").Children[^1]);
+        Assert.Equal(title, h.TextOf("Canvas/Reader/Title"));
+        Assert.Contains(word, h.TextOf("Canvas/Reader/List/Content/Body"));
+        Assert.Empty(h.Browser!.Opened);
+
+        // The text's box holds every wrapped line, and the list scrolls to its last one.
+        var body = h.Get("Canvas/Reader/List/Content/Body").GetComponent<Text>()!;
+        Assert.True(body.transform.size.Y >= game.Host.TextMeasurer.MeasureHeight(body.text, body.fontSize, body.transform.size.X));
+        var scroll = h.Get("Canvas/Reader/List").GetComponent<ScrollRect>()!;
+        var list = scroll.transform.worldRect;
+        float hidden = scroll.content!.size.Y - list.height;
+        if (hidden > 0)
+        {
+            h.Drag(new(list.center.X, list.y + 20), new(list.center.X, list.yMax - 20), moveFrames: 8);
+            Assert.True(scroll.scrollOffset > 0);
+            Assert.Equal(hidden, scroll.maxScroll, 3);
+        }
+
+        h.Tap("Canvas/Reader/CloseButton");
+        Assert.False(reader.activeSelf);
+        Assert.Equal("Sound/Cancel", h.Audio!.Playing.Single().clip.name);
+    }
+
     [Fact]
-    public void A_page_that_cannot_open_says_so_on_screen_with_its_address()
+    public void The_manual_is_long_enough_to_scroll()
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Other);
+        game.Headless.Tap("Canvas/ManualButton");
+        Assert.True(game.Headless.Get("Canvas/Reader/List").GetComponent<ScrollRect>()!.maxScroll > 0);
+    }
+
+    // Without a browser the player is told so in Japanese, in front of the reader, and sees no address.
+    [Theory]
+    [InlineData("ManualButton", "Canvas/Reader/BrowserButton", OtherManager.ReadHereText)]
+    [InlineData("PolicyButton", "Canvas/Reader/BrowserButton", OtherManager.ReadHereText)]
+    [InlineData(null, "Canvas/ReviewButton", OtherManager.CannotOpenText)]
+    [InlineData(null, "Canvas/AppButton", OtherManager.CannotOpenText)]
+    public void A_page_that_cannot_open_says_so_on_screen_in_Japanese(string? first, string button, string said)
     {
         using var game = new GameHarness().Boot().Open(SceneNames.Other);
         var h = game.Headless;
         h.Browser!.opens = false;
-        h.Tap("Canvas/ManualButton");
+        if (first != null) h.Tap("Canvas/" + first);
+        h.Tap(button);
 
-        Assert.True(h.Get("Canvas/Notice").activeSelf);
-        Assert.Equal(OtherManager.CannotOpenText + "\n" + h.Browser.Opened.Single(), h.TextOf("Canvas/Notice/Text"));
+        var notice = h.Get("Canvas/Notice");
+        Assert.True(notice.activeSelf);
+        Assert.Same(notice, h.Get("Canvas").Children[^1]);
+        var text = h.TextOf("Canvas/Notice/Text");
+        Assert.Equal(said, text);
+        Assert.DoesNotMatch("[A-Za-z/\\\\]", text);
+        Assert.Single(h.Browser.Opened);
         h.StepSeconds(Notice.Seconds + 0.1f);
-        Assert.False(h.Get("Canvas/Notice").activeSelf);
+        Assert.False(notice.activeSelf);
     }
 
     [Fact]
@@ -85,14 +147,14 @@ public class ShellTests
 
         h.TapAt(deleteButton);
         h.Tap("Canvas/NavBar/TopButton");
-        h.Tap("Canvas/ManualButton");
+        h.Tap("Canvas/ReviewButton");
         Assert.Equal(SceneNames.Other, game.SceneName);
         Assert.True(dialog.activeSelf);
         Assert.Empty(h.Browser!.Opened);
 
         h.Tap("Canvas/DeleteConfirm/Panel/CancelButton");
         Assert.False(dialog.activeSelf);
-        h.Tap("Canvas/ManualButton");
+        h.Tap("Canvas/ReviewButton");
         Assert.Single(h.Browser.Opened);
     }
 

@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Features.Battle;
 using Flickblade.Game.Features.Progression;
+using Flickblade.Game.Features.Shell;
 using Flickblade.Game.Services.Navigation;
 using Flickblade.Game.Services.Settings;
 
@@ -46,6 +47,60 @@ public class VolumeSettingsTests
         Assert.Equal((AudioGroup.Music, 0.25f), (music.group, music.heardVolume));
         BattleSounds.instanceBS!.Hit(critical: false);
         Assert.Equal(0.6f, h.Audio.Playing.Single(v => v.clip.name == "Sound/Hit").heardVolume, 3);
+    }
+
+    [Fact]
+    public void Holding_the_music_slider_plays_the_latest_area_piece_at_the_volume_being_set_until_a_moment_after_it_is_let_go()
+    {
+        using var game = new GameHarness().Boot();
+        game.GameData.clearMap = 4;
+        game.Open(SceneNames.Other);
+        var h = game.Headless;
+        h.Step();
+
+        h.Pointer(PointOn(h, MusicSlider, 0.5f), true);
+        h.Step();
+        h.Pointer(PointOn(h, MusicSlider, 0.3f), true);
+        h.Step();
+        var music = h.Audio!.Playing.Single(v => v.loop);
+        Assert.Equal(("Music/4", AudioGroup.Music, 0.3f), (music.clip.name, music.group, (float)System.Math.Round(music.heardVolume, 2)));
+        Assert.DoesNotContain(h.Audio.Playing, v => v.clip.name == "Sound/Select");
+
+        h.Pointer(PointOn(h, MusicSlider, 0.3f), false);
+        h.Step();
+        h.StepSeconds(OtherManager.PreviewTailSeconds / 2);
+        Assert.Contains(music, h.Audio.Playing);
+
+        // Taking hold again before the music ends carries it on, from where it is.
+        h.Pointer(PointOn(h, MusicSlider, 0.3f), true);
+        h.Step();
+        h.StepSeconds(OtherManager.PreviewTailSeconds);
+        Assert.Equal(music, h.Audio.Playing.Single(v => v.loop));
+
+        h.Pointer(PointOn(h, MusicSlider, 0.3f), false);
+        h.Step();
+        h.StepSeconds(OtherManager.PreviewTailSeconds + 0.1f);
+        Assert.DoesNotContain(h.Audio.Playing, v => v.loop);
+    }
+
+    [Fact]
+    public void Letting_go_of_the_effect_slider_plays_an_effect_at_the_volume_it_was_left_at()
+    {
+        using var game = new GameHarness().Boot().Open(SceneNames.Other);
+        var h = game.Headless;
+        h.Step();
+
+        h.Pointer(PointOn(h, EffectSlider, 0.5f), true);
+        h.Step();
+        h.Pointer(PointOn(h, EffectSlider, 0.2f), true);
+        h.Step();
+        Assert.Empty(h.Audio!.Playing);
+
+        h.Pointer(PointOn(h, EffectSlider, 0.2f), false);
+        h.Step();
+        var effect = h.Audio.Playing.Single();
+        Assert.Equal(("Sound/Select", AudioGroup.Effects), (effect.clip.name, effect.group));
+        Assert.Equal(0.2f, effect.heardVolume, 2);
     }
 
     [Fact]

@@ -6,13 +6,17 @@ using Flickblade.Game.Services.Sound;
 
 namespace Flickblade.Game.Features.Shell;
 
-/// <summary>The screen of the volume settings, outside pages and deleting the save, behind a confirmation.</summary>
+/// <summary>The screen of the volume settings, the manual and policy reader, outside pages and deleting
+/// the save, behind a confirmation.</summary>
 public static class OtherScene
 {
     public static void Build()
     {
         var (root, scenes) = MenuScreen.Build();
         var other = root.AddComponent<OtherManager>();
+        other.musicPreview = root.AddComponent<AudioSource>();
+        other.musicPreview.loop = true;
+        other.musicPreview.group = AudioGroup.Music;
 
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight + 20;
         const float x = 40, width = ScreenLayout.Width - 80, height = 56, step = 68;
@@ -38,6 +42,7 @@ public static class OtherScene
         });
 
         NavBar.Build(root, scenes, SceneNames.Other);
+        other.reader = ReaderPanel.Build(root, other.OpenOutside);
         other.notice = Notice.Build(root);
     }
 
@@ -61,6 +66,12 @@ public static class OtherScene
             other.SetVolume(group, v);
             percent.text = Percent(v);
         });
+        if (group == AudioGroup.Music)
+        {
+            slider.AddPressListener(other.MusicPressed);
+            slider.AddReleaseListener(_ => other.MusicReleased());
+        }
+        else slider.AddReleaseListener(_ => other.EffectReleased());
     }
 
     private static string Percent(float volume) => (int)System.Math.Round(volume * 100) + "%";
