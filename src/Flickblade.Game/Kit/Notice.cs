@@ -24,6 +24,8 @@ public sealed class Notice : Behaviour
     {
         float y = ScreenLayout.Height - ScreenLayout.NavBarHeight - Height - ScreenLayout.Margin;
         var banner = Banner.Build(parent, "Notice", "", y, Palette.Text, Seconds, TextSize.Small, height: Height);
+        // Nearly opaque: a notice can show over a page of text, which must not show through it.
+        banner.GetComponent<Image>()!.color = new Color(0.05f, 0.06f, 0.1f, 0.96f);
         var notice = banner.AddComponent<Notice>();
         notice.text = banner.Find("Text")!.GetComponent<Text>();
         return notice;

@@ -52,11 +52,11 @@ public class ShellTests
     {
         using var game = new GameHarness().Boot().Open(SceneNames.Other);
         var h = game.Headless;
-        foreach (var page in new[] { "ManualButton", "PolicyButton" })
+        foreach (var page in new[] { "Manual", "Policy" })
         {
-            h.Tap("Canvas/" + page);
-            h.Tap("Canvas/Reader/BrowserButton");
-            h.Tap("Canvas/Reader/CloseButton");
+            h.Tap($"Canvas/{page}Button");
+            h.Tap($"Canvas/{page}Reader/BrowserButton");
+            h.Tap($"Canvas/{page}Reader/CloseButton");
         }
         h.Tap("Canvas/ReviewButton");
         h.Tap("Canvas/AppButton");
@@ -69,51 +69,62 @@ public class ShellTests
 
     // The manual and the policy are read in the game: no browser is asked for until its button is pressed.
     [Theory]
-    [InlineData("ManualButton", ManualText.Title, "転生")]
-    [InlineData("PolicyButton", PolicyText.Title, "追跡")]
-    public void The_manual_and_the_policy_open_in_a_reader_that_scrolls_through_the_whole_text(string button, string title, string word)
+    [InlineData("Manual", ManualText.Title, "転生")]
+    [InlineData("Policy", PolicyText.Title, "追跡")]
+    public void The_manual_and_the_policy_open_in_a_reader_that_holds_and_scrolls_through_the_whole_text(string page, string title, string word)
     {
         using var game = new GameHarness().Boot().Open(SceneNames.Other);
         var h = game.Headless;
-        h.Tap("Canvas/" + button);
+        h.Tap($"Canvas/{page}Button");
 
-        var reader = h.Get("Canvas/Reader");
+        var reader = h.Get($"Canvas/{page}Reader");
         Assert.True(reader.activeSelf);
         Assert.Same(reader, h.Get("Canvas").Children[^1]);
-        Assert.Equal(title, h.TextOf("Canvas/Reader/Title"));
-        Assert.Contains(word, h.TextOf("Canvas/Reader/List/Content/Body"));
+        Assert.Equal(title, h.TextOf($"Canvas/{page}Reader/Title"));
         Assert.Empty(h.Browser!.Opened);
 
-        // The text's box holds every wrapped line, and the list scrolls to its last one.
-        var body = h.Get("Canvas/Reader/List/Content/Body").GetComponent<Text>()!;
-        Assert.True(body.transform.size.Y >= game.Host.TextMeasurer.MeasureHeight(body.text, body.fontSize, body.transform.size.X));
-        var scroll = h.Get("Canvas/Reader/List").GetComponent<ScrollRect>()!;
-        var list = scroll.transform.worldRect;
-        float hidden = scroll.content!.size.Y - list.height;
-        if (hidden > 0)
+        // Each heading and paragraph has a box that holds its wrapped lines, below the one before it.
+        var blocks = h.Get($"Canvas/{page}Reader/List/Content").Children.Select(c => c.GetComponent<Text>()!).ToList();
+        Assert.Contains(blocks, b => b.text.Contains(word));
+        Assert.DoesNotContain(blocks, b => b.text.Contains('【'));
+        float bottom = 0;
+        foreach (var block in blocks)
         {
-            h.Drag(new(list.center.X, list.y + 20), new(list.center.X, list.yMax - 20), moveFrames: 8);
-            Assert.True(scroll.scrollOffset > 0);
-            Assert.Equal(hidden, scroll.maxScroll, 3);
+            var box = block.transform;
+            Assert.True(box.size.Y >= game.Host.TextMeasurer.MeasureHeight(block.text, block.fontSize, box.size.X), block.text);
+            Assert.True(-box.anchoredPosition.Y >= bottom, block.text);
+            bottom = -box.anchoredPosition.Y + box.size.Y;
         }
+        var scroll = h.Get($"Canvas/{page}Reader/List").GetComponent<ScrollRect>()!;
+        Assert.True(scroll.content!.size.Y > bottom);
 
-        h.Tap("Canvas/Reader/CloseButton");
+        var list = scroll.transform.worldRect;
+        h.Drag(new(list.center.X, list.y + 20), new(list.center.X, list.yMax - 20), moveFrames: 8);
+        Assert.Equal(System.Math.Min(scroll.maxScroll, list.height - 40), scroll.scrollOffset, 1);
+
+        h.Tap($"Canvas/{page}Reader/CloseButton");
         Assert.False(reader.activeSelf);
         Assert.Equal("Sound/Cancel", h.Audio!.Playing.Single().clip.name);
     }
 
     [Fact]
-    public void The_manual_is_long_enough_to_scroll()
+    public void The_manual_is_long_enough_to_scroll_and_opens_again_at_its_top()
     {
         using var game = new GameHarness().Boot().Open(SceneNames.Other);
-        game.Headless.Tap("Canvas/ManualButton");
-        Assert.True(game.Headless.Get("Canvas/Reader/List").GetComponent<ScrollRect>()!.maxScroll > 0);
+        var h = game.Headless;
+        h.Tap("Canvas/ManualButton");
+        var scroll = h.Get("Canvas/ManualReader/List").GetComponent<ScrollRect>()!;
+        Assert.True(scroll.maxScroll > scroll.transform.size.Y);
+        scroll.ScrollBy(300);
+        h.Tap("Canvas/ManualReader/CloseButton");
+        h.Tap("Canvas/ManualButton");
+        Assert.Equal(0, scroll.scrollOffset);
     }
 
     // Without a browser the player is told so in Japanese, in front of the reader, and sees no address.
     [Theory]
-    [InlineData("ManualButton", "Canvas/Reader/BrowserButton", OtherManager.ReadHereText)]
-    [InlineData("PolicyButton", "Canvas/Reader/BrowserButton", OtherManager.ReadHereText)]
+    [InlineData("ManualButton", "Canvas/ManualReader/BrowserButton", OtherManager.ReadHereText)]
+    [InlineData("PolicyButton", "Canvas/PolicyReader/BrowserButton", OtherManager.ReadHereText)]
     [InlineData(null, "Canvas/ReviewButton", OtherManager.CannotOpenText)]
     [InlineData(null, "Canvas/AppButton", OtherManager.CannotOpenText)]
     public void A_page_that_cannot_open_says_so_on_screen_in_Japanese(string? first, string button, string said)

@@ -21,15 +21,15 @@ public sealed class OtherManager : Behaviour
     public const float PreviewTailSeconds = 2f;
 
     public Notice? notice;
-    public ReaderPanel? reader;
+    public ReaderPanel? manualReader, policyReader;
     public AudioSource? musicPreview;
     private OutsidePages? pages;
     private int previewHolds;
 
     protected override void Awake() => pages = OutsidePages.Load(host.Resources, host.Log);
 
-    public void PolicyPage() => reader?.Show(PolicyText.Title, PolicyText.Body, "policy");
-    public void ManualPage() => reader?.Show(ManualText.Title, ManualText.Body, "manual");
+    public void PolicyPage() => policyReader?.Show();
+    public void ManualPage() => manualReader?.Show();
     public void ReviewPage() => OpenOutside("review");
     public void AppPage() => OpenOutside("apps");
 
@@ -56,12 +56,14 @@ public sealed class OtherManager : Behaviour
 
     public void EffectReleased() => SoundManager.instanceSM?.Select();
 
+    private bool Reading => manualReader is { gameObject.activeSelf: true } || policyReader is { gameObject.activeSelf: true };
+
     public void OpenOutside(string page)
     {
         var address = pages?.AddressOf(page, AppContext.BaseDirectory);
         bool opened = address != null && host.Browser.OpenUrl(address);
         if (opened) return;
         host.Log.Write(address == null ? $"outside page '{page}' has no usable address" : $"outside page '{page}' did not open: {address}");
-        notice?.Show(reader?.shownPage == page ? ReadHereText : CannotOpenText);
+        notice?.Show(Reading ? ReadHereText : CannotOpenText);
     }
 }

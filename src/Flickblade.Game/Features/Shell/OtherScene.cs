@@ -42,7 +42,8 @@ public static class OtherScene
         });
 
         NavBar.Build(root, scenes, SceneNames.Other);
-        other.reader = ReaderPanel.Build(root, other.OpenOutside);
+        other.manualReader = ReaderPanel.Build(root, "ManualReader", ManualText.Title, ManualText.Body, () => other.OpenOutside("manual"));
+        other.policyReader = ReaderPanel.Build(root, "PolicyReader", PolicyText.Title, PolicyText.Body, () => other.OpenOutside("policy"));
         other.notice = Notice.Build(root);
     }
 
