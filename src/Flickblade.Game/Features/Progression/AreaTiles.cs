@@ -33,10 +33,13 @@ public static class AreaTiles
         view.achievementText = Caption(badge, "Text", "", 0, 0, 80, 22, TextSize.Small, Palette.TextDark, TextAnchor.MiddleCenter);
         view.achievementBadge = badge;
 
-        // Under the corner where the selection tag sits, so both can show on the same tile.
-        var frontier = UiKit.Panel(tile, "Frontier", 6, 26, 64, 24, Palette.Text);
+        // Under the corner where the selection tag sits, so both can show on the same tile; dark inside a
+        // gold rim, so it stands out on the bright pictures and the dark ones alike.
+        var frontier = UiKit.Panel(tile, "Frontier", 6, 26, 68, 26, Palette.Accent);
         frontier.GetComponent<Image>()!.raycastTarget = false;
-        Caption(frontier, "Text", AreaTile.FrontierText, 0, 0, 64, 24, TextSize.Small, Palette.TextDark, TextAnchor.MiddleCenter);
+        var inside = UiKit.Panel(frontier, "Inside", 2, 2, 64, 22, Palette.TextDark);
+        inside.GetComponent<Image>()!.raycastTarget = false;
+        Caption(frontier, "Text", AreaTile.FrontierText, 0, 0, 68, 26, TextSize.Small, Palette.Accent, TextAnchor.MiddleCenter);
         frontier.SetActive(false);
         view.frontierBadge = frontier;
         return button;
