@@ -103,6 +103,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
             }
             headless.Step(2);
             if (headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
+            SceneButtons.CloseHelp(headless);
             HomePolicy.Spend(headless, Progress);
             sortieArea = MapRoute.SortieArea(GameData.instanceGD!, fellInTarget);
             if (!MapRoute.Enter(headless, sortieArea)) throw new InvalidOperationException($"the map screen did not lead into area {sortieArea}");

@@ -44,6 +44,7 @@ internal static class MapRoute
         headless.Tap("Canvas/NavBar/" + SceneNames.Map + "Button");
         headless.Step(2);
         if (headless.Host.Scene.name != SceneNames.Map) return false;
+        SceneButtons.CloseHelp(headless);
         if (headless.TryGet("Canvas/Area" + area) is not { activeSelf: true }) return false;
         headless.Tap("Canvas/Area" + area);
         headless.Tap("Canvas/StagePanel/StartButton");

@@ -25,6 +25,13 @@ internal static class SceneButtons
         if (headless.TryGet("Canvas/NavBar/" + sceneName + "Button") is not { activeInHierarchy: true }) return false;
         headless.Tap("Canvas/NavBar/" + sceneName + "Button");
         headless.Step(2);
+        CloseHelp(headless);
         return headless.Host.Scene.name == sceneName;
+    }
+
+    /// <summary>Closes a feature's first-time explanation, as a player who has read it would.</summary>
+    public static void CloseHelp(HeadlessHost headless)
+    {
+        if (headless.TryGet("Canvas/HelpPanel") is { activeSelf: true }) headless.Tap("Canvas/HelpPanel/Panel/CloseButton");
     }
 }

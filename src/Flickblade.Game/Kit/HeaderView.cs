@@ -21,6 +21,11 @@ public sealed class HeaderView : Behaviour, ISpendingView
     public Text? levelText, expValueText;
     public TenseiPanel? tenseiPanel;
 
+    public static readonly HelpTopic TenseiHelp = new("helpShownTensei", "転生",
+        "レベル100になると転生できます。レベル1からやり直す代わりに、ステータスポイントが転生の回数×300に増え、"
+        + "ステータスの上限も上がります。装備・カード・アイテム・素材はそのまま引き継がれます。"
+        + "1回目は無料、2回目からはボタンに表示されたゴールドが必要です。");
+
     protected override void Start()
     {
         MaterialLoad();
@@ -136,9 +141,12 @@ public sealed class HeaderView : Behaviour, ISpendingView
         Icon(band, "GoldIcon", "Icon/Gold", 160, 10, 24, Palette.Accent);
         view.coinValueText = UiKit.Label(band, "Gold", "0", 190, 8, 140, 28, TextSize.Heading, Palette.Accent).Shrinking();
 
-        view.tenseiButton = UiKit.Button(band, "TenseiButton", "転生", 340, 8, 184, 30, ButtonStyle.Reward, view.Tensei, TextSize.Body);
+        view.tenseiButton = UiKit.Button(band, "TenseiButton", "転生", 340, 8, 148, 30, ButtonStyle.Reward, view.Tensei, TextSize.Body);
         view.tenseiButton.GetComponentInChildren<Text>()!.alignment = TextAnchor.MiddleLeft;
-        view.tenseiCostText = UiKit.Label(view.tenseiButton.gameObject, "Cost", "x 0", 60, 0, 116, 30, TextSize.Body, Palette.TextDark, TextAnchor.MiddleRight).Shrinking();
+        view.tenseiCostText = UiKit.Label(view.tenseiButton.gameObject, "Cost", "x 0", 52, 0, 88, 30, TextSize.Body, Palette.TextDark, TextAnchor.MiddleRight).Shrinking();
+        // Explained when a rebirth first becomes possible; the "?" beside it explains it before and after.
+        var tensei = view.tenseiButton;
+        FirstTimeHelp.Attach(root, tensei.gameObject, TenseiHelp, 154, 0, 30, () => tensei.interactable);
 
         string[] names = ["Iron", "Leather", "Wood", "Bone"];
         var materials = new Text[4];

@@ -151,4 +151,47 @@ public class MapScreenTests
         Assert.Equal(Enumerable.Range(1, 13).Select(a => a <= reached), Enumerable.Range(1, 13).Select(a => Shown(game, a)));
         Assert.Equal(Enumerable.Range(1, 13).Select(a => a > reached), Enumerable.Range(1, 13).Select(a => LockShown(game, a)));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(5, 5)]
+    [InlineData(40, 13)]
+    public void The_furthest_area_reached_carries_the_frontier_badge_while_the_first_stays_chosen(int clearMap, int frontier)
+    {
+        using var game = MapWith(clearMap);
+        var h = game.Headless;
+        var badged = Enumerable.Range(1, 13).Where(a => h.Get($"Canvas/Area{a}/Frontier").activeInHierarchy);
+        Assert.Equal(frontier == 0 ? [] : [frontier], badged);
+        Assert.Equal(1, MapManager.mapID);
+        if (frontier > 0) Assert.Equal(AreaTile.FrontierText, h.TextOf($"Canvas/Area{frontier}/Frontier/Text"));
+    }
+
+    [Fact]
+    public void The_start_button_names_the_chosen_area()
+    {
+        using var game = MapWith(3);
+        var h = game.Headless;
+        Assert.Equal("草原へ出撃", h.TextOf("Canvas/StagePanel/StartButton/Text"));
+        h.Tap("Canvas/Area3");
+        Assert.Equal("山道へ出撃", h.TextOf("Canvas/StagePanel/StartButton/Text"));
+        h.Tap("Canvas/StagePanel/StartButton");
+        Assert.Equal((SceneNames.Battle, 3, 0, false), (game.SceneName, MapManager.mapID, MapManager.startFloor, MapManager.infinity));
+    }
+
+    [Theory]
+    [InlineData(2, 3, "森林のボスを倒すと開放されます")]
+    [InlineData(2, 5, "海岸のボスを倒すと開放されます")]
+    [InlineData(12, 13, "天空のボスを倒すと開放されます")]
+    [InlineData(0, 2, "草原のボスを倒すと開放されます")]
+    [InlineData(0, 1, AreaHint.FirstTime)]
+    public void A_tap_on_a_locked_area_tells_how_it_opens(int clearMap, int area, string told)
+    {
+        using var game = MapWith(clearMap);
+        var h = game.Headless;
+        h.Tap("Canvas/Locked" + area);
+        Assert.True(h.Get("Canvas/Notice").activeSelf);
+        Assert.Equal(told, h.TextOf("Canvas/Notice/Text"));
+        Assert.Equal(1, MapManager.mapID);
+    }
 }

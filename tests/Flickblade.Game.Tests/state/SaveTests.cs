@@ -13,7 +13,7 @@ public class SaveTests
         var folder = Directory.CreateTempSubdirectory("flickblade-test-").FullName;
         var save = Path.Combine(folder, "save.json");
         File.Copy(fixture, save);
-        using var game = new GameHarness(folder).Boot();
+        using var game = new GameHarness(folder).Boot(helpsRead: false);
         Assert.Equal((1234, 12, 2.5f), (game.GameData.gold, game.CharaData.level, game.CharaData.equipAgi));
         Assert.Equal([2, -1, -2, -2], game.CharaData.swordSlot);
 

@@ -1,6 +1,9 @@
 using Flickblade.Engine;
+using Flickblade.Game.Features.Progression;
 using Flickblade.Game.Features.Shell;
+using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Settings;
 
 namespace Flickblade.Game.Tests;
 
@@ -36,9 +39,16 @@ public sealed class GameHarness : IDisposable
     public GameData GameData => GameData.instanceGD ?? throw new InvalidOperationException("GameData has not woken");
     public CharaData CharaData => CharaData.instanceCD ?? throw new InvalidOperationException("CharaData has not woken");
 
+    /// <summary>Every explanation that opens by itself the first time its feature shows.</summary>
+    public static readonly HelpTopic[] FirstTimeHelps = [MapScene.EndlessHelp, HeaderView.TenseiHelp];
+
     /// <summary>Starts the program as a player would and lets the start-up scene decide.</summary>
-    public GameHarness Boot()
+    /// <param name="helpsRead">As a player who has read every first-time explanation, so none opens
+    /// over the screen under test; false for a save just as its file holds it.</param>
+    public GameHarness Boot(bool helpsRead = true)
     {
+        if (helpsRead)
+            foreach (var help in FirstTimeHelps) SeenHelp.Note(Host, help.key);
         Headless.LoadScene(StartScene);
         Headless.StepUntil(() => Host.Scene.name != StartScene, OBBLoader.MaxWaitSeconds + 1);
         Headless.Step(2);
@@ -60,6 +70,14 @@ public sealed class GameHarness : IDisposable
     {
         if (Headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true })
             Headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
+        return this;
+    }
+
+    /// <summary>Closes a first-time explanation, if one is showing.</summary>
+    public GameHarness CloseHelpPanel()
+    {
+        if (Headless.TryGet("Canvas/HelpPanel") is { activeSelf: true })
+            Headless.Tap("Canvas/HelpPanel/Panel/CloseButton");
         return this;
     }
 

@@ -8,7 +8,7 @@ public sealed class AreaHint : Behaviour
 {
     public const string Choose = "エリアを選んでください";
     // One short line: the locked tiles below already show the road ahead.
-    public const string FirstTime = "「出撃」で草原から冒険を始めましょう。";
+    public const string FirstTime = "「草原へ出撃」で冒険を始めましょう。";
 
     protected override void Start()
     {

@@ -12,18 +12,24 @@ namespace Flickblade.Game.Features.Progression;
 public sealed class AreaTile : Behaviour
 {
     public const string ClaimedText = "実績獲得済", ClaimableText = "実績受取可";
+    public const string FrontierText = "最前線";
 
     public int mapNumber;
     public Image? thumbnail;
     public Text? floorText;
     public GameObject? achievementBadge;
     public Text? achievementText;
+    public GameObject? frontierBadge;
+
+    private static string[] MapNames => MapManager.MapNames;
 
     private string Path => ArtPaths.Map + mapNumber;
 
     protected override void OnEnable()
     {
         var record = AreaRecord.Of(GameData.instanceGD, mapNumber);
+        // The furthest area reached, where the story goes on: the map itself always opens on the first.
+        frontierBadge?.SetActive(mapNumber == System.Math.Min(GameData.instanceGD?.clearMap ?? 0, MapNames.Length));
         if (floorText != null) floorText.text = record.bestFloor > 0 ? "最高 " + record.bestFloor + "F" : "";
         achievementBadge?.SetActive(record.achievement != AchievementState.Locked);
         if (achievementText != null) achievementText.text = record.achievement == AchievementState.Claimed ? ClaimedText : ClaimableText;

@@ -32,6 +32,16 @@ public static class AreaTiles
         badge.GetComponent<Image>()!.raycastTarget = false;
         view.achievementText = Caption(badge, "Text", "", 0, 0, 80, 22, TextSize.Small, Palette.TextDark, TextAnchor.MiddleCenter);
         view.achievementBadge = badge;
+
+        // Under the corner where the selection tag sits, so both can show on the same tile; dark inside a
+        // gold rim, so it stands out on the bright pictures and the dark ones alike.
+        var frontier = UiKit.Panel(tile, "Frontier", 6, 26, 68, 26, Palette.Accent);
+        frontier.GetComponent<Image>()!.raycastTarget = false;
+        var inside = UiKit.Panel(frontier, "Inside", 2, 2, 64, 22, Palette.TextDark);
+        inside.GetComponent<Image>()!.raycastTarget = false;
+        Caption(frontier, "Text", AreaTile.FrontierText, 0, 0, 68, 26, TextSize.Small, Palette.Accent, TextAnchor.MiddleCenter);
+        frontier.SetActive(false);
+        view.frontierBadge = frontier;
         return button;
     }
 
@@ -40,6 +50,7 @@ public static class AreaTiles
         var tile = UiKit.Panel(parent, "Locked" + map, x, y, Width, Height, Palette.Panel);
         var locked = tile.AddComponent<LockedArea>();
         locked.mapNumber = map;
+        tile.AddComponent<Button>().AddListener(locked.HowItOpens);
         locked.padlock = Padlock(tile, 16, (Height - 34) / 2);
         Caption(tile, "AreaName", map + " " + MapManager.MapNames[map - 1], 52, 14, Width - 60, 28, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleLeft);
         locked.stateText = Caption(tile, "State", "", 52, 46, Width - 60, 28, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleLeft);

@@ -24,6 +24,7 @@ public sealed class MapManager : Behaviour
     public GameObject? selectObj;
     public AudioSource? audioM;
     public Text? stageText;
+    public Text? startText;
     public GameObject? infinityButton;
     public GameObject?[] areas = new GameObject?[13];
 
@@ -59,6 +60,7 @@ public sealed class MapManager : Behaviour
             selectObj.transform.anchoredPosition = Vector2.Zero;
         }
         if (stageText != null) stageText.text = MapNameCheck();
+        if (startText != null) startText.text = StartLabel(MapNameCheck());
         InfinityCheck();
         WarmChosenArea();
     }
@@ -89,6 +91,9 @@ public sealed class MapManager : Behaviour
         audioM.clip = Resources.Load<AudioClip>(path);
         audioM.Play();
     }
+
+    /// <summary>The start button names where it goes, so the preselected first area is never a surprise.</summary>
+    public static string StartLabel(string areaName) => areaName + "へ出撃";
 
     public string MapNameCheck()
     {

@@ -10,6 +10,10 @@ public static class MapScene
 {
     private const float ColumnGap = 14, RowGap = 10;
 
+    public static readonly HelpTopic EndlessHelp = new("helpShownEndless", "無限ダンジョン",
+        "クリアしたエリアに21階から挑み、ボスを倒しても次のエリアへ進まずに、どこまでも登り続けます。"
+        + "10階ごとにボスが現れ、100階を越えるとそのエリアの実績を受け取れます。");
+
     public static void Build()
     {
         var (root, scenes) = MenuScreen.Build();
@@ -21,6 +25,7 @@ public static class MapScene
 
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight + 14;
         var areas = new GameObject?[14];
+        var locks = new LockedArea[13];
         var hint = UiKit.Label(root, "WorldMap", AreaHint.Choose, ScreenLayout.Margin, top, 508, 30, TextSize.Body, Palette.TextMuted, TextAnchor.UpperLeft);
         hint.gameObject.AddComponent<AreaHint>();
         areas[0] = hint.gameObject;
@@ -29,7 +34,7 @@ public static class MapScene
             int col = (id - 1) % 3, row = (id - 1) / 3;
             float x = ScreenLayout.Margin + col * (AreaTiles.Width + ColumnGap), y = top + 38 + row * (AreaTiles.Height + RowGap);
             int chosen = id;
-            AreaTiles.Locked(root, id, x, y);
+            locks[id - 1] = AreaTiles.Locked(root, id, x, y).GetComponent<LockedArea>()!;
             var tile = AreaTiles.Reached(root, id, x, y, () => map.MapSelect(chosen));
             tile.gameObject.SetActive(false);
             areas[id] = tile.gameObject;
@@ -43,13 +48,19 @@ public static class MapScene
         map.stageText = UiKit.Label(info, "StageName", MapManager.MapNames[0], 20, 12, 300, 44, TextSize.Title, Palette.Accent);
         UiKit.Button(info, "StageMusic", "エリア曲を聴く", 20, 66, 226, 48, ButtonStyle.Plain, map.StageMusic);
         UiKit.Button(info, "BossMusic", "ボス曲を聴く", 262, 66, 226, 48, ButtonStyle.Plain, map.BossMusic);
-        var go = UiKit.Button(info, "StartButton", "出撃", 20, 128, 226, 56, ButtonStyle.Main, scenes.BattleSceneChange, TextSize.Heading);
-        var endless = UiKit.Button(info, "InfinityButton", "無限ダンジョン", 262, 128, 226, 56, ButtonStyle.Reward, map.InfinityDungeon);
+        var go = UiKit.Button(info, "StartButton", MapManager.StartLabel(MapManager.MapNames[0]), 20, 128, 226, 56, ButtonStyle.Main, scenes.BattleSceneChange, TextSize.Heading);
+        map.startText = go.caption as Text;
+        var endless = UiKit.Button(info, "InfinityButton", "無限ダンジョン", 262, 128, 176, 56, ButtonStyle.Reward, map.InfinityDungeon);
+        FirstTimeHelp.Attach(root, endless.gameObject, EndlessHelp, 182, 6, 44);
         // Until the battle exists in this build, the ways into it stay greyed.
         bool battle = GameHost.Current.HasScene(SceneNames.Battle);
         go.interactable = battle;
         endless.interactable = battle;
         map.infinityButton = endless.gameObject;
+
+        // Over the stage panel while it shows.
+        var notice = Notice.Build(root);
+        foreach (var locked in locks) locked.notice = notice;
 
         NavBar.Build(root, scenes, SceneNames.Map);
     }
