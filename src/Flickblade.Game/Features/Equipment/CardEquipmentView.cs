@@ -1,12 +1,13 @@
 using Flickblade.Engine;
+using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
 
 namespace Flickblade.Game.Features.Equipment;
 
 /// <summary>The card screen's dialog for one chosen card: every slot of the six pieces; tapping an
-/// open or filled slot puts the card there (the old one goes back to the inventory). Locked slots
-/// are only shown.</summary>
+/// open or filled slot puts the card there (the old one goes back to the inventory). Tapping a locked
+/// slot says that a remodel opens it and offers the equipment tab, where remodels are made.</summary>
 public sealed class CardEquipmentView : Behaviour
 {
     public GameData? gameData;
@@ -21,6 +22,12 @@ public sealed class CardEquipmentView : Behaviour
     public Prefab? noneEquipObj;
     public Prefab? equipObj;
     public Text? chosenText;
+    public ConfirmDialog? lockedNote;
+    public Action? openEquipmentTab;
+
+    public const string LockedQuestion = "このスロットはまだ使えません。\n装備タブで改造すると開き、カードをセットできます。";
+    public const string ToEquipmentText = "装備タブへ";
+    public const string CloseText = "閉じる";
 
     protected override void Awake()
     {
@@ -61,7 +68,7 @@ public sealed class CardEquipmentView : Behaviour
             if (e < CharaData.EmptySlot)
             {
                 // Locked slots are left as they are; a slot never shown yet gets its locked look.
-                if (EquipmentView.LastChild(slot) == null) SlotTemplates.LockedPlain(slot);
+                if (EquipmentView.LastChild(slot) == null) SlotTemplates.LockedPlain(slot, LockedSlotPressed);
                 continue;
             }
             if (e == CharaData.EmptySlot) content = EquipmentView.Replace(slot, noneEquipObj);
@@ -72,6 +79,12 @@ public sealed class CardEquipmentView : Behaviour
             }
             content?.GetComponent<Button>()?.AddListener(() => CardEquip(equipmentType, index, e));
         }
+    }
+
+    public void LockedSlotPressed()
+    {
+        soundManager?.Select();
+        lockedNote?.Ask(LockedQuestion, ToEquipmentText, () => openEquipmentTab?.Invoke(), ButtonStyle.Main, CloseText);
     }
 
     public void CardEquip(int selectSlotType, int index, int id)
