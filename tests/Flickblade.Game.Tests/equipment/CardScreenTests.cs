@@ -205,7 +205,7 @@ public class CardScreenTests
         h.Tap("Canvas/EquipmentPanel/Panel/Kind5/Slot0");
 
         Assert.True(h.Get(LockedNote).activeSelf);
-        Assert.Contains("改造", h.TextOf(LockedNote + "/Panel/Question"));
+        Assert.StartsWith("靴のスロット1は未改造です。\n装備タブで改造すると", h.TextOf(LockedNote + "/Panel/Question"));
         Assert.Equal(("装備タブへ", "閉じる"), (h.TextOf(LockedNote + "/Panel/ConfirmButton/Text"), h.TextOf(LockedNote + "/Panel/CancelButton/Text")));
         h.Tap(LockedNote + "/Panel/CancelButton");
         Assert.False(h.Get(LockedNote).activeSelf);

@@ -25,7 +25,6 @@ public sealed class CardEquipmentView : Behaviour
     public ConfirmDialog? lockedNote;
     public Action? openEquipmentTab;
 
-    public const string LockedQuestion = "このスロットはまだ使えません。\n装備タブで改造すると開き、カードをセットできます。";
     public const string ToEquipmentText = "装備タブへ";
     public const string CloseText = "閉じる";
 
@@ -68,7 +67,7 @@ public sealed class CardEquipmentView : Behaviour
             if (e < CharaData.EmptySlot)
             {
                 // Locked slots are left as they are; a slot never shown yet gets its locked look.
-                if (EquipmentView.LastChild(slot) == null) SlotTemplates.LockedPlain(slot, LockedSlotPressed);
+                if (EquipmentView.LastChild(slot) == null) SlotTemplates.LockedPlain(slot, () => LockedSlotPressed(equipmentType, index));
                 continue;
             }
             if (e == CharaData.EmptySlot) content = EquipmentView.Replace(slot, noneEquipObj);
@@ -81,10 +80,13 @@ public sealed class CardEquipmentView : Behaviour
         }
     }
 
-    public void LockedSlotPressed()
+    public static string LockedQuestion(EquipmentKind kind, int index) =>
+        $"{kind.label}のスロット{index + 1}は未改造です。\n装備タブで改造すると開き、\nカードをセットできます。";
+
+    public void LockedSlotPressed(int equipmentType, int index)
     {
         soundManager?.Select();
-        lockedNote?.Ask(LockedQuestion, ToEquipmentText, () => openEquipmentTab?.Invoke(), ButtonStyle.Main, CloseText);
+        lockedNote?.Ask(LockedQuestion(EquipmentKind.All[equipmentType], index), ToEquipmentText, () => openEquipmentTab?.Invoke(), ButtonStyle.Reward, CloseText);
     }
 
     public void CardEquip(int selectSlotType, int index, int id)
