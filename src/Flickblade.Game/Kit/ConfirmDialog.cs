@@ -3,9 +3,9 @@ using Flickblade.Game.Services.Sound;
 
 namespace Flickblade.Game.Kit;
 
-/// <summary>A small dialog over the whole screen that asks before a step that cannot be undone:
-/// what it costs or loses, a button that takes the step and one that backs out. A screen builds one
-/// and each question brings its own step, run only when the player confirms.</summary>
+/// <summary>A small dialog over the whole screen that asks before a step (one that cannot be undone
+/// says what it costs or loses): a button that takes the step and one that backs out. A screen
+/// builds one and each question brings its own step, run only when the player confirms.</summary>
 public sealed class ConfirmDialog : Behaviour
 {
     public const string CancelText = "やめる";

@@ -4,8 +4,7 @@ using Flickblade.Game.Kit;
 namespace Flickblade.Game.Features.Items;
 
 /// <summary>Lays out the item bag: a scrolling grid of item pictures on its page, and the detail
-/// panel and the discard's confirm step as
-/// dialogs over the whole screen.</summary>
+/// panel and the discard's confirm step as dialogs over the whole screen.</summary>
 public static class ItemBagPage
 {
     public const float Cell = 88, CellGap = 10;
