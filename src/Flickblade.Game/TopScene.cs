@@ -20,7 +20,7 @@ public static class TopScene
         "・倒した敵から経験値・ゴールド・素材・アイテム・カードが手に入る。\n" +
         "・10階に中ボス、20階にエリアボス。倒すと次のエリアへ進める。";
 
-    public const int StatusTab = 0, EquipmentTab = 1, ItemTab = 2;
+    public const int StatusTab = HomeTab.Status, EquipmentTab = HomeTab.Equipment, ItemTab = HomeTab.Item;
 
     /// <summary>The home screen is the character's hub: the header, then tabs for the status, the
     /// equipment and the item bag; the navigation bar leads everywhere else.</summary>
@@ -30,6 +30,7 @@ public static class TopScene
 
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight;
         var tabs = TabGroup.Build(root, "Tabs", top, ScreenLayout.Height - ScreenLayout.NavBarHeight, "ステータス", "装備", "アイテム");
+        tabs.StartOn(HomeTab.Current.Take());
         var status = tabs.Page(StatusTab);
         var statusView = StatusView.Build(status);
         UiKit.Button(status, "MapButton", "冒険に出る", 60, StatusView.Height + 28, ScreenLayout.Width - 120, 64, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading);

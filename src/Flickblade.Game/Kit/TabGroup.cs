@@ -4,7 +4,8 @@ using Flickblade.Game.Services.Sound;
 namespace Flickblade.Game.Kit;
 
 /// <summary>A row of tabs over a content band: pressing a tab shows its page and hides the others;
-/// the chosen tab is marked. The first tab's page shows when the screen opens.</summary>
+/// the chosen tab is marked. The first tab's page shows when the screen opens, unless the screen
+/// chose another with <see cref="StartOn"/>.</summary>
 public sealed class TabGroup : Behaviour
 {
     public const float BarHeight = 52;
@@ -16,6 +17,12 @@ public sealed class TabGroup : Behaviour
     public GameObject Page(int index) => tabs[index].page;
 
     protected override void Start() => Show(selected);
+
+    /// <summary>The tab shown when the screen starts; for use before it starts.</summary>
+    public void StartOn(int index)
+    {
+        if (index >= 0 && index < tabs.Count) selected = index;
+    }
 
     public void Select(int index)
     {

@@ -82,18 +82,20 @@ public class CardScreenTests
         Assert.Equal("VIT+2", Text(rows[0], "CardDetail"));
     }
 
-    // (owned before, row sold, owned after)
-    public static TheoryData<(int, int)[], int, (int, int)[]> Sales => new()
+    private const string SellConfirm = "Canvas/SellConfirm", LockedNote = "Canvas/LockedSlotNote";
+
+    // (owned before, row sold, owned after, whether the sale asks first: only a last copy's does)
+    public static TheoryData<(int, int)[], int, (int, int)[], bool> Sales => new()
     {
-        { [(Slime, 2), (Goblin, 1)], 0, [(Slime, 1), (Goblin, 1)] },
-        { [(Slime, 2), (Goblin, 1)], 1, [(Slime, 2)] },
-        { [(LastBoss, 1)], 0, [] },
+        { [(Slime, 2), (Goblin, 1)], 0, [(Slime, 1), (Goblin, 1)], false },
+        { [(Slime, 2), (Goblin, 1)], 1, [(Slime, 2)], true },
+        { [(LastBoss, 1)], 0, [], true },
     };
 
     [Theory]
     [MemberData(nameof(Sales))]
     public void Selling_takes_one_copy_for_500_gold_and_the_binder_keeps_the_card(
-        (int, int)[] owned, int row, (int, int)[] after)
+        (int, int)[] owned, int row, (int, int)[] after, bool asks)
     {
         using var game = CardScreen((gd, _) =>
         {
@@ -103,7 +105,16 @@ public class CardScreenTests
         });
         var h = game.Headless;
         int sold = game.GameData.cardInventory[row].cardID;
+        string name = CardText.NameOf(game.Host.Singletons.Get<CardDatabase>(), sold);
         Press(game, h.Get(Have).Children[row], "SellButton");
+        Assert.Equal(asks, h.Get(SellConfirm).activeSelf);
+        if (asks)
+        {
+            Assert.Contains("「" + name + "」は最後の1枚", h.TextOf(SellConfirm + "/Panel/Question"));
+            Assert.Equal(("売却する", "やめる"), (h.TextOf(SellConfirm + "/Panel/ConfirmButton/Text"), h.TextOf(SellConfirm + "/Panel/CancelButton/Text")));
+            Assert.Equal(owned.ToList(), Inventory(game));
+            h.Tap(SellConfirm + "/Panel/ConfirmButton");
+        }
 
         Assert.Equal(after.ToList(), Inventory(game));
         Assert.Equal(540, game.GameData.gold);
@@ -111,8 +122,23 @@ public class CardScreenTests
         Assert.Equal(after.Length, h.Get(Have).Children.Count);
         Assert.Equal("Sound/Cash", h.Audio!.Playing.Last().clip.name);
         h.Tap("Canvas/BinderTab");
-        var binderRow = h.Get(Binder).Children.Single(r => Text(r, "CardName") == CardText.NameOf(game.Host.Singletons.Get<CardDatabase>(), sold));
+        var binderRow = h.Get(Binder).Children.Single(r => Text(r, "CardName") == name);
         Assert.NotEqual("？？？？", Text(binderRow, "CardDetail"));
+    }
+
+    [Fact]
+    public void Backing_out_of_a_last_copys_sale_keeps_the_card_and_the_gold()
+    {
+        using var game = CardScreen((gd, _) => (gd.gold, gd.cardInventory) = (40, [new(Goblin, 1)]));
+        var h = game.Headless;
+        Press(game, h.Get(Have).Children[0], "SellButton");
+        h.Tap(SellConfirm + "/Panel/CancelButton");
+
+        Assert.False(h.Get(SellConfirm).activeSelf);
+        Assert.Equal([(Goblin, 1)], Inventory(game));
+        Assert.Equal(40, game.GameData.gold);
+        Assert.Single(h.Get(Have).Children);
+        Assert.Equal("Sound/Cancel", h.Audio!.Playing.Last().clip.name);
     }
 
     [Fact]
@@ -171,17 +197,43 @@ public class CardScreenTests
     }
 
     [Fact]
-    public void A_locked_slot_in_the_dialog_takes_no_card_and_closing_changes_nothing()
+    public void A_locked_slot_in_the_dialog_takes_no_card_and_says_a_remodel_opens_it()
     {
         using var game = CardScreen((gd, _) => gd.cardInventory = [new(Slime, 1)]);
         var h = game.Headless;
         Press(game, h.Get(Have).Children[0], "EquipButton");
         h.Tap("Canvas/EquipmentPanel/Panel/Kind5/Slot0");
+
+        Assert.True(h.Get(LockedNote).activeSelf);
+        Assert.StartsWith("靴のスロット1は未改造です。\n装備タブで改造すると", h.TextOf(LockedNote + "/Panel/Question"));
+        Assert.Equal(("装備タブへ", "閉じる"), (h.TextOf(LockedNote + "/Panel/ConfirmButton/Text"), h.TextOf(LockedNote + "/Panel/CancelButton/Text")));
+        h.Tap(LockedNote + "/Panel/CancelButton");
+        Assert.False(h.Get(LockedNote).activeSelf);
         Assert.True(h.Get("Canvas/EquipmentPanel").activeSelf);
         h.Tap("Canvas/EquipmentPanel/Panel/CloseButton");
         Assert.False(h.Get("Canvas/EquipmentPanel").activeSelf);
         Assert.Equal([(Slime, 1)], Inventory(game));
         Assert.All(Enumerable.Range(0, 6), t => Assert.All(game.CharaData.SlotsOf(t), e => Assert.Equal(CharaData.LockedSlot, e)));
+    }
+
+    [Fact]
+    public void The_locked_slots_note_opens_the_home_screen_on_the_equipment_tab_once()
+    {
+        using var game = CardScreen((gd, _) => (gd.tutorialFlag, gd.cardInventory) = (1, [new(Slime, 1)]));
+        var h = game.Headless;
+        Press(game, h.Get(Have).Children[0], "EquipButton");
+        h.Tap("Canvas/EquipmentPanel/Panel/Kind0/Slot3");
+        h.Tap(LockedNote + "/Panel/ConfirmButton");
+        h.Step(2);
+
+        Assert.Equal(SceneNames.Top, game.SceneName);
+        Assert.Equal([false, true, false], Enumerable.Range(0, 3).Select(i => h.Get("Canvas/Tabs/Page" + i).activeSelf));
+        Assert.True(h.Get("Canvas/Tabs/Page1/Sword/Slot3/NoneCustom/CustomButton").activeInHierarchy);
+
+        h.Tap("Canvas/NavBar/CardButton");
+        h.Tap("Canvas/NavBar/TopButton");
+        h.Step(2);
+        Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(i => h.Get("Canvas/Tabs/Page" + i).activeSelf));
     }
 
     [Fact]

@@ -38,7 +38,14 @@ public sealed class EquipmentTab : IDisposable
 
     public void TapSlot(int type, int index) => H.TapAt(SlotContent(type, index).transform.worldRect.center);
 
-    public void TapRemodel(int type, int index) => H.Tap(Slot(type, index) + "/NoneCustom/CustomButton");
+    public const string RemodelConfirm = "Canvas/RemodelConfirm";
+
+    /// <summary>Presses a locked slot's remodel button and, when its confirm step shows, confirms.</summary>
+    public void TapRemodel(int type, int index)
+    {
+        H.Tap(Slot(type, index) + "/NoneCustom/CustomButton");
+        if (H.Get(RemodelConfirm).activeSelf) H.Tap(RemodelConfirm + "/Panel/ConfirmButton");
+    }
 
     /// <summary>The picker's rows in list order.</summary>
     public IReadOnlyList<GameObject> PickerRows => H.Get("Canvas/CardPanel/Panel/List/Content").Children;

@@ -47,6 +47,33 @@ public class RemodelTests
         Assert.Equal(usable ? gold - 1000 : gold, tab.Gd.gold);
     }
 
+    // The confirm step names the piece, the slot and its price; backing out takes nothing.
+    [Theory]
+    [InlineData(0, 1, "剣のスロット2", "1,000G")]
+    [InlineData(4, 0, "鎧のスロット1", "5,000G")]
+    public void A_remodel_asks_first_naming_its_slot_and_price_and_backing_out_takes_nothing(int type, int index, string slot, string price)
+    {
+        using var tab = new EquipmentTab((gd, cd) =>
+        {
+            gd.gold = 9000;
+            cd.swordLevel = cd.armorLevel = 60;
+        });
+        const string dialog = EquipmentTab.RemodelConfirm;
+        tab.H.Tap(EquipmentTab.Slot(type, index) + "/NoneCustom/CustomButton");
+
+        Assert.True(tab.H.Get(dialog).activeSelf);
+        string question = tab.H.TextOf(dialog + "/Panel/Question");
+        Assert.Contains(slot, question);
+        Assert.Contains(price, question);
+        Assert.Equal(("改造する", "やめる"), (tab.H.TextOf(dialog + "/Panel/ConfirmButton/Text"), tab.H.TextOf(dialog + "/Panel/CancelButton/Text")));
+        Assert.Equal((9000, CharaData.LockedSlot), (tab.Gd.gold, tab.Cd.SlotsOf(type)[index]));
+
+        tab.H.Tap(dialog + "/Panel/CancelButton");
+        Assert.False(tab.H.Get(dialog).activeSelf);
+        Assert.Equal((9000, CharaData.LockedSlot), (tab.Gd.gold, tab.Cd.SlotsOf(type)[index]));
+        Assert.Equal("Sound/Cancel", tab.LastSound);
+    }
+
     [Fact]
     public void Every_remodel_asks_at_least_its_price_so_gold_never_falls_below_zero()
     {

@@ -8,7 +8,7 @@ namespace Flickblade.Game.Tests;
 /// <summary>The home screen's item bag, played through its entries and its detail panel.</summary>
 public class ItemBagTests
 {
-    private const string Bag = "Canvas/Tabs/Page2/List/Content", Panel = "Canvas/ItemInfoPanel";
+    private const string Bag = "Canvas/Tabs/Page2/List/Content", Panel = "Canvas/ItemInfoPanel", Confirm = "Canvas/TrashConfirm";
 
     private static GameHarness BagWith(params int[] items)
     {
@@ -22,6 +22,13 @@ public class ItemBagTests
     private static List<GameObject> Entries(GameHarness game) => game.Headless.Get(Bag).Children.ToList();
 
     private static void Open(GameHarness game, int entry) => game.Headless.TapAt(Entries(game)[entry].transform.worldRect.center);
+
+    /// <summary>The panel's discard button, then the confirm step's 捨てる.</summary>
+    private static void Discard(GameHarness game)
+    {
+        game.Headless.Tap(Panel + "/Panel/TrashButton");
+        game.Headless.Tap(Confirm + "/Panel/ConfirmButton");
+    }
 
     private static (string? picture, string name, string detail, int index) Shown(GameHarness game)
     {
@@ -65,7 +72,7 @@ public class ItemBagTests
     {
         using var game = BagWith(3, 3, 7);
         Open(game, 1);
-        game.Headless.Tap(Panel + "/Panel/TrashButton");
+        Discard(game);
         Assert.Equal([3, 7], game.GameData.itemInventory);
         Assert.Equal("Sound/Trash", game.Headless.Audio!.LastPlayed!.clip.name);
         Assert.False(game.Headless.Get(Panel).activeSelf);
@@ -73,9 +80,9 @@ public class ItemBagTests
 
         Open(game, 1);
         Assert.Equal(("Item/7", ItemDatabase.instanceIDB!.items[7].itemName, ItemDatabase.instanceIDB.items[7].itemDetail, 1), Shown(game));
-        game.Headless.Tap(Panel + "/Panel/TrashButton");
+        Discard(game);
         Open(game, 0);
-        game.Headless.Tap(Panel + "/Panel/TrashButton");
+        Discard(game);
         Assert.Empty(game.GameData.itemInventory);
         Assert.Empty(Entries(game));
         Assert.True(game.Headless.Get("Canvas/Tabs/Page2/List/Empty").activeSelf);
@@ -92,7 +99,27 @@ public class ItemBagTests
         Assert.Equal(3, Entries(game).Count);
         Open(game, 1);
         Assert.Equal((null, ItemView.UnknownName, "", 1), Shown(game));
-        game.Headless.Tap(Panel + "/Panel/TrashButton");
+        Discard(game);
         Assert.Equal([2, -1], game.GameData.itemInventory);
+    }
+
+    [Fact]
+    public void A_discard_names_the_item_and_backing_out_keeps_it_and_its_panel()
+    {
+        using var game = BagWith(3, 7);
+        var h = game.Headless;
+        Open(game, 1);
+        h.Tap(Panel + "/Panel/TrashButton");
+
+        Assert.True(h.Get(Confirm).activeSelf);
+        Assert.Contains("「" + ItemDatabase.instanceIDB!.items[7].itemName + "」", h.TextOf(Confirm + "/Panel/Question"));
+        Assert.Equal(("捨てる", "やめる"), (h.TextOf(Confirm + "/Panel/ConfirmButton/Text"), h.TextOf(Confirm + "/Panel/CancelButton/Text")));
+        Assert.Equal([3, 7], game.GameData.itemInventory);
+
+        h.Tap(Confirm + "/Panel/CancelButton");
+        Assert.False(h.Get(Confirm).activeSelf);
+        Assert.True(h.Get(Panel).activeSelf);
+        Assert.Equal([3, 7], game.GameData.itemInventory);
+        Assert.Equal("Sound/Cancel", h.Audio!.LastPlayed!.clip.name);
     }
 }

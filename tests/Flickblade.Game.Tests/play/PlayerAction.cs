@@ -7,7 +7,7 @@ namespace Flickblade.Game.Tests;
 /// <summary>Spend taps only the buttons that spend gold or materials: half the time the header's
 /// rebirth (or its panel's close button), half the time an upgrade or a remodel (or the equipment
 /// tab that shows them), so that buying one thing and then another in the same visit of a screen
-/// comes up in short runs.</summary>
+/// comes up in short runs. While a remodel or a card sale asks first, it confirms (a tap may back out).</summary>
 public enum Gesture { Tap, Spend, Flick, Key, Wait, Scene }
 
 /// <summary>One thing a player does; <see cref="pick"/> chooses among what the screen offers at the
@@ -18,6 +18,7 @@ public readonly record struct PlayerAction(Gesture gesture, int pick)
     private static readonly Vector2[] Directions = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
     private static readonly string[] Scenes =
         [SceneNames.Top, SceneNames.Map, SceneNames.Battle, SceneNames.Card, SceneNames.Exchange, SceneNames.Achievement, SceneNames.Other, SceneNames.Mission, SceneNames.Ending];
+    private static readonly string[] SpendingConfirms = ["/RemodelConfirm/Panel/ConfirmButton", "/SellConfirm/Panel/ConfirmButton"];
     private static readonly Vector2 ScreenCentre = new(270, 480);
     private const float AfterGestureSeconds = 0.2f;
 
@@ -64,11 +65,14 @@ public readonly record struct PlayerAction(Gesture gesture, int pick)
         return done;
     }
 
-    /// <summary>The rebirth's buttons for an even pick, the equipment tab's for an odd one (the other
-    /// kind when none of that kind shows), with the index within them.</summary>
+    /// <summary>The open spending question's confirm button; else the rebirth's buttons for an
+    /// even pick, the equipment tab's for an odd one (the other kind when none of that kind shows),
+    /// with the index within them.</summary>
     private static (List<GameObject> buttons, int index) SpendingButtons(Scene scene, int pick)
     {
         var all = ActiveButtons(scene);
+        var confirms = all.Where(b => SpendingConfirms.Any(c => b.path.EndsWith(c, StringComparison.Ordinal))).ToList();
+        if (confirms.Count > 0) return (confirms, 0);
         var rebirth = all.Where(b => b.name == "TenseiButton" || b.path.Contains("/TenseiPanel/", StringComparison.Ordinal)).ToList();
         var equipment = all.Where(b => b.name is "UpdateButton" or "CustomButton" || b.path.EndsWith($"Tabs/Tab{TopScene.EquipmentTab}", StringComparison.Ordinal)).ToList();
         bool wantsRebirth = pick % 2 == 0;

@@ -94,6 +94,7 @@ public class SpendingTests
 
         var row = card.Headless.Get("Canvas/Views/HaveList/List/Content").Children[0];
         card.Headless.TapAt(row.Find("SellButton")!.transform.worldRect.center);
+        card.Headless.Tap("Canvas/SellConfirm/Panel/ConfirmButton");
         Assert.Equal(5000, card.GameData.gold);
         Assert.True(Usable(card, Tensei));
 

@@ -1,12 +1,13 @@
 using Flickblade.Engine;
+using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
 
 namespace Flickblade.Game.Features.Equipment;
 
 /// <summary>The card screen's dialog for one chosen card: every slot of the six pieces; tapping an
-/// open or filled slot puts the card there (the old one goes back to the inventory). Locked slots
-/// are only shown.</summary>
+/// open or filled slot puts the card there (the old one goes back to the inventory). Tapping a locked
+/// slot says that a remodel opens it and offers the equipment tab, where remodels are made.</summary>
 public sealed class CardEquipmentView : Behaviour
 {
     public GameData? gameData;
@@ -21,6 +22,11 @@ public sealed class CardEquipmentView : Behaviour
     public Prefab? noneEquipObj;
     public Prefab? equipObj;
     public Text? chosenText;
+    public ConfirmDialog? lockedNote;
+    public Action? openEquipmentTab;
+
+    public const string ToEquipmentText = "装備タブへ";
+    public const string CloseText = "閉じる";
 
     protected override void Awake()
     {
@@ -61,7 +67,7 @@ public sealed class CardEquipmentView : Behaviour
             if (e < CharaData.EmptySlot)
             {
                 // Locked slots are left as they are; a slot never shown yet gets its locked look.
-                if (EquipmentView.LastChild(slot) == null) SlotTemplates.LockedPlain(slot);
+                if (EquipmentView.LastChild(slot) == null) SlotTemplates.LockedPlain(slot, () => LockedSlotPressed(equipmentType, index));
                 continue;
             }
             if (e == CharaData.EmptySlot) content = EquipmentView.Replace(slot, noneEquipObj);
@@ -72,6 +78,15 @@ public sealed class CardEquipmentView : Behaviour
             }
             content?.GetComponent<Button>()?.AddListener(() => CardEquip(equipmentType, index, e));
         }
+    }
+
+    public static string LockedQuestion(EquipmentKind kind, int index) =>
+        $"{kind.label}のスロット{index + 1}は未改造です。\n装備タブで改造すると開き、\nカードをセットできます。";
+
+    public void LockedSlotPressed(int equipmentType, int index)
+    {
+        soundManager?.Select();
+        lockedNote?.Ask(LockedQuestion(EquipmentKind.All[equipmentType], index), ToEquipmentText, () => openEquipmentTab?.Invoke(), ButtonStyle.Reward, CloseText);
     }
 
     public void CardEquip(int selectSlotType, int index, int id)

@@ -26,7 +26,8 @@ public static class CardScene
         Tab(root, manager, CardManager.Have, "所持カード", 0);
         Tab(root, manager, CardManager.Binder, "図鑑", 1);
         NavBar.Build(root, scenes, SceneNames.Card);
-        have.equipmentPanel = CardSlotDialog.Build(root, have).gameObject;
+        have.equipmentPanel = CardSlotDialog.Build(root, have, scenes).gameObject;
+        have.confirmDialog = ConfirmDialog.Build(root, "SellConfirm");
         have.header = root.GetComponentInChildren<HeaderView>();
     }
 

@@ -1,18 +1,20 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
+using Flickblade.Game.Services.Navigation;
 using Flickblade.Game.Services.Sound;
 
 namespace Flickblade.Game.Features.Equipment;
 
 /// <summary>Lays out the card-to-slot dialog: the chosen card, each weapon's four slots under its
-/// name and level, the three armour pieces side by side, and a close button.</summary>
+/// name and level, the three armour pieces side by side, a close button, and the note a locked slot
+/// shows when tapped.</summary>
 public static class CardSlotDialog
 {
     private const float X = 16, Top = 150, Width = ScreenLayout.Width - 2 * X, Height = 580;
     private const float Inner = Width - 32, SlotGap = 8, SlotHeight = 60, LabelHeight = 28;
 
-    public static CardEquipmentView Build(GameObject root, HaveView have)
+    public static CardEquipmentView Build(GameObject root, HaveView have, SceneChangeManager scenes)
     {
         var overlay = UiKit.Overlay(root, "EquipmentPanel");
         var view = overlay.AddComponent<CardEquipmentView>();
@@ -47,6 +49,8 @@ public static class CardSlotDialog
             SoundManager.instanceSM?.Cancel();
             view.Close();
         });
+        view.lockedNote = ConfirmDialog.Build(root, "LockedSlotNote");
+        view.openEquipmentTab = () => scenes.TopSceneChange(HomeTab.Equipment);
         return view;
     }
 

@@ -5,7 +5,8 @@ using Flickblade.Game.Rules;
 namespace Flickblade.Game.Features.Equipment;
 
 /// <summary>Lays out the equipment page: a panel per weapon (upgrade row over four slots), the three
-/// armour pieces side by side, and the card picker as a dialog over the whole screen.</summary>
+/// armour pieces side by side, and the card picker and the remodel's confirm step as dialogs over
+/// the whole screen.</summary>
 public static class EquipmentScreen
 {
     private const float X = 12, Width = ScreenLayout.Width - 2 * X;
@@ -26,6 +27,7 @@ public static class EquipmentScreen
         for (int i = 0; i < 3; i++)
             Armour(page, view, EquipmentKind.All[3 + i], X + i * (column + Gap), y, column);
         view.cardPanel = CardPicker.Build(root).gameObject;
+        view.confirmDialog = ConfirmDialog.Build(root, "RemodelConfirm");
         return view;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class EquipmentView
                 if (locked?.name != SlotTemplates.LockedName)
                 {
                     if (locked != null) Destroy(locked);
-                    locked = SlotTemplates.Locked(slot, kind, index, () => Remodeling(equipmentType, index));
+                    locked = SlotTemplates.Locked(slot, kind, index, () => AskRemodel(equipmentType, index));
                 }
                 CheckRemodel(locked);
             }

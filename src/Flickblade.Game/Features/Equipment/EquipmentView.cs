@@ -14,6 +14,7 @@ public sealed partial class EquipmentView : Behaviour, ISpendingView
     public const string Tag = "EquipmentView";
     public const string MaxText = "MAX";
     public const string UpgradeText = "強化";
+    public const string RemodelText = "改造する";
 
     public GameData? gameData;
     public CharaData? charaData;
@@ -21,6 +22,7 @@ public sealed partial class EquipmentView : Behaviour, ISpendingView
     public SoundManager? soundManager;
     public HeaderView? header;
     public IStatusView? statusView;
+    public ConfirmDialog? confirmDialog;
 
     // Per equipmentType: the upgrade button (its label in the child "Text"), the level, material and gold texts.
     public readonly Button?[] updateButton = new Button?[6];
@@ -104,6 +106,20 @@ public sealed partial class EquipmentView : Behaviour, ISpendingView
         kind.setLevel(charaData, level + 1);
         Updater();
     }
+
+    /// <summary>A remodel's confirm step: names the slot and its price; <see cref="Remodeling"/> runs
+    /// only when the player confirms.</summary>
+    public void AskRemodel(int equipmentType, int index)
+    {
+        if (gameData == null) return;
+        var kind = EquipmentKind.All[equipmentType];
+        soundManager?.Select();
+        confirmDialog?.Ask(RemodelQuestion(kind, index, gameData.gold), RemodelText,
+            () => Remodeling(equipmentType, index), ButtonStyle.Reward);
+    }
+
+    public static string RemodelQuestion(EquipmentKind kind, int index, int gold) =>
+        $"{kind.label}のスロット{index + 1}を改造しますか？\n{kind.RemodelPrice(index):N0}G を支払います。（所持 {gold:N0}G）";
 
     /// <summary>Opens locked slot <paramref name="index"/> of a kind for that slot's price, whatever its
     /// button's own gold requirement says. An open or filled slot is left as it is.</summary>

@@ -6,10 +6,12 @@ using Flickblade.Game.Services.Sound;
 namespace Flickblade.Game.Features.Equipment;
 
 /// <summary>The owned cards of the card screen: a row per record with copies, each with its count,
-/// a sell button (500 gold a copy) and a button that opens the card-to-slot dialog.</summary>
+/// a sell button (500 gold a copy) and a button that opens the card-to-slot dialog. Selling a spare
+/// copy takes one tap; selling the last copy asks first.</summary>
 public sealed class HaveView : Behaviour
 {
     public const int SellPrice = 500;
+    public const string SellText = "売却する";
 
     public GameData? gameData;
     public CardDatabase? cardDatabase;
@@ -19,6 +21,7 @@ public sealed class HaveView : Behaviour
     public Prefab? haveCardObj;
     public GameObject? equipmentPanel;
     public GameObject? emptyText;
+    public ConfirmDialog? confirmDialog;
 
     protected override void Awake()
     {
@@ -48,11 +51,28 @@ public sealed class HaveView : Behaviour
             int index = i, id = record.cardID;
             CardRows.Show(row, cardDatabase, id, "x" + record.count);
             row.Find("EquipButton")!.GetComponent<Button>()!.AddListener(() => SelectCard(id));
-            row.Find("SellButton")!.GetComponent<Button>()!.AddListener(() => CardSell(index));
+            row.Find("SellButton")!.GetComponent<Button>()!.AddListener(() => SellPressed(index));
             shown++;
         }
         emptyText?.SetActive(shown == 0);
     }
+
+    /// <summary>The sell button: a spare copy sells at once, the last one after the player confirms.</summary>
+    public void SellPressed(int _index)
+    {
+        if (gameData == null || _index < 0 || _index >= gameData.cardInventory.Count) return;
+        var record = gameData.cardInventory[_index];
+        if (record.count != 1)
+        {
+            CardSell(_index);
+            return;
+        }
+        soundManager?.Select();
+        confirmDialog?.Ask(LastCopyQuestion(CardText.NameOf(cardDatabase, record.cardID)), SellText, () => CardSell(_index));
+    }
+
+    public static string LastCopyQuestion(string cardName) =>
+        $"「{cardName}」は最後の1枚です。\n売却すると手元からなくなります。\n（+{SellPrice}G、図鑑には残ります）";
 
     /// <summary>Sells one copy of the record at <paramref name="_index"/>; the binder keeps the card as collected.</summary>
     public void CardSell(int _index)

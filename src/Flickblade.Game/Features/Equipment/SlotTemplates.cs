@@ -44,10 +44,12 @@ public static class SlotTemplates
         return root;
     }
 
-    /// <summary>A locked slot where it can only be looked at (the card screen's dialog).</summary>
-    public static GameObject LockedPlain(GameObject slot)
+    /// <summary>A locked slot that cannot be opened where it shows (the card screen's dialog); a tap
+    /// explains why.</summary>
+    public static GameObject LockedPlain(GameObject slot, Action pressed)
     {
         var root = Filling(slot, LockedName, Palette.Background);
+        root.AddComponent<Button>().AddListener(pressed);
         UiKit.Caption(root, "Text", "未改造", TextSize.Small, Palette.TextMuted);
         return root;
     }

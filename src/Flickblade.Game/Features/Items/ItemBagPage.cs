@@ -4,7 +4,7 @@ using Flickblade.Game.Kit;
 namespace Flickblade.Game.Features.Items;
 
 /// <summary>Lays out the item bag: a scrolling grid of item pictures on its page, and the detail
-/// panel as a dialog over the whole screen.</summary>
+/// panel and the discard's confirm step as dialogs over the whole screen.</summary>
 public static class ItemBagPage
 {
     public const float Cell = 88, CellGap = 10;
@@ -66,9 +66,10 @@ public static class ItemBagPage
         info.itemDetail = UiKit.Label(panel, "ItemDetail", "", 24, 216, inner, 64, TextSize.Body, Palette.Text, TextAnchor.UpperCenter);
         info.itemDetail.wrap = true;
         float button = (inner - 16) / 2;
-        UiKit.Button(panel, "TrashButton", "捨てる", 24, 304, button, 64, ButtonStyle.Danger, info.ItemTrash, TextSize.Heading);
+        UiKit.Button(panel, "TrashButton", ItemInfoView.TrashText, 24, 304, button, 64, ButtonStyle.Danger, info.TrashPressed, TextSize.Heading);
         var close = UiKit.Button(panel, "CloseButton", "閉じる", 24 + button + 16, 304, button, 64, ButtonStyle.Plain, info.Close, TextSize.Heading);
         close.GetComponent<Image>()!.color = Palette.Row;
+        info.confirmDialog = ConfirmDialog.Build(screen, "TrashConfirm");
         return overlay;
     }
 }

@@ -1,11 +1,12 @@
 using Flickblade.Engine;
+using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
 
 namespace Flickblade.Game.Features.Items;
 
 /// <summary>The item bag's detail panel: the chosen item's picture, name and description, with
-/// discard and close. It stays hidden until an entry is tapped.</summary>
+/// discard and close. It stays hidden until an entry is tapped; a discard asks first.</summary>
 public sealed class ItemInfoView : Behaviour
 {
     public GameData? gameData;
@@ -14,12 +15,23 @@ public sealed class ItemInfoView : Behaviour
     public int index;
     public Image? icon;
     public Text? itemName, itemDetail;
+    public ConfirmDialog? confirmDialog;
+
+    public const string TrashText = "捨てる";
 
     protected override void Awake()
     {
         gameData = GameData.instanceGD;
         soundManager = SoundManager.instanceSM;
     }
+
+    public void TrashPressed()
+    {
+        soundManager?.Select();
+        confirmDialog?.Ask(TrashQuestion(itemName?.text ?? ""), TrashText, ItemTrash);
+    }
+
+    public static string TrashQuestion(string name) => $"「{name}」を捨てますか？\n捨てたアイテムは戻りません。";
 
     public void ItemTrash()
     {

@@ -21,6 +21,13 @@ public sealed class SceneChangeManager : Behaviour
     }
 
     public void TopSceneChange() => Change(SceneNames.Top);
+
+    /// <summary>The home screen, opened on <paramref name="tab"/> (one of <see cref="HomeTab"/>'s).</summary>
+    public void TopSceneChange(int tab)
+    {
+        HomeTab.Current.Request(tab);
+        Change(SceneNames.Top);
+    }
     public void MapSceneChange() => Change(SceneNames.Map);
     public void CardSceneChange() => Change(SceneNames.Card);
     public void ExchangeSceneChange() => Change(SceneNames.Exchange);
