@@ -20,7 +20,7 @@ public static class TopScene
         "・倒した敵から経験値・ゴールド・素材・アイテム・カードが手に入る。\n" +
         "・10階に中ボス、20階にエリアボス。倒すと次のエリアへ進める。";
 
-    public const int StatusTab = 0, EquipmentTab = 1, ItemTab = 2;
+    public const int StatusTab = HomeTabRequest.Status, EquipmentTab = HomeTabRequest.Equipment, ItemTab = HomeTabRequest.Items;
 
     /// <summary>The home screen is the character's hub: the header, then tabs for the status, the
     /// equipment and the item bag; the navigation bar leads everywhere else.</summary>
@@ -37,6 +37,7 @@ public static class TopScene
         equipment.statusView = statusView;
         equipment.header = root.GetComponentInChildren<HeaderView>();
         ItemBagPage.Build(tabs.Page(ItemTab), root);
+        tabs.OpenOn(HomeTabRequest.Current.Take());
 
         NavBar.Build(root, scenes, SceneNames.Top);
 

@@ -17,6 +17,12 @@ public sealed class TabGroup : Behaviour
 
     protected override void Start() => Show(selected);
 
+    /// <summary>The page the screen opens on, set while it is built: quietly, as no tab was pressed.</summary>
+    public void OpenOn(int index)
+    {
+        if (index >= 0 && index < tabs.Count) selected = index;
+    }
+
     public void Select(int index)
     {
         if (index == selected) return;

@@ -5,6 +5,12 @@ namespace Flickblade.Game.Features.Battle;
 /// <summary>The two hits of the battle, in the fixed order of their bonuses.</summary>
 public static class HitFormula
 {
+    /// <summary>The least a hit deals: the physical part never goes below it.</summary>
+    public const int MinimumHit = 1;
+
+    /// <summary>A hit held to the least damage: the target's toughness and defence took all the rest.</summary>
+    public static bool IsBlocked(int hit) => hit <= MinimumHit;
+
     /// <summary>The player's hit on a monster.</summary>
     public static int PlayerHit(int attack, int monsterVit, int monsterDef, bool critical, int piercing,
         float[] elementRatio, float[] triveRatio, string element, string trive, int boss, float bossRatio,
