@@ -253,7 +253,7 @@ public sealed partial class Player : Behaviour, IDamaged
         Lunge();
         int hit = HitFormula.PlayerHit(attack, enemy.vit, defence, critical, piercing, elementRatio, triveRatio,
             enemy.element, enemy.trive, enemy.boss, bossRatio, chainCount, ratioCri);
-        bool blocked = HitFormula.IsBlocked(hit);
+        bool blocked = HitFormula.IsBlocked(attack, enemy.vit, defence, critical, piercing, hit);
         var effect = CreateAttackEffect(range, critical, blocked);
         var shown = effect != null && enemyView != null ? Instantiate(effect, enemyView) : null;
         if (shown?.Find("Damage")?.GetComponent<Text>() is { } damageLabel) damageLabel.SetNumber(hit);
