@@ -37,7 +37,7 @@ internal static class BattleSoundEffects
             "Tap" => Dense(Swish(noise), 5),
             "Hit" => Dense(Thud(noise), 4),
             "Critical" => Dense(Crack(noise), 6),
-            "Blocked" => Dense(Clank(noise), 3),
+            "Blocked" => Dense(Clank(noise), 8),
             "Dodge" => Dense(Rush(noise), 4),
             "Damage" => Buzz(noise),
             "LevelUp" => SoundEffects.Notes([(0, 0.08f, 72), (0.07f, 0.08f, 76), (0.14f, 0.08f, 79), (0.21f, 0.3f, 84)], Voice.Square, 0.4f, 0.25f),
@@ -131,7 +131,7 @@ internal static class BattleSoundEffects
         {
             float t = i / (float)Rate;
             float ring = 0;
-            for (int p = 0; p < partials.Length; p++) ring += Synth.Sine(partials[p] * t) * DetMath.Exp(-t * (28 + p * 12)) / (p + 1);
+            for (int p = 0; p < partials.Length; p++) ring += Synth.Sine(partials[p] * t) * DetMath.Exp(-t * (12 + p * 6)) / (p + 1);
             float tick = filter.Step(noise.Next(), 0.12f, 0.4f).band * 1.6f * DetMath.Exp(-t * 90);
             mix[i] = (ring + tick) * MathF.Min(1, i / 10f);
         }

@@ -16,7 +16,7 @@ public static class DefeatHints
         var hints = new List<DefeatHint>(4);
         if (cd.point > 0) hints.Add(new(HintPlace.Status, $"ステータスポイントが {cd.point} 残っています"));
         if (EquipmentHint(gd, cd) is { } equipment) hints.Add(new(HintPlace.Equipment, equipment));
-        if (UnusedCard(gd, cd) is { } card) hints.Add(new(HintPlace.Cards, $"未使用のカード「{cardName(card.cardID) ?? "？？"}」を空きスロットに装備できます"));
+        if (UnusedCard(gd, cd) is { } card) hints.Add(new(HintPlace.Cards, $"未使用のカード「{cardName(card.cardID) ?? "？？"}」を装備できます"));
         if (MissionHint(gd) is { } mission) hints.Add(new(HintPlace.Missions, mission));
         return hints;
     }

@@ -39,7 +39,7 @@ public class DefeatHintTests
     [InlineData("upgrade short of gold", "", "")]
     [InlineData("remodel", "Equipment", "剣のスロットを改造できます（100G）")]
     [InlineData("remodel below its level", "", "")]
-    [InlineData("card and open slot", "Cards", "未使用のカード「テストカード」を空きスロットに装備できます")]
+    [InlineData("card and open slot", "Cards", "未使用のカード「テストカード」を装備できます")]
     [InlineData("card, every slot locked", "", "")]
     [InlineData("card, open slot filled", "", "")]
     [InlineData("no mission", "Missions", "ミッションを受けると、倒した敵の数で素材がもらえます")]

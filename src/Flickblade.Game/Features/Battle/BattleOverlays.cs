@@ -37,7 +37,7 @@ public static class BattleOverlays
     {
         const float width = DefeatHintsView.Width;
         var failed = UiKit.Overlay(root, "FailedPanel");
-        var box = UiKit.Panel(failed, "Panel", 30, 330, width, 280, Palette.PanelLight);
+        var box = UiKit.Panel(failed, "Panel", (ScreenLayout.Width - width) / 2, 330, width, 280, Palette.PanelLight);
         UiKit.Label(box, "Heading", "力尽きた…", 0, 24, width, 60, TextSize.Title, Palette.Danger, TextAnchor.MiddleCenter);
         UiKit.Label(box, "Body", "ここまでの成長と戦利品は保存されました。", 20, 90, width - 40, 50, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
         var script = failed.AddComponent<FailedScript>();

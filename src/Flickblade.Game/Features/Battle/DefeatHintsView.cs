@@ -10,8 +10,8 @@ namespace Flickblade.Game.Features.Battle;
 /// level and points are written back, and sizes the panel to the rows it finds.</summary>
 public sealed class DefeatHintsView : Behaviour
 {
-    public const float Width = ScreenLayout.Width - 60;
-    private const float HintsTop = 156, HeadingHeight = 34, RowHeight = 68, RowGap = 8, ButtonWidth = 120;
+    public const float Width = ScreenLayout.Width - 40;
+    private const float HintsTop = 156, HeadingHeight = 34, RowHeight = 68, RowGap = 8, ButtonWidth = 108;
     private const float BackHeight = 64, BottomMargin = 28;
 
     public FailedScript? failed;
@@ -39,16 +39,22 @@ public sealed class DefeatHintsView : Behaviour
         y += 16;
         if (backButton != null) UiKit.At(backButton, 60, y, Width - 120, BackHeight);
         float height = y + BackHeight + BottomMargin;
-        UiKit.At(box, 30, (ScreenLayout.Height - height) / 2, Width, height);
+        UiKit.At(box, (ScreenLayout.Width - Width) / 2, (ScreenLayout.Height - height) / 2, Width, height);
     }
 
     private void Row(GameObject parent, string name, DefeatHint hint, float y)
     {
         var row = UiKit.Panel(parent, name, 16, y, Width - 32, RowHeight, Palette.Row);
-        UiKit.Label(row, "Text", hint.text, 14, 4, Width - 32 - ButtonWidth - 36, RowHeight - 8, TextSize.Body, Palette.Text, TextAnchor.MiddleLeft);
+        UiKit.Label(row, "Text", hint.text, 12, 4, Width - 32 - ButtonWidth - 28, RowHeight - 8, TextSize.Body, Palette.Text, TextAnchor.MiddleLeft);
         var place = hint.place;
-        UiKit.Button(row, "GoButton", ButtonLabels[(int)place], Width - 32 - ButtonWidth - 10, 10, ButtonWidth, RowHeight - 20,
+        var button = UiKit.Button(row, "GoButton", ButtonLabels[(int)place], Width - 32 - ButtonWidth - 10, 10, ButtonWidth, RowHeight - 20,
             ButtonStyle.Reward, () => Open(place), TextSize.Body);
+        // One line, drawn smaller if it must: a label broken over two lines reads as two words.
+        if (button.caption is Text caption)
+        {
+            caption.wrap = false;
+            caption.Shrinking();
+        }
     }
 
     /// <summary>Leaves the battle the way the panel's own button does, for the hint's tab or screen.</summary>
