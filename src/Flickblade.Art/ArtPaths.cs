@@ -70,7 +70,7 @@ public static class ArtPaths
     public static readonly string[] SoundNames = ["Select", "Cash", "Tensei", "Trash", "Receive", "Update", "Equip", "Cancel", "DungeonBack"];
 
     /// <summary>The sounds of the fight, after "Sound/".</summary>
-    public static readonly string[] BattleSoundNames = ["Tap", "Hit", "Critical", "Dodge", "Damage", "LevelUp", "Drop", "BossAppear"];
+    public static readonly string[] BattleSoundNames = ["Tap", "Hit", "Critical", "Blocked", "Dodge", "Damage", "LevelUp", "Drop", "BossAppear"];
 
     public const int LastBattleMap = 1000;
     public const int LastBattleMusic = 10000;

@@ -47,6 +47,7 @@ public class MixHeadroomTests
     [Theory]
     [InlineData("Tap Hit")]
     [InlineData("Tap Critical")]
+    [InlineData("Tap Blocked")]
     [InlineData("LevelUp Drop")]
     public void Sounds_that_start_together_stay_under_full_scale_on_the_loudest_music(string together)
     {

@@ -3,7 +3,8 @@ using Flickblade.Engine;
 namespace Flickblade.Art;
 
 /// <summary>The battle's sounds, each short and with a character of its own: a light swish for a
-/// tap, a thud for a hit, a brighter crack for a critical, a rush of air for a dodge, a harsh buzz
+/// tap, a thud for a hit, a brighter crack for a critical, a dull clank off armour for a blocked
+/// hit, a rush of air for a dodge, a harsh buzz
 /// for a hit taken, a rising arpeggio for a level-up, a coin for a drop and a low swell for a boss.
 /// Each is made at its own peak (<see cref="PeakOf"/>) so they sit in the mix under the music's.</summary>
 internal static class BattleSoundEffects
@@ -20,6 +21,7 @@ internal static class BattleSoundEffects
         "Tap" => 0.12f,
         "Hit" => 0.26f,
         "Critical" => 0.3f,
+        "Blocked" => 0.24f,
         "Dodge" => 0.25f,
         "Damage" => 0.28f,
         "LevelUp" => 0.27f,
@@ -35,6 +37,7 @@ internal static class BattleSoundEffects
             "Tap" => Dense(Swish(noise), 5),
             "Hit" => Dense(Thud(noise), 4),
             "Critical" => Dense(Crack(noise), 6),
+            "Blocked" => Dense(Clank(noise), 8),
             "Dodge" => Dense(Rush(noise), 4),
             "Damage" => Buzz(noise),
             "LevelUp" => SoundEffects.Notes([(0, 0.08f, 72), (0.07f, 0.08f, 76), (0.14f, 0.08f, 79), (0.21f, 0.3f, 84)], Voice.Square, 0.4f, 0.25f),
@@ -113,6 +116,24 @@ internal static class BattleSoundEffects
             for (int p = 0; p < partials.Length; p++) ring += Synth.Sine(partials[p] * t) * DetMath.Exp(-t * (9 + p * 5)) / (p + 1.5f);
             float crack = filter.Step(noise.Next(), 0.19f, 0.2f).high * DetMath.Exp(-t * 60);
             mix[i] = mix[i] * 0.7f + (ring * 0.8f + crack * 0.9f) * MathF.Min(1, i / 12f);
+        }
+        return mix;
+    }
+
+    /// <summary>A blade stopped by plate: a short tick, then a few inharmonic mid partials that die
+    /// fast, with no low body, so it reads as metal that gave nothing, unlike the hit's thud.</summary>
+    private static float[] Clank(NoiseSource noise)
+    {
+        var mix = Buffer(0.2f);
+        var filter = new Filter();
+        double[] partials = [620, 1013, 1497, 2210];
+        for (int i = 0; i < mix.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float ring = 0;
+            for (int p = 0; p < partials.Length; p++) ring += Synth.Sine(partials[p] * t) * DetMath.Exp(-t * (12 + p * 6)) / (p + 1);
+            float tick = filter.Step(noise.Next(), 0.12f, 0.4f).band * 1.6f * DetMath.Exp(-t * 90);
+            mix[i] = (ring + tick) * MathF.Min(1, i / 10f);
         }
         return mix;
     }

@@ -16,6 +16,7 @@ public class BattleSoundTests
     [InlineData("tap", "Tap", "Critical")]
     [InlineData("auto attack", "Hit", "Tap")]
     [InlineData("critical", "Critical", "Hit")]
+    [InlineData("blocked hit", "Blocked", "Hit")]
     [InlineData("dodge", "Dodge", "Damage")]
     [InlineData("hit taken", "Damage", "Dodge")]
     [InlineData("lucky escape", "Dodge", "Damage")]
@@ -35,6 +36,11 @@ public class BattleSoundTests
         {
             case "tap":
                 b.H.Tap("Canvas/Buttons/Spear");
+                break;
+            case "blocked hit":
+                p.satk = p.matk = p.latk = 1;
+                b.Enemy.vit = 10;
+                p.Attack(p.range);
                 break;
             case "auto attack":
             case "critical":

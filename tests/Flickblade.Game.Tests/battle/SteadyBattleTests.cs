@@ -13,13 +13,20 @@ namespace Flickblade.Game.Tests;
 public class SteadyBattleTests
 {
     [Fact]
-    public void Once_warm_the_players_attacks_and_their_effects_allocate_nothing() => OwnThread.Run(() =>
+    public void Once_warm_the_players_attacks_and_their_effects_allocate_nothing() => WarmAttacksAllocateNothing(blocked: false);
+
+    // A monster whose defence holds every hit, critical or not, to the least damage.
+    [Fact]
+    public void Once_warm_blocked_hits_and_their_look_and_sound_allocate_nothing() => WarmAttacksAllocateNothing(blocked: true);
+
+    private static void WarmAttacksAllocateNothing(bool blocked) => OwnThread.Run(() =>
     {
         using var b = BattleHarness.Open(6, clearMap: 6, audio: new SilentAudioBackend()).Fighting().HoldPlayerAttacks();
         var (_, bm, enemy, _) = b;
         // The monster neither strikes back nor falls, and the changing texts are off.
         enemy.span = float.MaxValue;
         enemy.maxHP = enemy.hp = int.MaxValue / 2;
+        if (blocked) enemy.def = [200, 200, 200];
         enemy.hpText = null;
         bm.dpsText = null;
         // The first rounds fill the pools, draw both kinds of hit and compile what they run.

@@ -36,7 +36,8 @@ public static class AttackPrefabs
     public static readonly Prefab[] EnemyEffects = BuildEnemyEffects();
 
     /// <summary>The player's hits on the monster with the sword, spear and bow: element 0 a normal
-    /// hit, 1 a critical one. The hit's number goes into the child "Damage".</summary>
+    /// hit, 1 a critical one, 2 one the monster's defence held to the least damage. The hit's
+    /// number goes into the child "Damage".</summary>
     public static readonly Prefab[] SwordEffects = PlayerEffects(0), SpearEffects = PlayerEffects(1), BowEffects = PlayerEffects(2);
 
     private static Prefab[] BuildEnemyEffects()
@@ -126,15 +127,22 @@ public static class AttackPrefabs
         return aura;
     }) { pooled = true };
 
-    private static Prefab[] PlayerEffects(int weapon) => [PlayerEffect(weapon, critical: false), PlayerEffect(weapon, critical: true)];
+    public const int NormalHit = 0, CriticalHit = 1, BlockedHit = 2;
 
-    private static Prefab PlayerEffect(int weapon, bool critical)
+    /// <summary>A blocked hit's steel: its stroke, its number and the shield badge beside it.</summary>
+    public static readonly Color Steel = Color.FromHex(0xB4BECC);
+    public const string BlockedMark = "防";
+
+    private static Prefab[] PlayerEffects(int weapon) => [PlayerEffect(weapon, NormalHit), PlayerEffect(weapon, CriticalHit), PlayerEffect(weapon, BlockedHit)];
+
+    private static Prefab PlayerEffect(int weapon, int look)
     {
-        string name = WeaponNames[weapon] + (critical ? "Critical" : "Effect");
+        bool critical = look == CriticalHit, blocked = look == BlockedHit;
+        string name = WeaponNames[weapon] + look switch { CriticalHit => "Critical", BlockedHit => "Blocked", _ => "Effect" };
         return new Prefab(name, parent =>
         {
             float seconds = critical ? 0.8f : 0.6f;
-            var tint = critical ? Palette.Accent : Color.white;
+            var tint = critical ? Palette.Accent : blocked ? Steel : Color.white;
             var effect = new GameObject(name, parent);
             effect.transform.Place(Centre, new(256, 256));
             var stroke = new GameObject("Stroke", effect);
@@ -156,7 +164,7 @@ public static class AttackPrefabs
                     clip.TrackOf("Stroke", TrackProperty.Position, new Keyframe(0, 0, -170), new Keyframe(0.12f, 0, 0));
                     break;
             }
-            float flashSide = critical ? 200 : 130;
+            float flashSide = critical ? 200 : blocked ? 90 : 130;
             var flash = Shape(effect, "Flash", tint.WithAlpha(0.55f), flashSide / 2);
             flash.transform.Place(Centre, new(flashSide, flashSide));
 
@@ -164,9 +172,10 @@ public static class AttackPrefabs
             damage.transform.Place(Centre, new(280, 70), new(0, 20));
             var number = damage.AddComponent<Text>();
             number.fontSize = critical ? 52 : TextSize.Title;
-            number.color = critical ? Palette.Accent : Palette.Text;
+            number.color = critical ? Palette.Accent : blocked ? Steel : Palette.Text;
             number.outline = Color.black;
             number.shrinkToFit = true;
+            if (blocked) ShieldBadge(damage);
 
             clip.TrackOf("Stroke", TrackProperty.Alpha, new Keyframe(0, 1), new Keyframe(0.22f, 1), new Keyframe(0.35f, 0))
                 .TrackOf("Flash", TrackProperty.Scale, new Keyframe(0, 0.2f, 0.2f), new Keyframe(0.1f, 0.2f, 0.2f), new Keyframe(0.25f, 1.1f, 1.1f))
@@ -179,6 +188,20 @@ public static class AttackPrefabs
             animator.playOnEnable = clip.name;
             return effect;
         }) { pooled = true };
+    }
+
+    /// <summary>The "防" on a steel shield left of a blocked hit's number: the monster's defence took the blow.</summary>
+    private static void ShieldBadge(GameObject damage)
+    {
+        var shield = Shape(damage, "Shield", Steel, 8);
+        shield.transform.Place(Centre, new(40, 40), new(-48, 0));
+        var mark = new GameObject("Mark", shield.gameObject);
+        mark.transform.Stretch();
+        var text = mark.AddComponent<Text>();
+        text.text = BlockedMark;
+        text.fontSize = TextSize.Heading;
+        text.color = Palette.TextDark;
+        text.alignment = TextAnchor.MiddleCenter;
     }
 
     /// <summary>A diagonal cut made of short overlapping bars, from top left to bottom right (or mirrored).</summary>

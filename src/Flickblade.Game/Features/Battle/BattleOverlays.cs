@@ -35,13 +35,17 @@ public static class BattleOverlays
 
     private static FailedScript Defeat(GameObject root, BattleManager bm)
     {
-        const float width = ScreenLayout.Width - 120;
+        const float width = DefeatHintsView.Width;
         var failed = UiKit.Overlay(root, "FailedPanel");
-        var box = UiKit.Panel(failed, "Panel", 60, 330, width, 280, Palette.PanelLight);
-        UiKit.Label(box, "Heading", "力尽きた…", 0, 30, width, 60, TextSize.Title, Palette.Danger, TextAnchor.MiddleCenter);
-        UiKit.Label(box, "Body", "ここまでの成長と戦利品は保存されました。", 20, 96, width - 40, 60, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
+        var box = UiKit.Panel(failed, "Panel", (ScreenLayout.Width - width) / 2, 330, width, 280, Palette.PanelLight);
+        UiKit.Label(box, "Heading", "力尽きた…", 0, 24, width, 60, TextSize.Title, Palette.Danger, TextAnchor.MiddleCenter);
+        UiKit.Label(box, "Body", "ここまでの成長と戦利品は保存されました。", 20, 90, width - 40, 50, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
         var script = failed.AddComponent<FailedScript>();
-        UiKit.Button(box, "BackButton", "タイトルへ戻る", 60, 190, width - 120, 64, ButtonStyle.Main, script.Failed, TextSize.Heading);
+        var back = UiKit.Button(box, "BackButton", "タイトルへ戻る", 60, 190, width - 120, 64, ButtonStyle.Main, script.Failed, TextSize.Heading);
+        var hints = failed.AddComponent<DefeatHintsView>();
+        hints.failed = script;
+        hints.box = box;
+        hints.backButton = back;
         bm.failedText = failed;
         return script;
     }

@@ -36,8 +36,9 @@ public sealed class BattleSounds : Behaviour
         Play(ArtPaths.Sound + "Tap");
     }
 
-    /// <summary>The player's blow reached the monster.</summary>
-    public void Hit(bool critical) => Play(critical ? ArtPaths.Sound + "Critical" : ArtPaths.Sound + "Hit");
+    /// <summary>The player's blow reached the monster; a blocked one clanks off its defence.</summary>
+    public void Hit(bool critical, bool blocked = false) =>
+        Play(blocked ? ArtPaths.Sound + "Blocked" : critical ? ArtPaths.Sound + "Critical" : ArtPaths.Sound + "Hit");
 
     /// <summary>A volley of the monster's landed; unless it hurts the player this frame, it was dodged.</summary>
     public void Volley() => pendingVolleyFrame = Time.frameCount;

@@ -44,6 +44,7 @@ public static class BattleTemplates
         {
             weapon[0].Prewarm(8);
             weapon[1].Prewarm(6);
+            weapon[2].Prewarm(8);
         }
         AttackPrefabs.PlayerDamageNumber.Prewarm(DamageNumbersAtOnce);
         DropPrefabs.Drop.Prewarm(Enemy.UsualDrops);

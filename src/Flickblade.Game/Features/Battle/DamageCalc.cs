@@ -18,7 +18,10 @@ public sealed class DamageCalc(int _attack, int _vit, float _def)
     }
 
     /// <summary>The same as <see cref="Damage"/>, without an object: a hit lands many times a second.</summary>
-    internal static float Physical(int attack, int vit, float def) => System.Math.Max(1f, (1f - def / 100f) * (attack - vit));
+    internal static float Physical(int attack, int vit, float def) => System.Math.Max(1f, Unfloored(attack, vit, def));
+
+    /// <summary>The physical part before the floor of 1: what the hit would deal if nothing held it up.</summary>
+    internal static float Unfloored(int attack, int vit, float def) => (1f - def / 100f) * (attack - vit);
 
     /// <summary>Damage times the bonus factor of a ratio list's entry; a name outside the table (index −1) gives none.</summary>
     internal static float WithBonus(float damage, int index, float[] ratios) =>

@@ -5,7 +5,8 @@ using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Features.Battle;
 
-/// <summary>The defeat panel: saves as soon as it shows; its button goes back to the title.</summary>
+/// <summary>The defeat panel: saves as soon as it shows; its button goes back to the title, a hint's
+/// button to where the hint is followed.</summary>
 public sealed class FailedScript : Behaviour
 {
     public GameData? gameData;
@@ -21,13 +22,14 @@ public sealed class FailedScript : Behaviour
         charaData?.Save();
     }
 
+    public void Failed() => Leave(SceneNames.Top);
+
     /// <summary>After any battle but the tutorial's, a loaded full-screen advertisement comes first and
-    /// the title follows once it is closed; with none loaded the title comes at once.</summary>
-    public void Failed()
+    /// <paramref name="scene"/> follows once it is closed; with none loaded it comes at once.</summary>
+    public void Leave(string scene)
     {
         var ad = battleManager is { dungeonID: > 0 } ? GameObject.Find(AdmobScript.ObjectName)?.GetComponent<IInterstitialAd>() : null;
-        if (ad == null || !ad.interstitialShow(ToTop)) ToTop();
+        void Load() => SceneManager.LoadScene(scene);
+        if (ad == null || !ad.interstitialShow(Load)) Load();
     }
-
-    private static void ToTop() => SceneManager.LoadScene(SceneNames.Top);
 }

@@ -18,9 +18,9 @@ public sealed partial class Player : Behaviour, IDamaged
     public RectTransform? playerRectTransform;
     public Enemy? enemy;
     public GameObject? enemyView;
-    public Prefab?[] swordEffect = new Prefab?[2];
-    public Prefab?[] spearEffect = new Prefab?[2];
-    public Prefab?[] bowEffect = new Prefab?[2];
+    public Prefab?[] swordEffect = new Prefab?[3];
+    public Prefab?[] spearEffect = new Prefab?[3];
+    public Prefab?[] bowEffect = new Prefab?[3];
     public Prefab? damageText;
     public GameObject? chainView;
     public Text? levelText;
@@ -251,19 +251,22 @@ public sealed partial class Player : Behaviour, IDamaged
             _ => (latk, enemy.def[2]),
         };
         Lunge();
-        var effect = CreateAttackEffect(range, critical);
-        var shown = effect != null && enemyView != null ? Instantiate(effect, enemyView) : null;
         int hit = HitFormula.PlayerHit(attack, enemy.vit, defence, critical, piercing, elementRatio, triveRatio,
             enemy.element, enemy.trive, enemy.boss, bossRatio, chainCount, ratioCri);
+        bool blocked = HitFormula.IsBlocked(attack, enemy.vit, defence, critical, piercing, hit);
+        var effect = CreateAttackEffect(range, critical, blocked);
+        var shown = effect != null && enemyView != null ? Instantiate(effect, enemyView) : null;
         if (shown?.Find("Damage")?.GetComponent<Text>() is { } damageLabel) damageLabel.SetNumber(hit);
         enemy.Damaged(hit);
-        BattleSounds.instanceBS?.Hit(critical);
+        BattleSounds.instanceBS?.Hit(critical, blocked);
     }
 
-    public Prefab? CreateAttackEffect(int range, bool cri)
+    /// <summary>A blocked hit looks blocked even when critical: the monster's defence is what the player must see.</summary>
+    public Prefab? CreateAttackEffect(int range, bool cri, bool blocked = false)
     {
         var set = range switch { 0 => swordEffect, 1 => spearEffect, _ => bowEffect };
-        return set[cri ? 1 : 0];
+        int look = blocked ? AttackPrefabs.BlockedHit : cri ? AttackPrefabs.CriticalHit : AttackPrefabs.NormalHit;
+        return look < set.Length ? set[look] : null;
     }
 
     private static readonly Vector2 LungeOffset = new(-30, 0);
