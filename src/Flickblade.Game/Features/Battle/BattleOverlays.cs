@@ -43,6 +43,7 @@ public static class BattleOverlays
         var script = failed.AddComponent<FailedScript>();
         UiKit.Button(box, "BackButton", "タイトルへ戻る", 60, 190, width - 120, 64, ButtonStyle.Main, script.Failed, TextSize.Heading);
         bm.failedText = failed;
+        RunSummaryView.Build(failed, bm, 110);
         return script;
     }
 

@@ -48,6 +48,7 @@ public static class ExchangeScene
         NavBar.Build(root, scenes, SceneNames.Exchange);
         manager.dialog = BuildDialog(root, manager);
         (manager.resultPanel, manager.resultText) = BuildResultPanel(root, manager);
+        manager.rewardToast = RewardToast.Build(root);
     }
 
     private static Button TradeButton(GameObject panel, int source, int target, int place, Action<int> exchange)
