@@ -25,36 +25,57 @@ public sealed class RewardToast : Behaviour
     public Text? detail;
     public readonly GameObject?[] slots = new GameObject?[Slots];
 
-    /// <summary>Gold first, then iron, leather, wood and bone: each part above zero, as "+N".</summary>
-    public static List<RewardEntry> EntriesOf(Price gained)
+    private static readonly string[] MaterialIcons = [.. Enumerable.Range(0, Price.MaterialCount).Select(i => ArtPaths.MaterialIcon + i)];
+
+    /// <summary>Gold first, then iron, leather, wood and bone: each part above zero, as "+N". Made
+    /// from characters, as an area's boss in the middle of a battle shows it.</summary>
+    public void Show(string title, Price gained, string line = "")
     {
-        var entries = new List<RewardEntry>(Slots);
-        if (gained.gold > 0) entries.Add(new(ArtPaths.GoldIcon, Plus(gained.gold)));
-        int[] materials = [gained.iron, gained.leather, gained.wood, gained.bone];
+        int shown = 0;
+        if (gained.gold > 0) SetSlot(shown++, ArtPaths.GoldIcon, gained.gold);
+        ReadOnlySpan<int> materials = [gained.iron, gained.leather, gained.wood, gained.bone];
         for (int i = 0; i < materials.Length; i++)
-            if (materials[i] > 0) entries.Add(new(ArtPaths.MaterialIcon + i, Plus(materials[i])));
-        return entries;
+            if (materials[i] > 0) SetSlot(shown++, MaterialIcons[i], materials[i]);
+        Open(title, line, shown);
     }
 
-    public static string Plus(int amount) => "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    public void Show(string title, Price gained, string line = "") => Show(title, EntriesOf(gained), line);
-
-    /// <summary>Shows the first <see cref="Slots"/> entries, centred in a row.</summary>
+    /// <summary>Shows the first <see cref="Slots"/> entries.</summary>
     public void Show(string title, IReadOnlyList<RewardEntry> entries, string line = "")
+    {
+        int shown = Math.Min(entries.Count, Slots);
+        for (int i = 0; i < shown; i++)
+            if (Slot(i, entries[i].icon) is { } amount) amount.text = entries[i].amount;
+        Open(title, line, shown);
+    }
+
+    private void SetSlot(int i, string icon, int amount)
+    {
+        if (Slot(i, icon) is not { } text) return;
+        var line = new CharLine(stackalloc char[16]);
+        line.Add("+");
+        line.Add(amount);
+        text.SetChars(line.Chars);
+    }
+
+    /// <summary>Puts the icon into slot i and returns its amount's text.</summary>
+    private Text? Slot(int i, string icon)
+    {
+        if (slots[i] is not { } slot) return null;
+        slot.Find("Icon")!.GetComponent<Image>()!.sprite = Resources.Load<Sprite>(icon);
+        return slot.Find("Amount")!.GetComponent<Text>();
+    }
+
+    /// <summary>The first <paramref name="shown"/> slots centred in a row, the rest hidden; then it pops in from the start.</summary>
+    private void Open(string title, string line, int shown)
     {
         if (heading != null) heading.text = title;
         if (detail != null) detail.text = line;
-        int shown = Math.Min(entries.Count, Slots);
         float left = (Width - shown * SlotWidth) / 2;
         for (int i = 0; i < Slots; i++)
         {
             if (slots[i] is not { } slot) continue;
             slot.SetActive(i < shown);
-            if (i >= shown) continue;
-            UiKit.At(slot, left + i * SlotWidth, 48, SlotWidth, IconSize + 4);
-            slot.Find("Icon")!.GetComponent<Image>()!.sprite = Resources.Load<Sprite>(entries[i].icon);
-            slot.Find("Amount")!.GetComponent<Text>()!.text = entries[i].amount;
+            if (i < shown) UiKit.At(slot, left + i * SlotWidth, 48, SlotWidth, IconSize + 4);
         }
         gameObject.SetActive(false);
         gameObject.SetActive(true);

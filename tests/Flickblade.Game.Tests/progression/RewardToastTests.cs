@@ -1,7 +1,5 @@
 using Flickblade.Engine;
-using Flickblade.Game.Features.Battle;
 using Flickblade.Game.Features.Equipment;
-using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
@@ -62,6 +60,7 @@ public class RewardToastTests
     [InlineData(0, 0, "チュートリアル クリア！", "新しいエリア「草原」が開きました")]
     [InlineData(3, 3, "山道 クリア！", "新しいエリア「海岸」が開きました")]
     [InlineData(3, 9, "山道 クリア！", "次のエリア: 海岸")]
+    [InlineData(13, 13, "龍谷 クリア！", "次のエリア: 草原")]
     public void Clearing_an_area_shows_the_run_gains_and_where_it_goes_on(int map, int reached, string heading, string line)
     {
         using var b = BattleHarness.Open(map, clearMap: reached);
@@ -71,6 +70,5 @@ public class RewardToastTests
         var (shownHeading, amounts, shownLine) = Read(b.H);
         Assert.Equal((heading, line), (shownHeading, shownLine));
         Assert.Equal("+40 +2", amounts);
-        Assert.Equal(AreaClearToast.Heading(map == 0 ? AreaClearToast.TutorialName : Areas.Names[map - 1]), shownHeading);
     }
 }

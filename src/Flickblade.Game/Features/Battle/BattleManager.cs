@@ -151,7 +151,7 @@ public sealed class BattleManager : Behaviour
 
     public void MapLoad()
     {
-        string cleared = dungeonID == 0 ? AreaClearToast.TutorialName : MapNameCheck();
+        int cleared = dungeonID;
         bool opened = false;
         Floor = 0;
         dungeonID += 1;
@@ -164,7 +164,7 @@ public sealed class BattleManager : Behaviour
         if (dungeonID > 13) dungeonID = 1;
         MapImageLoad(dungeonID);
         if (dungeonText != null) dungeonText.text = MapNameCheck();
-        if (gameData != null) AreaClearToast.Show(rewardToast, cleared, MapNameCheck(), opened, run.Gained(gameData));
+        if (gameData != null) AreaClearToast.Show(rewardToast, cleared, dungeonID, opened, run.Gained(gameData));
         StageBattleMusic();
         WarmAreas();
     }
