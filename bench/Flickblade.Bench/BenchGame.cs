@@ -33,7 +33,7 @@ internal static class BenchGame
     public static bool Fell(GameHost host) => host.Scene.FindByPath("Canvas/FailedPanel") is { activeSelf: true };
 
     /// <summary>Home from a battle: through the defeat panel after a fall (closing its full-screen
-    /// advertisement as soon as it can be), else through the pause menu.</summary>
+    /// advertisement as soon as it can be), else through the pause menu and the run's summary.</summary>
     public static void LeaveBattle(HeadlessHost headless)
     {
         if (Fell(headless.Host))
@@ -50,6 +50,7 @@ internal static class BenchGame
         {
             headless.PressKey(Key.Escape);
             headless.Tap("Canvas/PausePanel/Panel/HomeButton");
+            headless.Tap("Canvas/RunSummaryPanel/HomeButton");
         }
         headless.Step(3);
     }

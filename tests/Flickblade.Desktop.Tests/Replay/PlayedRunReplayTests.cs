@@ -83,6 +83,7 @@ public class PlayedRunReplayTests
         }
         headless.PressKey(Key.Escape);
         headless.Tap("Canvas/PausePanel/Panel/HomeButton");
+        headless.Tap("Canvas/RunSummaryPanel/HomeButton");
         headless.Step(3);
         Assert.Equal(SceneNames.Top, host.Scene.name);
         if (headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");

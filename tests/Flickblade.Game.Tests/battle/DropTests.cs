@@ -130,6 +130,26 @@ public class DropTests
         Assert.True(drop.isDestroyed);
     }
 
+    // The tutorial battle is map 0: its coins pay nothing, and the header says so at each pick-up;
+    // its boss has moved the map on when its drops are collected, so they pay area 1's rate.
+    [Fact]
+    public void In_the_tutorial_the_header_follows_each_coin_which_pays_nothing_before_the_boss()
+    {
+        using var b = ItemBattle.Open(map: 0);
+        Spawn(b, DropLottery.GoldType);
+        Spawn(b, DropLottery.GoldType);
+        b.Enemy.DropReset();
+        Assert.Equal((0, "0"), (b.Data.gold, b.Enemy.goldText!.text));
+
+        b.Bm.MapLoad();
+        Spawn(b, DropLottery.GoldType);
+        b.Enemy.DropReset();
+        Assert.Equal((10, "10"), (b.Data.gold, b.Enemy.goldText.text));
+        Spawn(b, DropLottery.GoldType);
+        b.Enemy.DropReset();
+        Assert.Equal((20, "20"), (b.Data.gold, b.Enemy.goldText.text));
+    }
+
     [Theory]
     [InlineData(0, 1, 0, 0, 0)]
     [InlineData(1, 0, 1, 0, 0)]

@@ -42,6 +42,7 @@ public class PauseMenuTests
 
         h.PressKey(Key.Escape);
         h.Tap(Panel + "/Panel/HomeButton");
+        h.Tap("Canvas/RunSummaryPanel/HomeButton");
         Assert.Equal(SceneNames.Top, game.SceneName);
         Assert.False(h.TryGet("Canvas/FailedPanel")?.activeSelf ?? false);
         Assert.Equal(1f, game.Host.Clock.timeScale);

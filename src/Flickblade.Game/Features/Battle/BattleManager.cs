@@ -1,6 +1,7 @@
 using System.Collections;
 using Flickblade.Art;
 using Flickblade.Engine;
+using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Content;
 
@@ -40,6 +41,8 @@ public sealed class BattleManager : Behaviour
     public Text? questText;
     public Text? questDefeatText;
     public Image? antenPanel;
+    public RewardToast? rewardToast;
+    public readonly RunRecord run = new();
 
     public override int executionOrder => -10;
 
@@ -48,6 +51,7 @@ public sealed class BattleManager : Behaviour
         get => floor;
         set
         {
+            if (value > floor) run.FloorClimbed();
             floor = value;
             if (floorText != null) floorText.text = NumberText.Of(value);
             if (gameData != null && gameData.floors[dungeonID] < value) gameData.floors[dungeonID] = value;
@@ -69,6 +73,7 @@ public sealed class BattleManager : Behaviour
     protected override void Start()
     {
         gameData = GameData.instanceGD;
+        if (gameData != null) run.Begin(gameData);
         var entry = BattleEntry.Current;
         dungeonID = entry.mapID;
         infinity = entry.infinity;
@@ -146,16 +151,20 @@ public sealed class BattleManager : Behaviour
 
     public void MapLoad()
     {
+        int cleared = dungeonID;
+        bool opened = false;
         Floor = 0;
         dungeonID += 1;
         if (gameData != null && gameData.clearMap < dungeonID)
         {
             gameData.clearMap = dungeonID;
             Enemy.Show(nextMapAlert);
+            opened = true;
         }
         if (dungeonID > 13) dungeonID = 1;
         MapImageLoad(dungeonID);
         if (dungeonText != null) dungeonText.text = MapNameCheck();
+        if (gameData != null) AreaClearToast.Show(rewardToast, cleared, dungeonID, opened, run.Gained(gameData));
         StageBattleMusic();
         WarmAreas();
     }

@@ -15,11 +15,15 @@ public sealed class BattlePause : Behaviour
     public Button? pauseButton;
     public BattleManager? battleManager;
     public Player? player;
+    /// <summary>The run's summary, shown after leaving; time stays stopped under it.</summary>
+    public GameObject? leavePage;
     private float scaleBefore = 1f;
 
     public bool paused => panel != null && panel.activeSelf;
 
-    public bool canPause => !(battleManager?.failedText?.activeSelf ?? false) && !(battleManager?.antenPanel?.gameObject.activeSelf ?? false);
+    private bool leaving => leavePage != null && leavePage.activeSelf;
+
+    public bool canPause => !leaving && !(battleManager?.failedText?.activeSelf ?? false) && !(battleManager?.antenPanel?.gameObject.activeSelf ?? false);
 
     protected override void Update()
     {
@@ -47,10 +51,12 @@ public sealed class BattlePause : Behaviour
         panel?.SetActive(false);
     }
 
-    /// <summary>Leaves as a fall would keep the battle's growth, but with no defeat and no advertisement.</summary>
+    /// <summary>Leaves as a fall would keep the battle's growth, but with no defeat and no advertisement:
+    /// saved at once, then the run's summary, whose button goes home.</summary>
     public void LeaveBattle()
     {
-        Resume();
+        if (leaving) return;
+        Pause();
         player?.WriteBack();
         using (host.Store.OpenSavePoint())
         {
@@ -58,12 +64,24 @@ public sealed class BattlePause : Behaviour
             CharaData.instanceCD?.Save();
         }
         SoundManager.instanceSM?.Select();
+        if (leavePage == null)
+        {
+            GoHome();
+            return;
+        }
+        panel?.SetActive(false);
+        leavePage.SetActive(true);
+    }
+
+    public void GoHome()
+    {
+        if (paused || leaving) Time.timeScale = scaleBefore;
         SceneManager.LoadScene(SceneNames.Top);
     }
 
     /// <summary>Leaving the scene never leaves the game frozen.</summary>
     protected override void OnDestroy()
     {
-        if (paused) Time.timeScale = scaleBefore;
+        if (paused || leaving) Time.timeScale = scaleBefore;
     }
 }

@@ -16,6 +16,7 @@ public static class BattlePauseView
         pause.player = player;
         pause.pauseButton = PauseButton(header, pause);
         pause.panel = Panel(root, pause);
+        pause.leavePage = RunSummaryView.LeavePage(root, bm, pause.GoHome);
         return pause;
     }
 

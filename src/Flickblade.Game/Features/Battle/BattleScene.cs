@@ -41,6 +41,7 @@ public static class BattleScene
         field.node.SetAsLastSibling();
         var weapons = WeaponButtonsView.Build(root, player);
         var stage = BattleBanners.Build(root, bm, enemy, player);
+        bm.rewardToast = RewardToast.Build(root, BattleLayout.MonsterTop + 112);
         BattleTemplates.Wire(enemy, player, input);
         BattleTemplates.Prewarm(field, enemyView);
         var failed = BattleOverlays.Build(root, bm);

@@ -64,6 +64,7 @@ public sealed partial class Enemy
                 break;
             case DropLottery.ItemType:
                 drop.GetItem(gd);
+                battleManager?.run.ItemGained();
                 player?.InventoryLoad();
                 break;
             default:

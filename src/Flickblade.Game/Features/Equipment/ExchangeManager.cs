@@ -13,6 +13,7 @@ public sealed class ExchangeManager : Behaviour, ISpendingView, IVideoRewardTake
 {
     public const string ObjectName = IVideoRewardTaker.ObjectName;
     public const int Cost = 2;
+    public const string VideoHeading = "動画の報酬";
 
     public GameData? gameData;
     public SoundManager? soundManager;
@@ -21,6 +22,7 @@ public sealed class ExchangeManager : Behaviour, ISpendingView, IVideoRewardTake
     public GameObject? dialog;
     public GameObject? resultPanel;
     public Text? resultText;
+    public RewardToast? rewardToast;
 
     protected override void Start()
     {
@@ -93,6 +95,7 @@ public sealed class ExchangeManager : Behaviour, ISpendingView, IVideoRewardTake
         int n = float.IsNaN(amount) ? 0 : System.Math.Max(0, (int)amount);
         if (resultText != null) resultText.text = "鉄・革・木・骨を\nそれぞれ x" + n.ToString(CultureInfo.InvariantCulture) + " 手に入れました";
         if (gameData != null) Purse.Receive(gameData, Price.EachMaterial(n));
+        rewardToast?.Show(VideoHeading, Price.EachMaterial(n));
         DataLoad();
         SpendingViews.CheckAll(host);
     }

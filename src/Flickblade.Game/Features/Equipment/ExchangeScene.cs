@@ -48,6 +48,8 @@ public static class ExchangeScene
         NavBar.Build(root, scenes, SceneNames.Exchange);
         manager.dialog = BuildDialog(root, manager);
         (manager.resultPanel, manager.resultText) = BuildResultPanel(root, manager);
+        // On the result's dimmed layer, so the icons show over it.
+        manager.rewardToast = RewardToast.Build(manager.resultPanel);
     }
 
     private static Button TradeButton(GameObject panel, int source, int target, int place, Action<int> exchange)

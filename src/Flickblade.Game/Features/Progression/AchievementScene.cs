@@ -22,5 +22,6 @@ public static class AchievementScene
         manager.view = content;
         manager.tasseiObj = TasseiRows.Tassei(ListWidth - 2 * CardListLayout.Padding);
         NavBar.Build(root, scenes, SceneNames.Achievement);
+        manager.rewardToast = RewardToast.Build(root);
     }
 }

@@ -18,6 +18,7 @@ public sealed class MissionManager : Behaviour
     public GameData? gameData;
     public MonsterDatabase? monsterDatabase;
     public HeaderView? headerView;
+    public RewardToast? rewardToast;
     public int day;
     public GameObject? questView;
     public Prefab? questObj;

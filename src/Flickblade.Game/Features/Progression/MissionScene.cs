@@ -39,6 +39,7 @@ public static class MissionScene
         manager.missionObj = MissionRows.Mission(RowWidth);
 
         NavBar.Build(root, scenes, SceneNames.Mission);
+        manager.rewardToast = RewardToast.Build(root);
     }
 
     private static void Heading(GameObject root, string name, string text, float y) =>

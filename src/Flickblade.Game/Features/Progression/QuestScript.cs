@@ -11,6 +11,7 @@ namespace Flickblade.Game.Features.Progression;
 public sealed class QuestScript : Behaviour
 {
     public const int AllFour = 4;
+    public const string CompleteHeading = "クエスト達成！";
 
     /// <summary>Where a lone reward icon goes, whichever material it is.</summary>
     public static readonly Vector2 SingleRewardPosition = new(125, -52);
@@ -83,7 +84,9 @@ public sealed class QuestScript : Behaviour
         if (gameData == null || gameData.questList.Count == 0) return;
         soundManager?.Cash();
         var q = gameData.questList[0];
-        Purse.Receive(gameData, Reward(q.rewardType, q.rewardNum));
+        var reward = Reward(q.rewardType, q.rewardNum);
+        Purse.Receive(gameData, reward);
+        missionManager?.rewardToast?.Show(CompleteHeading, reward, q.questName);
         gameData.questList.Clear();
         missionManager?.RoadQuest();
         missionManager?.RoadMissionList();

@@ -1,4 +1,6 @@
+using Flickblade.Art;
 using Flickblade.Engine;
+using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
 
@@ -11,6 +13,7 @@ public sealed class TasseiManager : Behaviour
 {
     public const int Areas = 13;
     public const string GoalText = "エリア100Fを踏破する";
+    public const string ClaimHeading = "実績達成！";
 
     /// <summary>The best floor an area's record must reach: floor 100 passed.</summary>
     public const int ClaimFloor = 101;
@@ -26,6 +29,7 @@ public sealed class TasseiManager : Behaviour
     public SoundManager? soundManager;
     public Prefab? tasseiObj;
     public GameObject? view;
+    public RewardToast? rewardToast;
 
     /// <summary>The card of row <paramref name="k"/>: the sixth monster of its area's group.</summary>
     public static int CardOf(int k) => k * 6 + 5;
@@ -65,6 +69,8 @@ public sealed class TasseiManager : Behaviour
         soundManager?.Tensei();
         CardGrant.Give(gameData, id);
         if (num >= 0 && num < gameData.getReward.Count) gameData.getReward[num] = 1;
+        if (num >= 1 && num <= RewardNames.Length)
+            rewardToast?.Show(ClaimHeading, [new RewardEntry(ArtPaths.CardIcon, "+1")], RewardNames[num - 1] + "のカードを手に入れました");
         TasseiLoad();
     }
 
