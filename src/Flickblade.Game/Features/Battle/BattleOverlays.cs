@@ -47,7 +47,7 @@ public static class BattleOverlays
         hints.box = box;
         hints.backButton = back;
         bm.failedText = failed;
-        RunSummaryView.Build(failed, bm, 110);
+        hints.summary = RunSummaryView.Build(failed, bm, 110).gameObject;
         return script;
     }
 

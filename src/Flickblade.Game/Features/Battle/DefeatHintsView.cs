@@ -7,16 +7,18 @@ namespace Flickblade.Game.Features.Battle;
 
 /// <summary>The defeat panel's list of what the player can do now to grow stronger, each with a
 /// button to where it is done. It reads the save when the panel first shows, after the player's
-/// level and points are written back, and sizes the panel to the rows it finds.</summary>
+/// level and points are written back, and sizes the panel to the rows it finds. The run's summary
+/// and the panel stand centred as one column, the summary on top.</summary>
 public sealed class DefeatHintsView : Behaviour
 {
     public const float Width = ScreenLayout.Width - 40;
     private const float HintsTop = 156, HeadingHeight = 34, RowHeight = 68, RowGap = 8, ButtonWidth = 108;
-    private const float BackHeight = 64, BottomMargin = 28;
+    private const float BackHeight = 64, BottomMargin = 28, SummaryGap = 12;
 
     public FailedScript? failed;
     public GameObject? box;
     public Button? backButton;
+    public GameObject? summary;
 
     public static readonly string[] ButtonLabels = ["振り分ける", "装備へ", "カードへ", "ミッションへ"];
 
@@ -39,7 +41,13 @@ public sealed class DefeatHintsView : Behaviour
         y += 16;
         if (backButton != null) UiKit.At(backButton, 60, y, Width - 120, BackHeight);
         float height = y + BackHeight + BottomMargin;
-        UiKit.At(box, (ScreenLayout.Width - Width) / 2, (ScreenLayout.Height - height) / 2, Width, height);
+        float top = (ScreenLayout.Height - height - (summary != null ? RunSummaryView.Height + SummaryGap : 0)) / 2;
+        if (summary != null)
+        {
+            UiKit.At(summary, (ScreenLayout.Width - RunSummaryView.Width) / 2, top, RunSummaryView.Width, RunSummaryView.Height);
+            top += RunSummaryView.Height + SummaryGap;
+        }
+        UiKit.At(box, (ScreenLayout.Width - Width) / 2, top, Width, height);
     }
 
     private void Row(GameObject parent, string name, DefeatHint hint, float y)
