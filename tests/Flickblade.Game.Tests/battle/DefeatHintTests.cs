@@ -155,4 +155,25 @@ public class DefeatHintTests
         LeaveBy(battle, "BackButton");
         Assert.Equal(SceneNames.Top, battle.Game.SceneName);
     }
+
+    [Theory]
+    [InlineData(0)] // no hints: the smallest panel
+    [InlineData(12)] // every hint: the tallest
+    public void The_runs_summary_stands_above_the_defeat_panel_without_covering_it_and_both_fit_the_screen(int points)
+    {
+        using var battle = LostBattle((gd, cd) =>
+        {
+            cd.point = points;
+            if (points == 0) (gd.gold, gd.questList) = (0, [new GameData.Quest(1, "x", 5, 0, 0, 5)]);
+            else (gd.gold, gd.iron, gd.leather, gd.cardInventory) = (10, 1, 1, [new GameData.Card(1, 1)]);
+        });
+        var h = battle.H;
+        var summary = h.Get("Canvas/FailedPanel/RunSummary").transform.worldRect;
+        var panel = h.Get("Canvas/FailedPanel/Panel").transform.worldRect;
+        var screen = h.Get("Canvas").transform.worldRect;
+        Assert.False(summary.Overlaps(panel));
+        Assert.True(summary.yMin >= panel.yMax, "the summary is above the panel");
+        Assert.Equal(summary, screen.Intersect(summary));
+        Assert.Equal(panel, screen.Intersect(panel));
+    }
 }
