@@ -4,6 +4,7 @@ using Flickblade.Game.Features.Progression;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Content;
 using Flickblade.Game.Services.Navigation;
+using Flickblade.Game.Services.Settings;
 using Flickblade.Game;
 
 namespace Flickblade.Bench;
@@ -79,6 +80,8 @@ internal static class BattleSimulationBenchmark
                 dataFolder = folder,
             }).host;
             var headless = new HeadlessHost(host);
+            // A player who has read the first-time explanations: none opens over the map.
+            foreach (var help in GameSetup.FirstTimeHelps) SeenHelp.Note(host, help.key);
             headless.Step(3);
             var cd = CharaData.instanceCD!;
             var gd = GameData.instanceGD!;

@@ -6,6 +6,7 @@ using Flickblade.Game.Features.Equipment;
 using Flickblade.Game.Features.Progression;
 using Flickblade.Game.Features.Shell;
 using Flickblade.Game.Kit.Ads;
+using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Ads;
 using Flickblade.Game.Services.Content;
@@ -47,6 +48,9 @@ public static class GameSetup
         host.RegisterScene(MarkSampleScene.Name, WithLongLivedObjects(MarkSampleScene.Build));
         return SceneNames.Startup;
     }
+
+    /// <summary>Every explanation that opens by itself the first time its feature shows.</summary>
+    public static readonly HelpTopic[] FirstTimeHelps = [MapScene.EndlessHelp, HeaderView.TenseiHelp];
 
     /// <summary>A game scene: the long-lived objects first (the first copies to wake stay for the
     /// whole run, later ones remove themselves), then the scene's own.</summary>

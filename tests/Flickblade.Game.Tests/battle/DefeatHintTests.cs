@@ -1,7 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Features.Battle;
-using Flickblade.Game.Kit;
 using Flickblade.Game.Kit.Ads;
+using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Navigation;
 

@@ -40,7 +40,6 @@ public sealed class GameHarness : IDisposable
     public CharaData CharaData => CharaData.instanceCD ?? throw new InvalidOperationException("CharaData has not woken");
 
     /// <summary>Every explanation that opens by itself the first time its feature shows.</summary>
-    public static readonly HelpTopic[] FirstTimeHelps = [MapScene.EndlessHelp, HeaderView.TenseiHelp];
 
     /// <summary>Starts the program as a player would and lets the start-up scene decide.</summary>
     /// <param name="helpsRead">As a player who has read every first-time explanation, so none opens
@@ -48,7 +47,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness Boot(bool helpsRead = true)
     {
         if (helpsRead)
-            foreach (var help in FirstTimeHelps) SeenHelp.Note(Host, help.key);
+            foreach (var help in GameSetup.FirstTimeHelps) SeenHelp.Note(Host, help.key);
         Headless.LoadScene(StartScene);
         Headless.StepUntil(() => Host.Scene.name != StartScene, OBBLoader.MaxWaitSeconds + 1);
         Headless.Step(2);
