@@ -37,6 +37,7 @@ internal static class CardPolicy
                 .OrderBy(s => EquipmentKind.All[s.type].RemodelPrice(s.index)).ThenBy(s => s.type).ThenBy(s => s.index)
                 .Select(s => s.button).FirstOrDefault();
             if (open == null || !headless.TapButton(open)) return;
+            SceneButtons.Confirm(headless, "RemodelConfirm");
             tally.Did("slot remodelled");
         }
     }

@@ -29,6 +29,12 @@ internal static class SceneButtons
         return headless.Host.Scene.name == sceneName;
     }
 
+    /// <summary>Answers yes to the question a press asked before its step (a remodel's price), if it asked one.</summary>
+    public static void Confirm(HeadlessHost headless, string dialog)
+    {
+        if (headless.TryGet("Canvas/" + dialog) is { activeSelf: true }) headless.Tap("Canvas/" + dialog + "/Panel/ConfirmButton");
+    }
+
     /// <summary>Closes a feature's first-time explanation, as a player who has read it would.</summary>
     public static void CloseHelp(HeadlessHost headless)
     {
