@@ -294,7 +294,7 @@ public class AttackPatternTests
         b.Enemy.AttackElementFiring(new(ex, ey), effect);
         b.H.Step();
         Assert.Equal(hit ? 1 : 0, b.HitsTaken);
-        if (hit) Assert.Equal(AttackBattle.Hit.ToString(), b.H.TextOf("Canvas/Field/Player/DamageText"));
+        if (hit) Assert.Equal(AttackBattle.Hit.ToString(), b.H.TextOf("Canvas/Field/Player/DamageText/Number"));
         b.H.StepSeconds(AttackPrefabs.StrikeSeconds);
         Assert.Equal(hit ? 1 : 0, b.HitsTaken);
         Assert.Empty(b.PlacedEffects());

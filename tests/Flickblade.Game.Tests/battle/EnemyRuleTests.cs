@@ -127,14 +127,14 @@ public class EnemyRuleTests
         using var b = Open(1);
         var bm = b.Bm;
         bm.DpsAdd(300);
-        Assert.Equal("300/s", bm.dpsText!.text);
+        Assert.Equal("秒間ダメージ 300", bm.dpsText!.text);
         b.H.StepSeconds(0.5f);
         bm.DpsAdd(200);
-        Assert.Equal("500/s", bm.dpsText.text);
+        Assert.Equal("秒間ダメージ 500", bm.dpsText.text);
         b.H.StepSeconds(0.52f);
-        Assert.Equal("200/s", bm.dpsText.text);
+        Assert.Equal("秒間ダメージ 200", bm.dpsText.text);
         b.H.StepSeconds(0.5f);
-        Assert.Equal("0/s", bm.dpsText.text);
+        Assert.Equal("秒間ダメージ 0", bm.dpsText.text);
         Assert.True(b.Game.GameData.maxDPS >= 500);
     }
 

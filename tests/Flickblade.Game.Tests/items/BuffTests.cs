@@ -68,15 +68,15 @@ public class BuffTests
         b.H.Step();
         var buff = b.Buffs.Single();
         var countdown = buff.buffTimeText!;
-        Assert.Equal("2", countdown.text);
+        Assert.Equal("20秒", countdown.text);
         Assert.NotEqual(Palette.Danger, countdown.color);
         Assert.Equal(ratio + 0.33f, b.Player.ratioAspd);
         Assert.True(b.Player.span < span);
 
         b.H.StepSeconds(9.9f);
-        Assert.Equal("2", countdown.text);
+        Assert.Equal("20秒", countdown.text);
         b.H.StepSeconds(0.2f);
-        Assert.Equal("1", countdown.text);
+        Assert.Equal("10秒", countdown.text);
         Assert.Equal(Palette.Danger, countdown.color);
 
         b.H.StepSeconds(9.8f);
@@ -113,7 +113,7 @@ public class BuffTests
         b.Player.CreateBuff((int)BuffKind.Gloria);
         b.H.Step();
         Assert.Equal((21, 7, 2), (b.Player.luk, b.Player.cri, b.Player.avoid));
-        Assert.Equal("6", b.Buffs.Single().buffTimeText!.text);
+        Assert.Equal("60秒", b.Buffs.Single().buffTimeText!.text);
 
         b.H.StepSeconds(60.1f);
         Assert.Empty(b.Buffs);

@@ -234,15 +234,25 @@ public static class AttackPrefabs
         head.transform.Place(Centre, new(18 * scale, 30 * scale), new(0, 60 * scale));
     }
 
+    /// <summary>The damage the player takes: a light red that no mark shares, on a dark plate, so
+    /// it reads over a cell of any colour, marked or not.</summary>
+    public static readonly Color Hurt = Color.FromHex(0xFFB4AE);
+    public static readonly Color HurtPlate = Palette.Background.WithAlpha(0.85f);
+
     /// <summary>The number that rises from the player's figure when a hit lands.</summary>
     public static readonly Prefab PlayerDamageNumber = new("DamageText", parent =>
     {
         var node = new GameObject("DamageText", parent);
-        node.transform.Place(Centre, new(160, 44));
-        var text = node.AddComponent<Text>();
+        node.transform.Place(Centre, new(120, 40));
+        var plate = Shape(node, "Plate", HurtPlate, 10);
+        plate.transform.Stretch();
+        var number = new GameObject("Number", node);
+        number.transform.Stretch();
+        var text = number.AddComponent<Text>();
         text.fontSize = 30;
-        text.color = Palette.Danger;
+        text.color = Hurt;
         text.outline = Color.black;
+        text.shrinkToFit = true;
         node.AddComponent<DamageMove>();
         return node;
     }) { pooled = true };

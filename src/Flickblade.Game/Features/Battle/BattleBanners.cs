@@ -7,6 +7,8 @@ namespace Flickblade.Game.Features.Battle;
 /// alerts, level-up, the experience paid and a card's drop.</summary>
 public static class BattleBanners
 {
+    private const float LevelUpHeight = 52;
+
     public static StagePanel Build(GameObject root, BattleManager bm, Enemy enemy, Player player)
     {
         var layer = new GameObject("Banners", root);
@@ -22,8 +24,12 @@ public static class BattleBanners
         bm.stagePanel = stage;
         bm.alertObj = Banner.Build(layer, "Alert", "強敵出現！", 300, Palette.Accent);
         bm.bossAlertObj = Banner.Build(layer, "BossAlert", "BOSS 出現！", 220, Palette.Danger, 2f, 44);
-        bm.nextMapAlert = Banner.Build(layer, "NextMapAlert", "新しいエリアに到達！", 160, Palette.Accent, 2f);
-        player.levelUpText = Banner.Build(layer, "LevelUp", "LEVEL UP!", 420, Palette.Accent, 1.2f, TextSize.Title, height: 52);
+        // These two come mid-fight: over the header, whose area name they announce, and over the
+        // item row, clear of the monster's name, its hit points, the field and every damage number.
+        bm.nextMapAlert = Banner.Build(layer, "NextMapAlert", "新しいエリアに到達！", BattleLayout.HeaderTop, Palette.Accent, 2f,
+            height: BattleLayout.HeaderHeight);
+        player.levelUpText = Banner.Build(layer, "LevelUp", "LEVEL UP!", BattleLayout.ItemRowTop + (BattleLayout.ItemRowHeight - LevelUpHeight) / 2,
+            Palette.Accent, 1.2f, TextSize.Title, height: LevelUpHeight);
         enemy.expText = Banner.RisingText(layer, "Exp", 340, Palette.Text);
         enemy.cardAlert = Banner.Build(layer, "CardAlert", "", 280, Palette.Accent, 1.8f, TextSize.Heading, height: 48);
         return stagePanel;

@@ -131,13 +131,16 @@ public sealed class BattleManager : Behaviour
         Sum = total;
     }
 
+    /// <summary>What the meter under the monster counts: the damage dealt over the last second.</summary>
+    public const string DpsLabel = "秒間ダメージ ";
+
     public void DpsUpdate()
     {
         if (dpsText == null) return;
         // Set from characters: the meter changes at every hit and can pass the kept numbers.
-        var line = new CharLine(stackalloc char[16]);
+        var line = new CharLine(stackalloc char[24]);
+        line.Add(DpsLabel);
         line.Add(sum);
-        line.Add("/s");
         dpsText.SetChars(line.Chars);
     }
 

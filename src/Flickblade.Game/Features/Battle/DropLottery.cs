@@ -76,7 +76,7 @@ public sealed class DropLottery : Behaviour, IGetDrop
     public void GetItem(GameData gameData)
     {
         if (gameData.itemInventory.Count < GameData.BagSize) gameData.itemInventory.Add(itemID);
-        else GameObject.FindWithTag(Player.Tag)?.GetComponent<Player>()?.CreateBuff(itemID);
+        else GameObject.FindWithTag(Player.Tag)?.GetComponent<Player>()?.CreateBuff(itemID, bagFull: true);
     }
 
     public void GetCard(GameData gameData, int id) => CardGrant.Give(gameData, id);

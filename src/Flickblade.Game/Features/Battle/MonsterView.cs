@@ -47,6 +47,6 @@ public static class MonsterView
         hpBar.cornerRadius = 8;
         enemy.hpSlider = hpBar;
         enemy.hpText = UiKit.Label(info, "HPText", "", 12, 60, inner, 22, TextSize.Small, Palette.Text, TextAnchor.MiddleRight).Shrinking();
-        bm.dpsText = UiKit.Label(info, "DPS", "0/s", 12, 60, 200, 22, TextSize.Small, Palette.Accent);
+        bm.dpsText = UiKit.Label(info, "DPS", BattleManager.DpsLabel + "0", 12, 60, 240, 22, TextSize.Small, Palette.Accent);
     }
 }

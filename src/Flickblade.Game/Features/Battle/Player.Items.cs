@@ -34,10 +34,16 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Starts a buff for an item id: its icon on the buff display and its effect on the figure.</summary>
-    public void CreateBuff(int _itemID)
+    /// <summary>Starts a buff for an item id: its icon on the buff display and its effect on the
+    /// figure. <paramref name="bagFull"/>: it starts untapped, its item picked up into a full bag.</summary>
+    public void CreateBuff(int _itemID, bool bagFull = false)
     {
-        if (buffObj != null && buffView != null) Instantiate(buffObj, buffView).GetComponent<Buff>()!.itemID = _itemID;
+        if (buffObj != null && buffView != null)
+        {
+            var buff = Instantiate(buffObj, buffView).GetComponent<Buff>()!;
+            buff.itemID = _itemID;
+            buff.bagFullBadge?.SetActive(bagFull);
+        }
         if ((uint)_itemID < itemEffectObj.Length && itemEffectObj[_itemID] is { } effect) Instantiate(effect, gameObject);
     }
 }

@@ -1,10 +1,12 @@
 using Flickblade.Engine;
+using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Features.Equipment;
 
 /// <summary>On a locked slot's panel: its remodel button is usable only with the gold and the
-/// equipment levels this slot asks for. The remodel itself takes the slot's own price.</summary>
+/// equipment levels this slot asks for, gold when it is and slate when not, its text legible on
+/// both. The remodel itself takes the slot's own price.</summary>
 public sealed class RemodelingCheck : Behaviour, IRemodelingCheck
 {
     public int cost;
@@ -15,9 +17,12 @@ public sealed class RemodelingCheck : Behaviour, IRemodelingCheck
     {
         var button = gameObject.Find("CustomButton")?.GetComponent<Button>();
         if (button == null) return;
-        button.interactable = gold >= cost
+        bool usable = gold >= cost
             && _swordLevel >= swordLevel && _spearLevel >= spearLevel && _bowLevel >= bowLevel
             && _helmetLevel >= helmetLevel && _armorLevel >= armorLevel && _bootsLevel >= bootsLevel;
+        button.interactable = usable;
+        if (button.GetComponent<Image>() is { } fill) fill.color = usable ? Palette.Accent : Palette.PanelLight;
+        if (button.GetComponentInChildren<Text>() is { } text) text.color = usable ? Palette.TextDark : Palette.Text;
     }
 
     /// <summary>Sets this panel for slot <paramref name="index"/> of <paramref name="kind"/>: its price and its piece's level.</summary>

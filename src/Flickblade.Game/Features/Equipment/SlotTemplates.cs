@@ -39,6 +39,10 @@ public static class SlotTemplates
         root.AddComponent<RemodelingCheck>().RequireFor(kind, index);
         var button = UiKit.Button(root, "CustomButton", "", 0, 0, 0, 0, ButtonStyle.Reward, remodel, TextSize.Small);
         button.transform.Stretch(4, 4, 4, 4);
+        // The tile's text is its price and what it asks for, worth reading before it can be
+        // pressed: the check recolours it instead of the faded look of a disabled button.
+        button.disabledColor = Color.white;
+        button.caption = null;
         button.GetComponentInChildren<Text>()!.text =
             $"改造 {kind.RemodelPrice(index):N0}G\n{kind.label}Lv{RemodelRequirements.LevelFor(kind, index)}以上";
         return root;

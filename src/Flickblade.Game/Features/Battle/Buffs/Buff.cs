@@ -5,7 +5,7 @@ using Flickblade.Game.Rules;
 namespace Flickblade.Game.Features.Battle.Buffs;
 
 /// <summary>One running buff on the buff display: applies its kind's change when it starts,
-/// counts down in ten-second blocks (a started block counts whole, the last one in red) and
+/// counts down in ten-second blocks shown in seconds (a started block counts whole, the last one in red) and
 /// takes the change back when its time runs out.</summary>
 public sealed class Buff : Behaviour
 {
@@ -15,7 +15,11 @@ public sealed class Buff : Behaviour
     public float buffTime10;
     public AbstractBuff? buff;
     public Text? buffTimeText;
+    /// <summary>Shown while the buff started by itself, its item picked up into a full bag.</summary>
+    public GameObject? bagFullBadge;
     public BuffKind selectedBuffKind;
+
+    private const string TensUnit = "0秒";
 
     public float BuffTime10
     {
@@ -24,8 +28,10 @@ public sealed class Buff : Behaviour
         {
             buffTime10 = value;
             if (buffTimeText == null) return;
+            // The count of ten-second blocks, read as the seconds it stands for at most: 6 → 60秒.
             var seconds = new CharLine(stackalloc char[16]);
             seconds.Add(value + 1);
+            seconds.Add(TensUnit);
             buffTimeText.SetChars(seconds.Chars);
             if (value == 0) buffTimeText.color = Palette.Danger;
         }

@@ -52,7 +52,11 @@ public static class ItemPrefabs
         return node;
     }) { pooled = true };
 
-    /// <summary>A running buff: its item's icon with the count of ten-second blocks left.</summary>
+    /// <summary>Marks a buff that started without a tap: its item was used on pick-up because the bag was full.</summary>
+    public const string BagFullMark = "満杯";
+
+    /// <summary>A running buff: its item's icon with the seconds left in ten-second blocks, and the
+    /// bag-full mark when it started by itself.</summary>
     public static readonly Prefab BuffIcon = new("Buff", parent =>
     {
         var node = new GameObject("Buff", parent);
@@ -70,6 +74,15 @@ public static class ItemPrefabs
         text.outline = Color.black;
         text.alignment = TextAnchor.MiddleRight;
         buff.buffTimeText = text;
+        var badge = new GameObject("BagFull", node);
+        badge.transform.Place(new(0.5f, 1), new(46, 18), new(0, 0), new(0.5f, 1));
+        var plate = badge.AddComponent<Image>();
+        plate.color = Palette.Accent;
+        plate.cornerRadius = 6;
+        plate.raycastTarget = false;
+        UiKit.Caption(badge, "Text", BagFullMark, TextSize.Small - 2, Palette.TextDark).transform.Stretch();
+        badge.SetActive(false);
+        buff.bagFullBadge = badge;
         return node;
     }) { pooled = true };
 
