@@ -25,7 +25,7 @@ public sealed class RewardToast : Behaviour
     public Text? detail;
     public readonly GameObject?[] slots = new GameObject?[Slots];
 
-    private static readonly string[] MaterialIcons = [.. Enumerable.Range(0, Price.MaterialCount).Select(i => ArtPaths.MaterialIcon + i)];
+    private static readonly string[] MaterialIcons = [.. Enumerable.Range(0, Materials.Count).Select(i => ArtPaths.MaterialIcon + i)];
 
     /// <summary>Gold first, then iron, leather, wood and bone: each part above zero, as "+N". Made
     /// from characters, as an area's boss in the middle of a battle shows it.</summary>

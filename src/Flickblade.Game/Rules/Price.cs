@@ -4,8 +4,6 @@ namespace Flickblade.Game.Rules;
 /// 1 leather, 2 wood, 3 bone.</summary>
 public readonly record struct Price(int gold, int iron, int leather, int wood, int bone)
 {
-    public const int MaterialCount = 4;
-
     public static Price Gold(int gold) => new(gold, 0, 0, 0, 0);
 
     /// <summary>An amount of the material of a code; any other code is nothing at all.</summary>
@@ -22,8 +20,6 @@ public readonly record struct Price(int gold, int iron, int leather, int wood, i
 
     public Price And(Price other) => new(Saturating.Add(gold, other.gold), Saturating.Add(iron, other.iron),
         Saturating.Add(leather, other.leather), Saturating.Add(wood, other.wood), Saturating.Add(bone, other.bone));
-
-    public bool isNothing => this == default;
 
     /// <summary>No part below zero: a price that would pay the player is no price.</summary>
     public bool isSound => gold >= 0 && iron >= 0 && leather >= 0 && wood >= 0 && bone >= 0;

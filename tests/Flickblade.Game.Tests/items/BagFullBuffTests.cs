@@ -1,6 +1,6 @@
 using Flickblade.Engine;
-using Flickblade.Game.Features.Battle;
 using Flickblade.Game.Features.Battle.Buffs;
+using Flickblade.Game.Features.Battle;
 using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Tests;

@@ -13,7 +13,7 @@ public sealed class RunSummary : Behaviour
 {
     public BattleManager? battleManager;
     public Text? floors, gold, cards, items;
-    public readonly Text?[] materials = new Text?[Price.MaterialCount];
+    public readonly Text?[] materials = new Text?[Materials.Count];
 
     protected override void OnEnable() => Fill();
 
