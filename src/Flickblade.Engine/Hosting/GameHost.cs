@@ -28,6 +28,7 @@ public sealed class GameHost
         TextMeasurer = services.textMeasurer;
         Resources = new ResourceStore(services.resourceFolder, Log);
         Store = new KeyValueStore(services.dataFolder, Log, clock: DeviceClock);
+        Settings = services.settings ?? new KeyValueStore(services.dataFolder, Log, SettingsFileName, DeviceClock);
         Scheduler = new Scheduler(Clock);
         Coroutines = new CoroutineRunner(Clock, Log);
         Lifecycle = new Lifecycle(this);
@@ -59,6 +60,10 @@ public sealed class GameHost
     public ITextMeasurer TextMeasurer { get; }
     public ResourceStore Resources { get; }
     public KeyValueStore Store { get; private set; }
+    /// <summary>The player's settings, kept apart from the save: they belong to the machine, not the
+    /// character, and survive a new game.</summary>
+    public KeyValueStore Settings { get; }
+    public const string SettingsFileName = "settings.json";
 
     public FrameClock Clock { get; } = new();
     public InputState Input { get; } = new();

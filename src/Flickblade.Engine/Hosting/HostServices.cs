@@ -17,4 +17,8 @@ public sealed class HostServices
 
     /// <summary>The folder holding the save file, or null for a store kept in memory.</summary>
     public string? dataFolder { get; init; }
+
+    /// <summary>The player's settings (window, controls, comfort), when the program opened them
+    /// itself before the host; null opens <c>settings.json</c> in <see cref="dataFolder"/>.</summary>
+    public KeyValueStore? settings { get; init; }
 }

@@ -7,27 +7,24 @@ using RaylibButton = Raylib_cs.GamepadButton;
 namespace Flickblade.Desktop.Input;
 
 /// <summary>Reads what raylib saw since the last drawn frame: the mouse as the pointer (through the
-/// letterbox, y up), touches, the game's keys, the wheel, pad 0 and the window's focus. The
+/// letterbox, y up), touches, the game's keys, the wheel, pad 0 (its left stick as four buttons) and the window's focus. The
 /// readings wait in a latch until the game steps (see <see cref="InputLatch"/>).</summary>
 internal sealed class DesktopInput
 {
-    private static readonly (KeyboardKey raylib, Key game)[] Keys =
-    [
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.A, Key.A), (KeyboardKey.D, Key.D), (KeyboardKey.S, Key.S), (KeyboardKey.W, Key.W),
-        (KeyboardKey.F11, Key.F11),
-    ];
+    private static readonly (KeyboardKey raylib, Key game)[] Keys = [.. KeyNames.All, (KeyboardKey.KpEnter, Key.Enter)];
 
     private static readonly (RaylibButton raylib, EngineButton game)[] PadButtons =
     [
         (RaylibButton.LeftFaceLeft, EngineButton.DPadLeft), (RaylibButton.LeftFaceRight, EngineButton.DPadRight),
         (RaylibButton.LeftFaceUp, EngineButton.DPadUp), (RaylibButton.LeftFaceDown, EngineButton.DPadDown),
         (RaylibButton.RightFaceDown, EngineButton.FaceDown), (RaylibButton.RightFaceRight, EngineButton.FaceRight),
-        (RaylibButton.MiddleRight, EngineButton.Start),
+        (RaylibButton.RightFaceLeft, EngineButton.FaceLeft), (RaylibButton.RightFaceUp, EngineButton.FaceUp),
+        (RaylibButton.LeftTrigger1, EngineButton.LeftShoulder), (RaylibButton.RightTrigger1, EngineButton.RightShoulder),
+        (RaylibButton.LeftTrigger2, EngineButton.LeftTrigger), (RaylibButton.RightTrigger2, EngineButton.RightTrigger),
+        (RaylibButton.MiddleLeft, EngineButton.Select), (RaylibButton.MiddleRight, EngineButton.Start),
     ];
 
+    private readonly StickDirections stick = new();
     private readonly bool[] keyDown = new bool[Enum.GetValues<Key>().Length];
     private readonly int[] touchIds = new int[TouchTracker.MaxTouches];
     private readonly Vector2[] touchPositions = new Vector2[TouchTracker.MaxTouches];
@@ -46,6 +43,11 @@ internal sealed class DesktopInput
 
         bool pad = Raylib.IsGamepadAvailable(0);
         foreach (var (raylib, game) in PadButtons) latch.ReadGamepadButton(game, pad && Raylib.IsGamepadButtonDown(0, raylib));
+        var lean = pad ? stick.Read(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)) : null;
+        latch.ReadGamepadButton(EngineButton.StickLeft, lean == EngineButton.StickLeft);
+        latch.ReadGamepadButton(EngineButton.StickRight, lean == EngineButton.StickRight);
+        latch.ReadGamepadButton(EngineButton.StickUp, lean == EngineButton.StickUp);
+        latch.ReadGamepadButton(EngineButton.StickDown, lean == EngineButton.StickDown);
 
         latch.ReadFocus(Raylib.IsWindowFocused());
         ReadTouches(box, latch);
