@@ -17,6 +17,8 @@ public static class Input
     public static bool GetButton(GamepadButton button) => State.GetButton(button);
     public static bool GetButtonDown(GamepadButton button) => State.GetButtonDown(button);
     public static bool focusLost => State.focusLost;
+    /// <summary>True on the frame a key or button bound to the action went down.</summary>
+    public static bool GetActionDown(InputAction action) => GameHost.Current.Controls.Down(State, action);
 }
 
 /// <summary>The running host's resources, for game code.</summary>

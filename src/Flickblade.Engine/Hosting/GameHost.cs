@@ -67,6 +67,7 @@ public sealed class GameHost
 
     public FrameClock Clock { get; } = new();
     public InputState Input { get; } = new();
+    public ControlBindings Controls { get; } = new();
     public DrawList DrawList { get; } = new();
     public Scene Scene { get; } = new();
     public Singletons Singletons { get; } = new();

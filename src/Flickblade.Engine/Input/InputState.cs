@@ -59,6 +59,32 @@ public sealed class InputState
     public bool GetButton(GamepadButton b) => pad[(int)b];
     public bool GetButtonDown(GamepadButton b) => pad[(int)b] && !padBefore[(int)b];
 
+    /// <summary>A key that went down this frame, if any (the first by the key order).</summary>
+    public bool TryGetKeyDown(out Key key)
+    {
+        for (int k = 1; k < KeyCount; k++)
+            if (keys[k] && !keysBefore[k])
+            {
+                key = (Key)k;
+                return true;
+            }
+        key = Key.None;
+        return false;
+    }
+
+    /// <summary>A pad button that went down this frame, if any.</summary>
+    public bool TryGetButtonDown(out GamepadButton button)
+    {
+        for (int b = 0; b < PadCount; b++)
+            if (pad[b] && !padBefore[b])
+            {
+                button = (GamepadButton)b;
+                return true;
+            }
+        button = default;
+        return false;
+    }
+
     /// <summary>Called by the host at the start of a frame: the wheel of the frame becomes visible.</summary>
     internal void BeginFrame()
     {
