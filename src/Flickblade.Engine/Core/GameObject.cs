@@ -238,6 +238,7 @@ public sealed class GameObject
         ScrollRect => RenderParts.Scroll,
         Canvas => RenderParts.Sorting,
         CachedLayer => RenderParts.Cached,
+        Button or BackHandler or TabCycle => RenderParts.Focus,
         _ => RenderParts.None,
     };
 

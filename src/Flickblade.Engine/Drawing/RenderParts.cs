@@ -12,4 +12,5 @@ internal enum RenderParts : byte
     Scroll = 8,
     Sorting = 16,
     Cached = 32,
+    Focus = 64,
 }

@@ -2,7 +2,7 @@ namespace Flickblade.Engine;
 
 /// <summary>Lays out and draws the scene into the draw list, top-level objects by sorting order,
 /// each subtree in hierarchy order, and notes what the pointer can hit.</summary>
-internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits)
+internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits, FocusNavigator focus)
 {
     private readonly List<GameObject> ordered = new();
 
@@ -10,12 +10,15 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits)
     {
         list.Clear();
         hits.Clear();
+        focus.Targets.Clear();
         ordered.Clear();
         foreach (var root in scene.Roots) ordered.Add(root);
         SortBySortingOrder(ordered);
         var canvasSize = new Vector2(DrawList.CanvasWidth, DrawList.CanvasHeight);
         foreach (var root in ordered)
             DrawNode(root, Vector2.Zero, Vector2.One, canvasSize, Vector2.Zero, 1f, RectTransform.CanvasRect, true, false);
+        list.drawingCached = false;
+        focus.DrawFrame(list);
         list.Finish();
     }
 
@@ -53,9 +56,12 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits)
                 }
 
         bool clipped = false;
-        if ((parts & (RenderParts.Graphic | RenderParts.Scroll)) != 0)
+        if ((parts & (RenderParts.Graphic | RenderParts.Scroll | RenderParts.Focus)) != 0)
         {
             var world = t.WorldRectOf(pivot, scale, size);
+            if (raycasts && (parts & RenderParts.Focus) != 0)
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Button or BackHandler or TabCycle) focus.Targets.Add(components[i], world, clip);
             var screen = RectTransform.ToScreen(world);
             for (int i = 0; i < components.Count; i++)
             {
@@ -65,6 +71,7 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits)
                     list.drawingCached = cachedHere;
                     g.Draw(list, screen, alpha, scale.Y);
                     if (g.raycastTarget && raycasts) hits.Add(g, world, clip);
+                    if (g is Slider { interactable: true } && raycasts) focus.Targets.Add(g, world, clip);
                 }
                 else if (c is ScrollRect scroll && !clipped)
                 {

@@ -32,7 +32,8 @@ public sealed class GameHost
         Scheduler = new Scheduler(Clock);
         Coroutines = new CoroutineRunner(Clock, Log);
         Lifecycle = new Lifecycle(this);
-        renderer = new SceneRenderer(Scene, DrawList, hits);
+        Focus = new FocusNavigator(Input, Controls, hits);
+        renderer = new SceneRenderer(Scene, DrawList, hits, Focus);
         pointer = new PointerEvents(Input, hits);
         current = this;
     }
@@ -68,6 +69,8 @@ public sealed class GameHost
     public FrameClock Clock { get; } = new();
     public InputState Input { get; } = new();
     public ControlBindings Controls { get; } = new();
+    /// <summary>The keyboard and pad focus of the menus.</summary>
+    public FocusNavigator Focus { get; }
     public DrawList DrawList { get; } = new();
     public Scene Scene { get; } = new();
     public Singletons Singletons { get; } = new();
@@ -121,6 +124,7 @@ public sealed class GameHost
             Input.BeginFrame();
             Recorder?.Capture(Input);
             pointer.Process();
+            Focus.Process();
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates();
             Scheduler.RunDue();

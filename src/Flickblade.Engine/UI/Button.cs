@@ -12,6 +12,9 @@ public sealed class Button : Component
 
     public bool interactable { get; set; } = true;
 
+    /// <summary>The screen's (or dialog's) main action: where the keyboard focus starts.</summary>
+    public bool mainAction { get; set; }
+
     public Color normalColor { get; set; } = Color.white;
     public Color highlightedColor { get; set; } = new(0.93f, 0.93f, 0.93f);
     public Color pressedColor { get; set; } = new(0.75f, 0.75f, 0.75f);

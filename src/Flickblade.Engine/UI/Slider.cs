@@ -73,6 +73,18 @@ public sealed class Slider : Graphic
         for (int i = 0; i < count && i < listeners.Count; i++) listeners[i](next);
     }
 
+    /// <summary>Moves the value by a step, as a key would: the listeners hear the change, then the
+    /// release listeners the settled value.</summary>
+    internal void Step(float by)
+    {
+        if (!Usable) return;
+        var rect = transform.worldRect;
+        float share = maxValue > minValue ? (System.Math.Clamp(value + by, minValue, maxValue) - minValue) / (maxValue - minValue) : 0f;
+        Press();
+        PointAt(rect.x + share * rect.width);
+        Release();
+    }
+
     internal override void Draw(DrawList list, Rect screen, float alpha, float scale)
     {
         var track = screen;

@@ -1,0 +1,40 @@
+namespace Flickblade.Engine;
+
+/// <summary>What the keyboard and pad can reach, as the last frame drew it: the usable buttons and
+/// sliders, and the objects that answer Back and the tab keys, each with its rectangle and clip
+/// (layout space), in drawing order.</summary>
+internal sealed class FocusTargets
+{
+    internal struct Target
+    {
+        public Component component;
+        public Rect rect;
+        public Rect clip;
+    }
+
+    private Target[] targets = new Target[64];
+
+    public int Count { get; private set; }
+
+    public ref Target this[int index] => ref targets[index];
+
+    public void Clear()
+    {
+        Array.Clear(targets, 0, Count);
+        Count = 0;
+    }
+
+    public void Add(Component component, Rect worldRect, Rect worldClip)
+    {
+        if (Count == targets.Length) Array.Resize(ref targets, Count * 2);
+        targets[Count++] = new Target { component = component, rect = worldRect, clip = worldClip };
+    }
+
+    public int IndexOf(Component? component)
+    {
+        if (component == null) return -1;
+        for (int i = 0; i < Count; i++)
+            if (targets[i].component == component) return i;
+        return -1;
+    }
+}
