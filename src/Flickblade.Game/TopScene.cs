@@ -33,7 +33,7 @@ public static class TopScene
         tabs.StartOn(HomeTab.Current.Take());
         var status = tabs.Page(StatusTab);
         var statusView = StatusView.Build(status);
-        UiKit.Button(status, "MapButton", "冒険に出る", 60, StatusView.Height + 28, ScreenLayout.Width - 120, 64, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading);
+        UiKit.Button(status, "MapButton", "冒険に出る", 60, StatusView.Height + 28, ScreenLayout.Width - 120, 64, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading).StartsFocus();
         var equipment = EquipmentScreen.Build(tabs.Page(EquipmentTab), root);
         equipment.statusView = statusView;
         equipment.header = root.GetComponentInChildren<HeaderView>();
@@ -52,7 +52,7 @@ public static class TopScene
         UiKit.Label(panel, "Heading", "遊び方", 0, 20, ScreenLayout.Width - 60, 44, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
         var body = UiKit.Label(panel, "Body", TutorialText, 24, 80, ScreenLayout.Width - 108, 360, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
         body.wrap = true;
-        UiKit.Button(panel, "CloseButton", "はじめる", 100, 456, ScreenLayout.Width - 260, 60, ButtonStyle.Main, manager.TutorialPanelOff, TextSize.Heading);
+        UiKit.Button(panel, "CloseButton", "はじめる", 100, 456, ScreenLayout.Width - 260, 60, ButtonStyle.Main, manager.TutorialPanelOff, TextSize.Heading).StartsFocus();
         return overlay;
     }
 }

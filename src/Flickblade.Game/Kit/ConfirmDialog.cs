@@ -58,7 +58,7 @@ public sealed class ConfirmDialog : Behaviour
         var panel = UiKit.Panel(overlay, "Panel", X, Top, Width, Height, Palette.Panel);
         dialog.message = UiKit.Label(panel, "Question", "", 24, 24, Width - 48, ButtonTop - 40, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
         dialog.message.wrap = true;
-        dialog.cancelButton = UiKit.Button(panel, "CancelButton", CancelText, 24, ButtonTop, ButtonWidth, ButtonHeight, ButtonStyle.Plain, dialog.Cancel, TextSize.Heading);
+        dialog.cancelButton = UiKit.Button(panel, "CancelButton", CancelText, 24, ButtonTop, ButtonWidth, ButtonHeight, ButtonStyle.Plain, dialog.Cancel, TextSize.Heading).StartsFocus().PressedByBack();
         dialog.confirmButton = UiKit.Button(panel, "ConfirmButton", "", Width - 24 - ButtonWidth, ButtonTop, ButtonWidth, ButtonHeight, ButtonStyle.Danger, dialog.Confirm, TextSize.Heading);
         return dialog;
     }

@@ -36,7 +36,7 @@ public sealed class HelpPanel : Behaviour
         view.heading = UiKit.Label(panel, "Heading", "", 0, 20, width, 44, TextSize.Heading, Palette.Accent, TextAnchor.MiddleCenter);
         view.body = UiKit.Label(panel, "Body", "", 30, 76, width - 60, 150, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
         view.body.wrap = true;
-        UiKit.Button(panel, "CloseButton", "閉じる", 80, height - 84, width - 160, 60, ButtonStyle.Main, view.Close, TextSize.Heading);
+        UiKit.Button(panel, "CloseButton", "閉じる", 80, height - 84, width - 160, 60, ButtonStyle.Main, view.Close, TextSize.Heading).StartsFocus().PressedByBack();
         return view;
     }
 }

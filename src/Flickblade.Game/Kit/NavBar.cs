@@ -6,7 +6,8 @@ namespace Flickblade.Game.Kit;
 
 /// <summary>The bottom navigation of the menu screens: a button per screen that exists in this
 /// build, each a pictogram over a short label, so all seven menu screens fit side by side and every
-/// screen is one press from any other. The current screen's button is marked and does nothing.</summary>
+/// screen is one press from any other. The current screen's button is marked and does nothing.
+/// The tab keys step through the screens in this order, and Back leads home.</summary>
 public static class NavBar
 {
     private const float IconSize = 30, IconTop = 9, LabelTop = 42, LabelHeight = 22;
@@ -29,6 +30,12 @@ public static class NavBar
         var host = GameHost.Current;
         var shown = Entries.Where(e => host.HasScene(e.scene)).ToArray();
         float width = ScreenLayout.Width / shown.Length;
+        int current = Array.FindIndex(shown, e => e.scene == currentScene);
+        var cycle = bar.AddComponent<TabCycle>();
+        cycle.screens = true;
+        cycle.onStep = step => shown[((current < 0 ? 0 : current) + step + shown.Length) % shown.Length].go(scenes)();
+        // Back leads home from every other screen; on the home screen there is nowhere further back.
+        bar.AddComponent<BackHandler>().onBack = current > 0 ? scenes.TopSceneChange : null;
         for (int i = 0; i < shown.Length; i++)
         {
             var (scene, label, go) = shown[i];

@@ -5,7 +5,7 @@ namespace Flickblade.Game.Kit;
 
 /// <summary>A row of tabs over a content band: pressing a tab shows its page and hides the others;
 /// the chosen tab is marked. The first tab's page shows when the screen opens, unless the screen
-/// chose another with <see cref="StartOn"/>.</summary>
+/// chose another with <see cref="StartOn"/>. The tab keys step through the tabs, round and round.</summary>
 public sealed class TabGroup : Behaviour
 {
     public const float BarHeight = 52;
@@ -50,6 +50,7 @@ public sealed class TabGroup : Behaviour
     {
         var node = UiKit.Node(root, name, 0, top, ScreenLayout.Width, bottom - top);
         var group = node.AddComponent<TabGroup>();
+        node.AddComponent<TabCycle>().onStep = step => group.Select((group.selected + step + labels.Length) % labels.Length);
         float width = ScreenLayout.Width / labels.Length;
         for (int i = 0; i < labels.Length; i++)
         {

@@ -41,7 +41,7 @@ public sealed class TenseiPanel : Behaviour
 
         var kept = UiKit.Label(panel, "Kept", KeptText, 30, 240, width - 60, 56, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter);
         kept.wrap = true;
-        UiKit.Button(panel, "CloseButton", "閉じる", 80, 320, width - 160, 64, ButtonStyle.Main, close, TextSize.Heading);
+        UiKit.Button(panel, "CloseButton", "閉じる", 80, 320, width - 160, 64, ButtonStyle.Main, close, TextSize.Heading).StartsFocus().PressedByBack();
         return view;
     }
 }

@@ -85,6 +85,21 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>Back (Escape, the pad's right face button) presses this button while its overlay shows.</summary>
+    public static Button PressedByBack(this Button button)
+    {
+        var handler = button.gameObject.GetComponentInParent<BackHandler>() ?? throw new InvalidOperationException($"{button.gameObject.path} is in no overlay");
+        handler.onBack = button.Press;
+        return button;
+    }
+
+    /// <summary>Where the keyboard focus starts on the button's screen or dialog.</summary>
+    public static Button StartsFocus(this Button button)
+    {
+        button.mainAction = true;
+        return button;
+    }
+
     public static Color Fill(ButtonStyle style) => style switch
     {
         ButtonStyle.Main => Palette.Action,
@@ -116,6 +131,8 @@ public static class UiKit
         overlay.transform.Stretch();
         overlay.AddComponent<Image>().color = Palette.Overlay;
         overlay.AddComponent<Modal>();
+        // Back is the overlay's until a button of it takes it (see PressedByBack); until then it is swallowed.
+        overlay.AddComponent<BackHandler>();
         overlay.SetActive(false);
         return overlay;
     }

@@ -29,7 +29,7 @@ public static class BattleOverlays
         var panel = UiKit.Panel(tutorial, "Panel", 30, 200, width, 480, Palette.PanelLight);
         UiKit.Label(panel, "Heading", "チュートリアル", 0, 16, width, 44, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
         UiKit.Label(panel, "Body", TutorialText, 24, 72, width - 48, 300, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
-        UiKit.Button(panel, "StartButton", "戦闘開始", 100, 396, width - 200, 60, ButtonStyle.Main, bm.TutorialStart, TextSize.Heading);
+        UiKit.Button(panel, "StartButton", "戦闘開始", 100, 396, width - 200, 60, ButtonStyle.Main, bm.TutorialStart, TextSize.Heading).StartsFocus();
         bm.tutorialBattlePanel = tutorial;
     }
 
@@ -41,7 +41,7 @@ public static class BattleOverlays
         UiKit.Label(box, "Heading", "力尽きた…", 0, 24, width, 60, TextSize.Title, Palette.Danger, TextAnchor.MiddleCenter);
         UiKit.Label(box, "Body", "ここまでの成長と戦利品は保存されました。", 20, 90, width - 40, 50, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
         var script = failed.AddComponent<FailedScript>();
-        var back = UiKit.Button(box, "BackButton", "タイトルへ戻る", 60, 190, width - 120, 64, ButtonStyle.Main, script.Failed, TextSize.Heading);
+        var back = UiKit.Button(box, "BackButton", "タイトルへ戻る", 60, 190, width - 120, 64, ButtonStyle.Main, script.Failed, TextSize.Heading).StartsFocus();
         var hints = failed.AddComponent<DefeatHintsView>();
         hints.failed = script;
         hints.box = box;

@@ -17,6 +17,9 @@ public sealed class BattlePause : Behaviour
     public Player? player;
     /// <summary>The run's summary, shown after leaving; time stays stopped under it.</summary>
     public GameObject? leavePage;
+    /// <summary>Gives the keys to the fight (flicks, attack) and takes them from the menu focus
+    /// while no panel is up; with a panel up, the keys reach its buttons.</summary>
+    public MenuFocusOff? fightKeys;
     private float scaleBefore = 1f;
 
     public bool paused => panel != null && panel.activeSelf;
@@ -28,6 +31,7 @@ public sealed class BattlePause : Behaviour
     protected override void Update()
     {
         if (pauseButton != null) pauseButton.interactable = canPause && !paused;
+        if (fightKeys != null) fightKeys.enabled = canPause && !paused && !(battleManager?.tutorialBattlePanel?.activeSelf ?? false);
         if (Input.focusLost) Pause();
         else if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.Start))
         {

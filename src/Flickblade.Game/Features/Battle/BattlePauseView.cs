@@ -12,6 +12,7 @@ public static class BattlePauseView
     public static BattlePause Build(GameObject root, GameObject header, BattleManager bm, Player player)
     {
         var pause = root.AddComponent<BattlePause>();
+        pause.fightKeys = root.AddComponent<MenuFocusOff>();
         pause.battleManager = bm;
         pause.player = player;
         pause.pauseButton = PauseButton(header, pause);
@@ -47,7 +48,7 @@ public static class BattlePauseView
         {
             SoundManager.instanceSM?.Select();
             pause.Resume();
-        }, TextSize.Heading);
+        }, TextSize.Heading).StartsFocus();
         UiKit.Button(box, "HomeButton", "ホームに戻る", 40, 184, width - 80, 64, ButtonStyle.Plain, pause.LeaveBattle, TextSize.Heading);
         UiKit.Label(box, "Hint", "Esc キーでも再開できます。戦闘の成長は持ち帰れます。", 16, 260, width - 32, 44, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter);
         return overlay;

@@ -66,7 +66,7 @@ public static class RunSummaryView
         {
             SoundManager.instanceSM?.Select();
             home();
-        }, TextSize.Heading);
+        }, TextSize.Heading).StartsFocus();
         return overlay;
     }
 

@@ -24,7 +24,7 @@ public static class CardPicker
         {
             SoundManager.instanceSM?.Cancel();
             list.PanelClose();
-        });
+        }).PressedByBack();
         return list;
     }
 }

@@ -48,7 +48,7 @@ public static class CardSlotDialog
         {
             SoundManager.instanceSM?.Cancel();
             view.Close();
-        });
+        }).PressedByBack();
         view.lockedNote = ConfirmDialog.Build(root, "LockedSlotNote");
         view.openEquipmentTab = () => scenes.TopSceneChange(HomeTab.Equipment);
         return view;

@@ -75,8 +75,8 @@ public static class ExchangeScene
         var panel = UiKit.Panel(overlay, "Panel", 40, 300, width, 280);
         UiKit.Label(panel, "Text", "動画を最後まで見ると\n鉄・革・木・骨がそれぞれ手に入ります。\n動画を見ますか？",
             24, 24, width - 48, 150, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
-        UiKit.Button(panel, "CancelButton", "やめる", 24, 192, 190, 64, ButtonStyle.Plain, manager.DialogOff);
-        UiKit.Button(panel, "WatchButton", "見る", width - 24 - 190, 192, 190, 64, ButtonStyle.Reward, manager.AddShow);
+        UiKit.Button(panel, "CancelButton", "やめる", 24, 192, 190, 64, ButtonStyle.Plain, manager.DialogOff).PressedByBack();
+        UiKit.Button(panel, "WatchButton", "見る", width - 24 - 190, 192, 190, 64, ButtonStyle.Reward, manager.AddShow).StartsFocus();
         return overlay;
     }
 
@@ -87,7 +87,7 @@ public static class ExchangeScene
         var panel = UiKit.Panel(overlay, "Panel", 40, 300, width, 280);
         UiKit.Label(panel, "Heading", "報酬", 24, 20, width - 48, 44, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
         var text = UiKit.Label(panel, "Text", "", 24, 72, width - 48, 100, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
-        UiKit.Button(panel, "CloseButton", "閉じる", (width - 190) / 2, 192, 190, 64, ButtonStyle.Main, manager.ResultPanelOff);
+        UiKit.Button(panel, "CloseButton", "閉じる", (width - 190) / 2, 192, 190, 64, ButtonStyle.Main, manager.ResultPanelOff).StartsFocus().PressedByBack();
         return (overlay, text);
     }
 }

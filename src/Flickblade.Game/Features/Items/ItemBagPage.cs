@@ -67,7 +67,7 @@ public static class ItemBagPage
         info.itemDetail.wrap = true;
         float button = (inner - 16) / 2;
         UiKit.Button(panel, "TrashButton", ItemInfoView.TrashText, 24, 304, button, 64, ButtonStyle.Danger, info.TrashPressed, TextSize.Heading);
-        var close = UiKit.Button(panel, "CloseButton", "閉じる", 24 + button + 16, 304, button, 64, ButtonStyle.Plain, info.Close, TextSize.Heading);
+        var close = UiKit.Button(panel, "CloseButton", "閉じる", 24 + button + 16, 304, button, 64, ButtonStyle.Plain, info.Close, TextSize.Heading).StartsFocus().PressedByBack();
         close.GetComponent<Image>()!.color = Palette.Row;
         info.confirmDialog = ConfirmDialog.Build(screen, "TrashConfirm");
         return overlay;

@@ -25,7 +25,7 @@ public static class EndingScene
         UiKit.Node(root, "ButtonBand", 0, ScreenLayout.Height - BandHeight, ScreenLayout.Width, BandHeight)
             .AddComponent<Image>().color = Palette.Background;
         UiKit.Button(root, "BackButton", "マップへ戻る", 100, ScreenLayout.Height - 96, ScreenLayout.Width - 200, 64,
-            ButtonStyle.Main, manager.Back, TextSize.Heading);
+            ButtonStyle.Main, manager.Back, TextSize.Heading).StartsFocus();
     }
 
     /// <summary>A caption, made below the screen: heading over body, both centred.</summary>

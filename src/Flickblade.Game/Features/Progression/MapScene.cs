@@ -49,6 +49,7 @@ public static class MapScene
         UiKit.Button(info, "StageMusic", "エリア曲を聴く", 20, 66, 226, 48, ButtonStyle.Plain, map.StageMusic);
         UiKit.Button(info, "BossMusic", "ボス曲を聴く", 262, 66, 226, 48, ButtonStyle.Plain, map.BossMusic);
         var go = UiKit.Button(info, "StartButton", MapManager.StartLabel(MapManager.MapNames[0]), 20, 128, 226, 56, ButtonStyle.Main, scenes.BattleSceneChange, TextSize.Heading);
+        go.StartsFocus();
         map.startText = go.caption as Text;
         var endless = UiKit.Button(info, "InfinityButton", "無限ダンジョン", 262, 128, 176, 56, ButtonStyle.Reward, map.InfinityDungeon);
         FirstTimeHelp.Attach(root, endless.gameObject, EndlessHelp, 182, 6, 44);

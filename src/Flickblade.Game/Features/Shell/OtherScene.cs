@@ -87,7 +87,7 @@ public static class OtherScene
         {
             SoundManager.instanceSM?.Cancel();
             overlay.SetActive(false);
-        });
+        }).StartsFocus().PressedByBack();
         UiKit.Button(panel, "ConfirmButton", "削除する", ScreenLayout.Width - 80 - 24 - 190, 210, 190, 64, ButtonStyle.Danger, scenes.Delete);
         return overlay;
     }

@@ -43,7 +43,7 @@ public sealed class ReaderPanel : Behaviour
 
         float buttonTop = bottom - buttonHeight, half = (width - ScreenLayout.Margin) / 2;
         UiKit.Button(overlay, "BrowserButton", "ブラウザで開く", x, buttonTop, half, buttonHeight, ButtonStyle.Plain, reader.OpenOutside);
-        UiKit.Button(overlay, "CloseButton", "閉じる", x + half + ScreenLayout.Margin, buttonTop, half, buttonHeight, ButtonStyle.Main, reader.Close);
+        UiKit.Button(overlay, "CloseButton", "閉じる", x + half + ScreenLayout.Margin, buttonTop, half, buttonHeight, ButtonStyle.Main, reader.Close).StartsFocus().PressedByBack();
         return reader;
     }
 
