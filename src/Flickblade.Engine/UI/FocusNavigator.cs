@@ -226,11 +226,15 @@ public sealed class FocusNavigator
         return list != null && hit.gameObject.GetComponentInParent<ScrollRect>() == list;
     }
 
+    /// <summary>Nothing covers the middle of the target: the pointer there lands on it, on what is
+    /// inside it or on what lies behind it.</summary>
     private bool InView(int index)
     {
         ref var t = ref Targets[index];
         var hit = hits.Hit(t.rect.center);
-        return hit != null && (hit.gameObject == t.component.gameObject || hit.gameObject.IsDescendantOf(t.component.gameObject));
+        if (hit == null) return true;
+        var target = t.component.gameObject;
+        return hit.gameObject == target || hit.gameObject.IsDescendantOf(target) || target.IsDescendantOf(hit.gameObject);
     }
 
     /// <summary>The nearest reachable target whose middle lies that way; gaps along the way count
