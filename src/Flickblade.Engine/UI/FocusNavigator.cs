@@ -53,7 +53,7 @@ public sealed class FocusNavigator
         }
     }
 
-    public Color frameColor { get; set; } = new(1f, 0.84f, 0.2f);
+    public Color frameColor { get; set; } = Color.white;
     public Color frameOuterColor { get; set; } = new(0.04f, 0.04f, 0.06f);
 
     /// <summary>Gives the focus to a button or slider (shown once it is drawn and in reach).</summary>
