@@ -16,6 +16,8 @@ public sealed class InputState
 
     public Vector2 mousePosition { get; private set; }
     public float mouseScrollDelta { get; private set; }
+    /// <summary>The player moved the pointer since the frame before.</summary>
+    public bool pointerMoved { get; private set; }
     public int touchCount { get; private set; }
     public bool mouseButton => mouseDown;
     public bool mouseButtonDown => mouseDown && !mouseDownBefore;
@@ -30,9 +32,14 @@ public sealed class InputState
     /// <summary>The pointer in canvas units, y growing upwards, and whether the left button is held.</summary>
     public void SetPointer(Vector2 canvasPosition, bool leftButtonDown)
     {
+        pointerMoved = canvasPosition != mousePosition;
         mousePosition = canvasPosition;
         mouseDown = leftButtonDown;
     }
+
+    /// <summary>Whether the player moved the pointer, for a backend that knows better than the canvas
+    /// position does (that one also changes when the window is resized under a still mouse).</summary>
+    public void SetPointerMoved(bool moved) => pointerMoved = moved;
 
     public void SetKey(Key key, bool down) => keys[(int)key] = down;
     public void SetGamepadButton(GamepadButton button, bool down) => pad[(int)button] = down;
@@ -99,6 +106,7 @@ public sealed class InputState
         Array.Copy(pad, padBefore, pad.Length);
         mouseDownBefore = mouseDown;
         focusedBefore = focused;
+        pointerMoved = false;
         // A touch that ended is gone next frame and one that is held stays where it is, unless
         // the backend says otherwise, so a touch written once is not seen beginning or ending twice.
         int kept = 0;

@@ -15,6 +15,10 @@ public sealed class Button : Component
     /// <summary>The screen's (or dialog's) main action: where the keyboard focus starts.</summary>
     public bool mainAction { get; set; }
 
+    /// <summary>Never where the focus starts on a screen without a main action: a small aside such
+    /// as a "?" beside a feature, or a button that every screen's header shares.</summary>
+    public bool aside { get; set; }
+
     public Color normalColor { get; set; } = Color.white;
     public Color highlightedColor { get; set; } = new(0.93f, 0.93f, 0.93f);
     public Color pressedColor { get; set; } = new(0.75f, 0.75f, 0.75f);

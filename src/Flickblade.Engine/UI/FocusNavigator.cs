@@ -7,7 +7,8 @@ namespace Flickblade.Engine;
 /// tab actions to the <see cref="TabCycle"/> in view. Only what the pointer could reach counts: a
 /// button under a dialog's dimmer is out of reach, a list row scrolled out of view is in reach
 /// (its list scrolls to show it). A new screen's focus starts on its main action.
-/// The frame around the focus shows from the first key or button until the pointer moves.
+/// The frame around the focus shows from the first key or button until the pointer moves; whether
+/// it shows never changes what a key does, so a recorded run replays alike.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -24,8 +25,7 @@ public sealed class FocusNavigator
     private readonly List<MenuFocusOff> holders = new();
     private readonly Component?[] history = new Component?[HistoryLength];
     private readonly List<int> reachable = new();
-    private Vector2 lastPointer;
-    private bool pointerSeen, lastPointerDown;
+    private bool pointerDown, movedByPlayer;
 
     internal FocusNavigator(InputState input, ControlBindings controls, HitTargets hits)
     {
@@ -59,6 +59,7 @@ public sealed class FocusNavigator
     /// <summary>Gives the focus to a button or slider (shown once it is drawn and in reach).</summary>
     public void Focus(Component target)
     {
+        movedByPlayer = true;
         if (focused == target) return;
         if (focused != null) Remember(focused);
         focused = target;
@@ -93,20 +94,26 @@ public sealed class FocusNavigator
             if (current < 0) return;
             Focus(Targets[current].component);
         }
-        else if (frameVisible) current = Act(current, direction, walk, confirm);
+        else current = Act(current, direction, walk, confirm);
         frameVisible = true;
         ShowInList(current);
     }
 
     /// <summary>Keeps the focus on something in reach: when a dialog covers it or it is gone, it
-    /// moves as a key would move it, so the frame is always where the next key acts.</summary>
+    /// moves as a key would move it, so the frame is always where the next key acts. Until the
+    /// player moves it, it keeps looking for the screen's start, as a screen may fill its lists a
+    /// few frames after it opens.</summary>
     private void Settle()
     {
         int index = Targets.IndexOf(focused);
-        if (index >= 0 && IsUsable(focused!) && Reachable(index)) return;
+        bool valid = index >= 0 && IsUsable(focused!) && Reachable(index);
+        if (valid && movedByPlayer) return;
         FindReachable();
-        int current = Restore();
-        if (current >= 0) Focus(Targets[current].component);
+        int current = Restore(useHistory: !valid);
+        if (current < 0) return;
+        if (valid) focused = Targets[current].component;
+        else Focus(Targets[current].component);
+        movedByPlayer = false;
     }
 
     private int Act(int current, Vector2 direction, bool walk, bool confirm)
@@ -129,12 +136,9 @@ public sealed class FocusNavigator
 
     private void NotePointer()
     {
-        var position = input.touchCount > 0 ? input.GetTouch(0).position : input.mousePosition;
         bool down = input.mouseButton || input.touchCount > 0;
-        if (pointerSeen && (position != lastPointer || (down && !lastPointerDown))) frameVisible = false;
-        pointerSeen = true;
-        lastPointer = position;
-        lastPointerDown = down;
+        if (input.pointerMoved || (down && !pointerDown)) frameVisible = false;
+        pointerDown = down;
     }
 
     private Vector2 Direction()
@@ -189,10 +193,11 @@ public sealed class FocusNavigator
     }
 
     /// <summary>The focus lost its target: the last one it had that is still in reach, else the main
-    /// action drawn last (a dialog's before its screen's), else the first in reading order.</summary>
-    private int Restore()
+    /// action drawn last (a dialog's before its screen's), else the first in reading order that is
+    /// not an aside.</summary>
+    private int Restore(bool useHistory = true)
     {
-        for (int h = HistoryLength - 1; h >= 0; h--)
+        for (int h = HistoryLength - 1; h >= 0 && useHistory; h--)
         {
             if (history[h] == null) continue;
             for (int r = 0; r < reachable.Count; r++)
@@ -201,7 +206,11 @@ public sealed class FocusNavigator
         int main = -1;
         for (int r = 0; r < reachable.Count; r++)
             if (Targets[reachable[r]].component is Button { mainAction: true }) main = reachable[r];
-        return main >= 0 ? main : Walk(-1, 1);
+        if (main >= 0) return main;
+        int first = -1;
+        for (int r = 0; r < reachable.Count; r++)
+            if (Targets[reachable[r]].component is not Button { aside: true } && (first < 0 || Compare(reachable[r], first) < 0)) first = reachable[r];
+        return first >= 0 ? first : Walk(-1, 1);
     }
 
     private void Remember(Component previous)

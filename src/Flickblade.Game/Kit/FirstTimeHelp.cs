@@ -45,7 +45,7 @@ public sealed class FirstTimeHelp : Behaviour
         help.topic = topic;
         help.panel = HelpPanel.On(root);
         help.ready = ready;
-        UiKit.Button(feature, "HelpButton", AskText, x, y, size, size, ButtonStyle.Plain, help.Ask, TextSize.Heading);
+        UiKit.Button(feature, "HelpButton", AskText, x, y, size, size, ButtonStyle.Plain, help.Ask, TextSize.Heading).aside = true;
         return help;
     }
 }

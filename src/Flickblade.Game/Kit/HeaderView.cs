@@ -142,6 +142,7 @@ public sealed class HeaderView : Behaviour, ISpendingView
         view.coinValueText = UiKit.Label(band, "Gold", "0", 190, 8, 140, 28, TextSize.Heading, Palette.Accent).Shrinking();
 
         view.tenseiButton = UiKit.Button(band, "TenseiButton", "転生", 340, 8, 148, 30, ButtonStyle.Reward, view.Tensei, TextSize.Body);
+        view.tenseiButton.aside = true;
         view.tenseiButton.GetComponentInChildren<Text>()!.alignment = TextAnchor.MiddleLeft;
         view.tenseiCostText = UiKit.Label(view.tenseiButton.gameObject, "Cost", "x 0", 52, 0, 88, 30, TextSize.Body, Palette.TextDark, TextAnchor.MiddleRight).Shrinking();
         // Explained when a rebirth first becomes possible; the "?" beside it explains it before and after.

@@ -25,6 +25,9 @@ internal sealed class DesktopInput
     ];
 
     private readonly StickDirections stick = new();
+    private const int SettlingReadings = 30;
+    private Vector2 lastMouse, lastWindow;
+    private int readings;
     private readonly bool[] keyDown = new bool[Enum.GetValues<Key>().Length];
     private readonly int[] touchIds = new int[TouchTracker.MaxTouches];
     private readonly Vector2[] touchPositions = new Vector2[TouchTracker.MaxTouches];
@@ -32,7 +35,16 @@ internal sealed class DesktopInput
     /// <summary>Once per drawn frame, stepped or not.</summary>
     public void Read(Letterbox box, InputLatch latch)
     {
-        latch.ReadPointer(box.ToCanvasYUp(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // The mouse moved over a window that stayed put: a window moved or resized under a still
+        // mouse changes where the mouse is in it, but that is no move of the player's; nor is the
+        // mouse first being found, some frames after the window opens.
+        var mouse = Raylib.GetMousePosition();
+        var window = Raylib.GetWindowPosition();
+        bool moved = readings >= SettlingReadings && mouse != lastMouse && window == lastWindow;
+        if (readings < SettlingReadings) readings++;
+        lastMouse = mouse;
+        lastWindow = window;
+        latch.ReadPointer(box.ToCanvasYUp(mouse), Raylib.IsMouseButtonDown(MouseButton.Left), moved);
 
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) latch.ReadWheel(wheel);

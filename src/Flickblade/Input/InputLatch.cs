@@ -20,13 +20,16 @@ public sealed class InputLatch
     private readonly Vector2[] fingerPositions = new Vector2[TouchTracker.MaxTouches];
     private int fingerCount;
     private Vector2 pointer;
+    private bool pointerMoved;
     private float wheel;
 
     // ---- each drawn frame ----
 
-    public void ReadPointer(Vector2 canvasPosition, bool leftButtonDown)
+    /// <param name="moved">The mouse itself moved since the last reading (not merely the canvas under it).</param>
+    public void ReadPointer(Vector2 canvasPosition, bool leftButtonDown, bool moved = false)
     {
         pointer = canvasPosition;
+        pointerMoved |= moved;
         mouseButton.Read(Only, leftButtonDown);
     }
 
@@ -57,6 +60,8 @@ public sealed class InputLatch
     public void WriteTo(InputState input)
     {
         input.SetPointer(pointer, mouseButton.Take(Only));
+        input.SetPointerMoved(pointerMoved);
+        pointerMoved = false;
         for (int k = 0; k < KeyCount; k++) input.SetKey((Key)k, keys.Take(k));
         for (int b = 0; b < PadCount; b++) input.SetGamepadButton((GamepadButton)b, pad.Take(b));
         input.SetFocus(focus.Take(Only));

@@ -113,20 +113,49 @@ public class FocusNavigatorTests
     }
 
     [Fact]
-    public void The_pointer_hides_the_frame_and_the_next_key_only_shows_it_again()
+    public void The_pointer_hides_the_frame_and_the_next_key_shows_it_and_acts()
     {
         var grid = new Grid();
-        Assert.True(grid.headless.Host.Focus.frameVisible);
+        var focus = grid.headless.Host.Focus;
+        Assert.True(focus.frameVisible);
         grid.headless.Pointer(new(10, 10), false);
         grid.headless.Step();
-        Assert.False(grid.headless.Host.Focus.frameVisible);
-        Assert.Equal("Main", grid.Keys(Key.Up));
-        Assert.True(grid.headless.Host.Focus.frameVisible);
-        grid.Keys(Key.Enter);
-        grid.headless.Pointer(new(20, 10), false);
+        Assert.False(focus.frameVisible);
+        Assert.Equal("C", grid.Keys(Key.Up));
+        Assert.True(focus.frameVisible);
+        // A canvas that moved under a still mouse (a resized window) is no move of the player's.
+        grid.headless.Input.SetPointer(new(30, 10), false);
+        grid.headless.Input.SetPointerMoved(false);
+        grid.headless.Host.Frame(1f / 60);
+        Assert.True(focus.frameVisible);
+        grid.headless.Pointer(new(40, 10), true);
         grid.headless.Step();
-        grid.Keys(Key.Enter);
-        Assert.Equal(["Main"], grid.pressed);
+        Assert.False(focus.frameVisible);
+    }
+
+    [Fact]
+    public void Without_a_main_action_the_focus_starts_on_the_first_button_that_is_no_aside()
+    {
+        Button help = null!;
+        var headless = TestScene.Load(() =>
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.transform.Stretch();
+            foreach (var (name, y) in new[] { ("Help", 400f), ("First", 200f), ("Second", 0f) })
+            {
+                var node = new GameObject(name, canvas);
+                node.transform.Place(new(0.5f, 0.5f), new(160, 60));
+                node.transform.anchoredPosition = new(0, y);
+                node.AddComponent<Image>();
+                var button = node.AddComponent<Button>();
+                if (name == "Help") help = button;
+            }
+            help.aside = true;
+        });
+        headless.Step();
+        Assert.Equal("First", headless.Host.Focus.focused!.gameObject.name);
+        headless.PressKey(Key.Up);
+        Assert.Equal("Help", headless.Host.Focus.focused!.gameObject.name);
     }
 
     [Fact]
@@ -134,6 +163,8 @@ public class FocusNavigatorTests
     {
         var grid = new Grid();
         var focus = grid.headless.Host.Focus;
+        focus.frameColor = new(1, 0, 1);
+        focus.frameOuterColor = new(0, 1, 0);
         int FrameRects()
         {
             int n = 0;
