@@ -59,10 +59,10 @@ public sealed class FocusNavigator
     /// <summary>Gives the focus to a button or slider (shown once it is drawn and in reach).</summary>
     public void Focus(Component target)
     {
-        movedByPlayer = true;
-        if (focused == target) return;
-        if (focused != null) Remember(focused);
+        // Only a place the player chose is one to come back to.
+        if (focused != target && focused != null && movedByPlayer) Remember(focused);
         focused = target;
+        movedByPlayer = true;
     }
 
     internal void Hold(MenuFocusOff holder) => holders.Add(holder);
@@ -109,11 +109,11 @@ public sealed class FocusNavigator
         bool valid = index >= 0 && IsUsable(focused!) && Reachable(index);
         if (valid && movedByPlayer) return;
         FindReachable();
-        int current = Restore(useHistory: !valid);
+        int current = Restore(!valid, out bool playersOwn);
         if (current < 0) return;
         if (valid) focused = Targets[current].component;
         else Focus(Targets[current].component);
-        movedByPlayer = false;
+        movedByPlayer = playersOwn;
     }
 
     private int Act(int current, Vector2 direction, bool walk, bool confirm)
@@ -195,14 +195,19 @@ public sealed class FocusNavigator
     /// <summary>The focus lost its target: the last one it had that is still in reach, else the main
     /// action drawn last (a dialog's before its screen's), else the first in reading order that is
     /// not an aside.</summary>
-    private int Restore(bool useHistory = true)
+    private int Restore() => Restore(true, out _);
+
+    /// <param name="playersOwn">The target is one the player had chosen before.</param>
+    private int Restore(bool useHistory, out bool playersOwn)
     {
+        playersOwn = true;
         for (int h = HistoryLength - 1; h >= 0 && useHistory; h--)
         {
             if (history[h] == null) continue;
             for (int r = 0; r < reachable.Count; r++)
                 if (Targets[reachable[r]].component == history[h]) return reachable[r];
         }
+        playersOwn = false;
         int main = -1;
         for (int r = 0; r < reachable.Count; r++)
             if (Targets[reachable[r]].component is Button { mainAction: true }) main = reachable[r];
