@@ -25,7 +25,7 @@ public class ControlsPageTests
     private static void PressRow(HeadlessHost h, InputAction action) =>
         Assert.True(h.TapButton(h.Get(Row(action)).GetComponent<Button>()!), $"the row of {action} could not be pressed");
 
-    private static string Message(HeadlessHost h) => h.TextOf($"{Page}/Message");
+    private static string Message(HeadlessHost h) => h.TextOf($"{Page}/Said/Message");
 
     private static (string keys, string buttons) Shown(HeadlessHost h, InputAction action) =>
         (h.TextOf(Row(action) + "/Keys"), h.TextOf(Row(action) + "/Buttons"));

@@ -12,7 +12,7 @@ namespace Flickblade.Game.Features.Shell;
 public sealed class ControlsPanel : Behaviour
 {
     public const string Title = "操作設定";
-    public const string HintText = "項目を押してから、割り当てるキーかボタンを押してください。";
+    public const string HintText = "項目を押し、新しいキーかボタンを押してください。";
     public const string CancelledText = "変更を取り消しました。";
     public const string ResetQuestion = "操作設定を初期設定に戻しますか？";
     public const string ResetDoneText = "初期設定に戻しました。";
@@ -174,12 +174,14 @@ public sealed class ControlsPanel : Behaviour
     private static ControlsPanel Build(GameObject root)
     {
         const float x = ScreenLayout.Margin, width = ScreenLayout.Width - 2 * x, top = ScreenLayout.AdStripHeight + ScreenLayout.Margin;
-        const float buttonHeight = 56, bottom = ScreenLayout.Height - ScreenLayout.Margin, messageTop = top + 56, listTop = messageTop + 64;
+        const float buttonHeight = 56, bottom = ScreenLayout.Height - ScreenLayout.Margin, messageTop = top + 52, messageHeight = 64, listTop = messageTop + messageHeight + 8;
         const float listHeight = bottom - buttonHeight - ScreenLayout.Margin - listTop, gap = 8;
         var overlay = UiKit.Overlay(root, Name);
         var panel = overlay.AddComponent<ControlsPanel>();
         UiKit.Label(overlay, "Title", Title, x, top, width, 52, TextSize.Heading, Palette.Accent);
-        panel.message = UiKit.Label(overlay, "Message", HintText, x, messageTop, width, 56, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
+        // On a panel of its own: two lines of it would be hard to read over the dimmed screen.
+        var said = UiKit.Panel(overlay, "Said", x, messageTop, width, messageHeight, Palette.Panel);
+        panel.message = UiKit.Label(said, "Message", HintText, 14, 8, width - 28, messageHeight - 16, TextSize.Body, Palette.Text);
 
         var (_, content) = UiKit.ScrollList(overlay, x, listTop, width, listHeight, Palette.Panel);
         var rows = new List<ControlRow>();
