@@ -34,7 +34,7 @@ public static class ControlSettings
         foreach (var entry in entries)
         {
             var name = entry.action ?? "";
-            if (!TryName(name, out InputAction action))
+            if (!EnumNames.TryParse(name, out InputAction action))
             {
                 host.Log.Write($"{file}: control binding \"{LogText.Excerpt(name, NameChars)}\" is no action; it is left out");
                 continue;
@@ -85,16 +85,9 @@ public static class ControlSettings
         values = [];
         foreach (var part in (text ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
-            if (!TryName(part, out T value)) return LogText.Excerpt(part, NameChars);
+            if (!EnumNames.TryParse(part, out T value)) return LogText.Excerpt(part, NameChars);
             values.Add(value);
         }
         return null;
-    }
-
-    /// <summary>Names only, exactly: a number would read as whatever the enum holds at that place today.</summary>
-    private static bool TryName<T>(string text, out T value) where T : struct, Enum
-    {
-        value = default;
-        return Enum.GetNames<T>().Contains(text) && Enum.TryParse(text, out value);
     }
 }
