@@ -183,6 +183,9 @@ public class ControlsPageTests
         first.Headless.PressGamepad(GamepadButton.RightTrigger);
         first.Headless.Tap($"{Page}/CloseButton");
         Assert.False(first.Headless.Get(Page).activeSelf);
+        first.Headless.Tap("Canvas/DeleteButton");
+        first.Headless.Tap("Canvas/DeleteConfirm/Panel/ConfirmButton");
+        Assert.Equal([Key.P], first.Host.Controls.KeysOf(InputAction.Attack));
 
         var text = File.ReadAllText(Path.Combine(first.DataFolder, GameHost.SettingsFileName));
         Assert.Contains("\"Attack\"", text);
