@@ -202,6 +202,20 @@ public class ControlsPageTests
         Assert.Equal(new Vector2(100, 0), battle.Player.transform.anchoredPosition);
     }
 
+    [Fact]
+    public void A_binding_the_settings_file_cannot_keep_says_so_and_still_holds_for_the_run()
+    {
+        using var game = OpenPage();
+        var h = game.Headless;
+        // A folder where the file goes: no write can take its place.
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, GameHost.SettingsFileName));
+        PressRow(h, InputAction.Attack);
+        h.PressKey(Key.K);
+
+        Assert.Equal("「攻撃」に K を割り当てました。" + ControlsPanel.NotWrittenText, Message(h));
+        Assert.Equal([Key.K], game.Host.Controls.KeysOf(InputAction.Attack));
+    }
+
     public static TheoryData<string, string, string, string> DamagedEntries => new()
     {
         { "Attack", "", "", "\"Attack\" has nothing bound" },

@@ -16,6 +16,7 @@ public sealed class ControlsPanel : Behaviour
     public const string CancelledText = "変更を取り消しました。";
     public const string ResetQuestion = "操作設定を初期設定に戻しますか？";
     public const string ResetDoneText = "初期設定に戻しました。";
+    public const string NotWrittenText = "設定ファイルに書き込めないため、ゲームを閉じると元に戻ります。";
 
     private static readonly InputAction[] Actions = Enum.GetValues<InputAction>();
 
@@ -115,7 +116,7 @@ public sealed class ControlsPanel : Behaviour
             return;
         }
         SoundManager.instanceSM?.Select();
-        ControlSettings.Save(host);
+        bool written = ControlSettings.Save(host);
         var said = $"「{label}」に {name} を割り当てました。";
         T? old = before[(int)action].Length > 0 ? before[(int)action][0] : null;
         foreach (var other in Actions)
@@ -126,7 +127,7 @@ public sealed class ControlsPanel : Behaviour
                 ? $"「{ControlNames.Of(other)}」は {nameOf(given)} と入れ替えました。"
                 : $"「{ControlNames.Of(other)}」からは外しました。";
         }
-        Say(said);
+        Say(written ? said : said + NotWrittenText);
     }
 
     /// <summary>A binding is refused only when an action that shares screens with this one holds it
@@ -142,9 +143,9 @@ public sealed class ControlsPanel : Behaviour
     private void ResetToDefaults()
     {
         host.Controls.Reset();
-        ControlSettings.Save(host);
+        bool written = ControlSettings.Save(host);
         SoundManager.instanceSM?.Select();
-        Say(ResetDoneText);
+        Say(written ? ResetDoneText : ResetDoneText + NotWrittenText);
     }
 
     private void StopWaiting()
@@ -174,7 +175,7 @@ public sealed class ControlsPanel : Behaviour
     private static ControlsPanel Build(GameObject root)
     {
         const float x = ScreenLayout.Margin, width = ScreenLayout.Width - 2 * x, top = ScreenLayout.AdStripHeight + ScreenLayout.Margin;
-        const float buttonHeight = 56, bottom = ScreenLayout.Height - ScreenLayout.Margin, messageTop = top + 52, messageHeight = 64, listTop = messageTop + messageHeight + 8;
+        const float buttonHeight = 56, bottom = ScreenLayout.Height - ScreenLayout.Margin, messageTop = top + 52, messageHeight = 84, listTop = messageTop + messageHeight + 8;
         const float listHeight = bottom - buttonHeight - ScreenLayout.Margin - listTop, gap = 8;
         var overlay = UiKit.Overlay(root, Name);
         var panel = overlay.AddComponent<ControlsPanel>();

@@ -52,7 +52,8 @@ public static class ControlSettings
     }
 
     /// <summary>Writes every action's bindings to the settings file at once.</summary>
-    public static void Save(GameHost host)
+    /// <returns>False when the file could not be written: the bindings hold only until the game closes.</returns>
+    public static bool Save(GameHost host)
     {
         var controls = host.Controls;
         var entries = Enum.GetValues<InputAction>().Select(action => new Entry
@@ -63,6 +64,7 @@ public static class ControlSettings
         }).ToList();
         host.Settings.SetRecordList(StoreKey, entries);
         host.Settings.Save();
+        return !host.Settings.WritesFailing;
     }
 
     private const int NameChars = 40;
