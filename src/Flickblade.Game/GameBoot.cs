@@ -44,6 +44,7 @@ public static class GameBoot
         options ??= new BootOptions();
         var host = new GameHost(services) { Recorder = options.recorder };
         string start = GameSetup.Install(host, options.sharedArt);
+        options.recorder?.NoteControls(host.Controls);
         start = options.startScene ?? start;
         options.installed?.Invoke(host);
         if (options.buildStartScene) host.LoadScene(start);

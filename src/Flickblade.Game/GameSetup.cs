@@ -11,6 +11,7 @@ using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Ads;
 using Flickblade.Game.Services.Content;
 using Flickblade.Game.Services.Navigation;
+using Flickblade.Game.Services.Settings;
 
 namespace Flickblade.Game;
 
@@ -23,6 +24,7 @@ public static class GameSetup
     internal static string Install(GameHost host, SharedArt? sharedArt = null)
     {
         host.MakeCurrent();
+        ControlSettings.Load(host);
         var warmer = new ContentWarmer(host);
         host.Services.Add(warmer);
         host.Services.Add<IMonsterTableUser>(warmer);

@@ -61,20 +61,45 @@ public sealed class ControlBindings
         version++;
     }
 
-    /// <summary>Replaces one action's bindings, as read from the settings file; what a reserved key or
-    /// a clash with another action would break is refused and the action keeps what it had.</summary>
-    /// <returns>False when nothing was taken.</returns>
-    public bool TrySet(InputAction action, IReadOnlyList<Key> newKeys, IReadOnlyList<GamepadButton> newButtons)
+    /// <summary>Takes the bindings read back from the settings file, all together (a swap saved
+    /// there holds only as a whole). An action whose entry is empty, holds a reserved key or
+    /// clashes with another action's bindings keeps its defaults instead; so may, in turn, one
+    /// that clashes with those defaults. Actions without an entry keep their defaults.</summary>
+    /// <returns>The actions whose entry was refused, in action order.</returns>
+    public IReadOnlyList<InputAction> Load(IReadOnlyDictionary<InputAction, (IReadOnlyList<Key> keys, IReadOnlyList<GamepadButton> buttons)> entries)
     {
-        if (newKeys.Count + newButtons.Count == 0) return false;
-        foreach (var key in newKeys)
-            if (Array.IndexOf(Reserved, key) >= 0 || HeldElsewhere(keys, action, key)) return false;
-        foreach (var button in newButtons)
-            if (HeldElsewhere(buttons, action, button)) return false;
-        keys[(int)action] = newKeys.Distinct().ToList();
-        buttons[(int)action] = newButtons.Distinct().ToList();
+        Reset();
+        var taken = new bool[Actions.Length];
+        foreach (var (action, (newKeys, newButtons)) in entries)
+        {
+            if (newKeys.Count + newButtons.Count == 0 || newKeys.Any(key => Array.IndexOf(Reserved, key) >= 0)) continue;
+            keys[(int)action] = newKeys.Distinct().ToList();
+            buttons[(int)action] = newButtons.Distinct().ToList();
+            taken[(int)action] = true;
+        }
+        // Every action back on its defaults clashes with none, so this ends.
+        while (LastClashing(taken) is { } clashing)
+        {
+            var (k, b) = Defaults(clashing);
+            keys[(int)clashing] = [.. k];
+            buttons[(int)clashing] = [.. b];
+            taken[(int)clashing] = false;
+        }
         version++;
-        return true;
+        return [.. entries.Keys.Where(action => !taken[(int)action]).Order()];
+    }
+
+    /// <summary>The last taken entry that shares a binding with an action on the same screens.</summary>
+    private InputAction? LastClashing(bool[] taken)
+    {
+        for (int i = Actions.Length - 1; i >= 0; i--)
+        {
+            if (!taken[i]) continue;
+            var action = Actions[i];
+            if (keys[i].Any(key => HeldElsewhere(keys, action, key)) || buttons[i].Any(button => HeldElsewhere(buttons, action, button)))
+                return action;
+        }
+        return null;
     }
 
     /// <summary>Whether two actions can be asked for on the same screen, so may not share a binding.</summary>

@@ -9,6 +9,14 @@ public sealed class InputPlayback(RunRecording recording, RecordedClock clock)
 
     public bool ended => step >= recording.steps;
 
+    /// <summary>Gives the game the bindings the recorded run began with, in place of the player's
+    /// own, before the first step: the same keys must do the same.</summary>
+    public void SetControls(ControlBindings controls)
+    {
+        if (recording.controls is { } text) controls.Load(BindingsText.Parse(text));
+        else controls.Reset();
+    }
+
     /// <summary>Before each step.</summary>
     public void Next(InputState input)
     {

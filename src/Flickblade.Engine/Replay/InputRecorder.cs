@@ -11,6 +11,9 @@ public sealed class InputRecorder(RunRecording recording, string path, IDeviceCl
     private long lastLine;
     private DateTime lastClock = recording.clock;
 
+    /// <summary>Notes the bindings the run begins with, once the game has read the player's.</summary>
+    public void NoteControls(ControlBindings controls) => recording.controls = BindingsText.Format(controls);
+
     /// <summary>At the start of a step, once the wheel of the step shows in <paramref name="input"/>.</summary>
     public void Capture(InputState input)
     {

@@ -6,16 +6,15 @@ namespace Flickblade.Engine;
 /// <summary>A run as a file: what it started from (seed, scene, the clock's reading, whether the
 /// network was up, a fingerprint of the save it began with) and, by step, the input handed to the
 /// game and the clock's reading, a line where either changed; then how many steps the run took and
-/// a fingerprint of what the game had stored when it ended. Format 1 had no clock lines and
-/// formats 1 and 2 no end fingerprint; they still read.</summary>
+/// a fingerprint of what the game had stored when it ended. Format 1 had no clock lines, formats 1
+/// and 2 no end fingerprint, and formats 1 to 3 no bindings (their runs had the defaults); they still read.</summary>
 public sealed class RunRecording
 {
-    public const int Format = 3;
+    public const int Format = 4;
     private const string Magic = "flickblade-run ";
     public static readonly string FirstLine = Magic + Format;
     private const string ClockLine = "clock ";
-    private const int HeaderLines = 6;
-    private const int FirstFormatWithEndSave = 3;
+    private const int FirstFormatWithEndSave = 3, FirstFormatWithControls = 4;
     private const int MaxSceneChars = 100;
 
     /// <summary>Larger files are refused unread; a whole game (some 500,000 steps) is 1 to 2 MB.</summary>
@@ -31,6 +30,9 @@ public sealed class RunRecording
     public required DateTime clock { get; init; }
     public required bool networkReachable { get; init; }
     public required string startSave { get; init; }
+    /// <summary>The key and pad bindings the run began with (see <see cref="BindingsText"/>); null for
+    /// the defaults, as a recording made before recordings noted them had.</summary>
+    public string? controls { get; set; }
     public SortedList<long, StepInput> inputs { get; } = new();
     /// <summary>Where the device clock moved while the run went on, and to what.</summary>
     public SortedList<long, DateTime> clocks { get; } = new();
@@ -53,6 +55,7 @@ public sealed class RunRecording
         text.Append(ClockLine).Append(Time(clock)).Append('\n');
         text.Append("network ").Append(networkReachable ? '1' : '0').Append('\n');
         text.Append("save ").Append(startSave).Append('\n');
+        text.Append("controls ").Append(controls ?? BindingsText.Format(new ControlBindings())).Append('\n');
         var moves = clocks.GetEnumerator();
         bool moreMoves = moves.MoveNext();
         foreach (var (step, input) in inputs)
@@ -111,14 +114,19 @@ public sealed class RunRecording
                 var other => throw new FormatException($"network {Quoted.Of(other)} is neither 1 (the network was up) nor 0 (it was down)"),
             };
             var recording = new RunRecording { seed = seed, scene = scene, clock = clock, networkReachable = networkReachable, startSave = Next("save") };
-            int trailer = format >= FirstFormatWithEndSave ? 2 : 1;
-            if (CutShort(lines, trailer) is var (cutLine, problem))
+            if (format >= FirstFormatWithControls)
+            {
+                recording.controls = Next("controls");
+                BindingsText.Parse(recording.controls);
+            }
+            int headerLines = number + 1, trailer = format >= FirstFormatWithEndSave ? 2 : 1;
+            if (CutShort(lines, headerLines, trailer) is var (cutLine, problem))
             {
                 number = cutLine;
                 throw new FormatException(problem);
             }
             long lastStep = 0;
-            for (number = HeaderLines; number < lines.Length - trailer; number++)
+            for (number = headerLines; number < lines.Length - trailer; number++)
             {
                 string line = lines[number];
                 int space = line.IndexOf(' ');
@@ -154,13 +162,13 @@ public sealed class RunRecording
 
     /// <summary>A file cut short is said to be so, rather than found wrong at its last line: the
     /// line (from 0) where it stops, and how.</summary>
-    private static (int line, string problem)? CutShort(string[] lines, int trailer)
+    private static (int line, string problem)? CutShort(string[] lines, int headerLines, int trailer)
     {
-        if (lines.Length == HeaderLines)
-            return (HeaderLines, "the recording stops after its header, with no input and no 'end' line: it was cut short, or its run never ended");
+        if (lines.Length == headerLines)
+            return (headerLines, "the recording stops after its header, with no input and no 'end' line: it was cut short, or its run never ended");
         bool endLast = lines[^1].StartsWith("end ", StringComparison.Ordinal);
         if (trailer == 2 && endLast) return (lines.Length, "the file ends after its 'end' line, with no 'end-save ...' line: it was cut short");
-        bool trailerLast = trailer == 2 ? lines[^1].StartsWith("end-save ", StringComparison.Ordinal) && lines.Length > HeaderLines + 1 : endLast;
+        bool trailerLast = trailer == 2 ? lines[^1].StartsWith("end-save ", StringComparison.Ordinal) && lines.Length > headerLines + 1 : endLast;
         return trailerLast ? null : (lines.Length, "the file ends before its 'end' line: it was cut short");
     }
 

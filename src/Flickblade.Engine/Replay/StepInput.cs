@@ -88,6 +88,5 @@ public sealed record StepInput(Vector2 pointer, bool button, bool focus, float w
         field == "-" ? [] : field.Split(',').Select(Name<T>).Distinct().ToArray();
 
     private static T Name<T>(string text) where T : struct, Enum =>
-        !text.Any(char.IsDigit) && Enum.TryParse(text, ignoreCase: false, out T value) && Enum.IsDefined(value)
-            ? value : throw new FormatException($"{Quoted.Of(text)} is no {typeof(T).Name}");
+        EnumNames.TryParse(text, out T value) ? value : throw new FormatException($"{Quoted.Of(text)} is no {typeof(T).Name}");
 }

@@ -36,6 +36,7 @@ internal static class GameLaunch
             installed = host =>
             {
                 CheckScene(host, tape.scene);
+                tape.playback?.SetControls(host.Controls);
                 installed?.Invoke();
             },
         }).host;

@@ -131,9 +131,42 @@ public class InputReplayTests
         }
     }
 
+    [Fact]
+    public void Keys_whose_names_hold_digits_and_the_bindings_the_run_began_with_read_back()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"flickblade-replay-{Guid.NewGuid():N}.run");
+        try
+        {
+            var bindings = new ControlBindings();
+            bindings.Rebind(InputAction.Attack, Key.D5);
+            var recording = NewRecording();
+            recording.controls = BindingsText.Format(bindings);
+            recording.inputs.Add(0, new StepInput(Vector2.Zero, false, true, 0f, [Key.F1, Key.D5], [], []));
+            recording.steps = 3;
+            recording.Save(path);
+
+            var loaded = RunRecording.Load(path);
+            Assert.Equal([Key.F1, Key.D5], loaded.inputs[0].keys);
+            var replayed = new ControlBindings();
+            new InputPlayback(loaded, new RecordedClock(loaded.clock)).SetControls(replayed);
+            Assert.Equal([Key.D5], replayed.KeysOf(InputAction.Attack));
+            Assert.Equal(BindingsText.Format(bindings), BindingsText.Format(replayed));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     [InlineData("line 1: the first line", "flickblade-run 0")]
-    [InlineData("line 1: the first line names format '4', which this build cannot read", "flickblade-run 4")]
+    [InlineData("line 1: the first line names format '5', which this build cannot read", "flickblade-run 5")]
+    [InlineData("line 7: expected 'controls ...'", "flickblade-run 4", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "0 1 1 0 1 0 - - -")]
+    [InlineData("line 7: 'Jump' is no InputAction", "flickblade-run 4", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "controls MoveLeft=J/ Jump=K/")]
+    [InlineData("line 7: 'Spcae' is no Key", "flickblade-run 4", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "controls Attack=Spcae/FaceDown")]
+    [InlineData("line 7: 'MoveLeft' is no action=keys/buttons", "flickblade-run 4", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "controls MoveLeft")]
+    [InlineData("line 7: MoveLeft is bound twice", "flickblade-run 4", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "controls MoveLeft=J/ MoveLeft=K/")]
+    [InlineData("line 7: the bindings of MoveLeft cannot be taken", "flickblade-run 4", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "controls MoveLeft=W/")]
     [InlineData("line 4: 'today' is no clock reading", "flickblade-run 2", "seed 1", "scene -", "clock today")]
     [InlineData("line 7: '2026-01-02' is no clock reading", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "3 clock 2026-01-02")]
     [InlineData("line 9: steps out of order", "flickblade-run 2", "seed 1", "scene -", "clock 2026-01-02T03:04:05", "network 0", "save none", "4 clock 2026-01-03T03:04:05", "4 1 1 0 1 0 - - -", "3 clock 2026-01-04T03:04:05", "end 10")]

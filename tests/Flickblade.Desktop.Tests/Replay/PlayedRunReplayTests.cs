@@ -2,6 +2,7 @@ using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Hosting;
 using Flickblade.Engine;
 using Flickblade.Game.Services.Navigation;
+using Flickblade.Game.Services.Settings;
 using Flickblade.Game;
 
 namespace Flickblade.Desktop.Tests.Replay;
@@ -35,8 +36,10 @@ public class PlayedRunReplayTests
             lines.RemoveAt(presses[^2]);
             File.WriteAllLines(run, lines);
             Assert.Equal(LaunchException.Failed, ReplayInto(run));
-            // The same, as a recording of the format before the end was noted: no end to check, so it replays as before.
-            File.WriteAllLines(run, ["flickblade-run 2", .. lines[1..^1]]);
+            // The same, as a recording of the format before the end and the bindings were noted: no end
+            // to check, and the default bindings, so it replays as before.
+            Assert.StartsWith("controls ", lines[6]);
+            File.WriteAllLines(run, ["flickblade-run 2", .. lines[1..6], .. lines[7..^1]]);
             Assert.Equal(0, ReplayInto(run));
         }
         finally
@@ -44,6 +47,36 @@ public class PlayedRunReplayTests
             played.Delete(recursive: true);
             replayed.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_run_played_with_the_players_own_bindings_replays_with_them_whatever_the_replaying_folder_binds()
+    {
+        var played = Directory.CreateTempSubdirectory("flickblade-played-");
+        var replayed = Directory.CreateTempSubdirectory("flickblade-replayed-");
+        string run = Path.Combine(played.FullName, "run.txt");
+        try
+        {
+            WriteBindings(played.FullName, ("MoveLeft", "J", "DPadLeft"), ("MoveRight", "L", "DPadRight"), ("Attack", "K", "FaceDown"), ("Pause", "O", "Start"));
+            Play(played.FullName, run, left: Key.J, right: Key.L, attack: Key.K, pause: Key.O);
+            // The replaying folder's player binds the same keys to other actions.
+            WriteBindings(replayed.FullName, ("Attack", "J", "FaceDown"), ("MoveUp", "K", "DPadUp"));
+
+            Assert.Equal(0, HeadlessRun.Run(new Options { headless = true, replayPath = run, dataDir = replayed.FullName }));
+            Assert.Equal(File.ReadAllBytes(Path.Combine(played.FullName, "save.json")), File.ReadAllBytes(Path.Combine(replayed.FullName, "save.json")));
+        }
+        finally
+        {
+            played.Delete(recursive: true);
+            replayed.Delete(recursive: true);
+        }
+    }
+
+    private static void WriteBindings(string folder, params (string action, string keys, string buttons)[] entries)
+    {
+        var settings = new KeyValueStore(folder, new MemoryLog(), GameHost.SettingsFileName);
+        settings.SetRecordList(ControlSettings.StoreKey, entries.Select(e => new ControlSettings.Entry { action = e.action, keys = e.keys, buttons = e.buttons }).ToList());
+        settings.Save();
     }
 
     private static int ReplayInto(string run)
@@ -59,7 +92,7 @@ public class PlayedRunReplayTests
         }
     }
 
-    private static void Play(string dataFolder, string run)
+    private static void Play(string dataFolder, string run, Key left = Key.Left, Key right = Key.Right, Key attack = Key.Space, Key pause = Key.Escape)
     {
         var clock = new RecordedClock(FirstDay);
         var recorder = new InputRecorder(new RunRecording { seed = Seed, scene = null, clock = FirstDay, networkReachable = true, startSave = "none" }, run, clock);
@@ -78,10 +111,10 @@ public class PlayedRunReplayTests
         if (headless.TryGet("Canvas/TutorialBattlePanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
         for (int i = 0; i < 24; i++)
         {
-            headless.PressKey(i % 6 == 0 ? Key.Left : i % 6 == 3 ? Key.Right : Key.Space);
+            headless.PressKey(i % 6 == 0 ? left : i % 6 == 3 ? right : attack);
             headless.StepSeconds(0.4f);
         }
-        headless.PressKey(Key.Escape);
+        headless.PressKey(pause);
         headless.Tap("Canvas/PausePanel/Panel/HomeButton");
         headless.Tap("Canvas/RunSummaryPanel/HomeButton");
         headless.Step(3);

@@ -79,14 +79,54 @@ public class ControlBindingsTests
         Assert.Equal([GamepadButton.FaceDown], bindings.ButtonsOf(InputAction.Attack));
     }
 
+    private static Dictionary<InputAction, (IReadOnlyList<Key>, IReadOnlyList<GamepadButton>)> Entries(
+        params (InputAction action, Key[] keys, GamepadButton[] buttons)[] entries) =>
+        entries.ToDictionary(e => e.action, e => ((IReadOnlyList<Key>)e.keys, (IReadOnlyList<GamepadButton>)e.buttons));
+
     [Fact]
-    public void Bindings_read_back_from_a_file_are_refused_when_they_clash()
+    public void A_swap_read_back_from_a_file_holds_as_a_whole()
+    {
+        var played = new ControlBindings();
+        played.Rebind(InputAction.Attack, Key.P);
+        var entries = Entries(
+            (InputAction.Attack, [.. played.KeysOf(InputAction.Attack)], [.. played.ButtonsOf(InputAction.Attack)]),
+            (InputAction.Pause, [.. played.KeysOf(InputAction.Pause)], [.. played.ButtonsOf(InputAction.Pause)]));
+
+        var loaded = new ControlBindings();
+        Assert.Empty(loaded.Load(entries));
+        Assert.Equal([Key.P], loaded.KeysOf(InputAction.Attack));
+        Assert.Equal([Key.Space], loaded.KeysOf(InputAction.Pause));
+    }
+
+    [Fact]
+    public void Entries_read_back_that_are_empty_reserved_or_clashing_keep_the_defaults_and_the_rest_is_taken()
     {
         var bindings = new ControlBindings();
-        Assert.False(bindings.TrySet(InputAction.Confirm, [Key.Backspace], []));
-        Assert.False(bindings.TrySet(InputAction.Confirm, [Key.Escape], []));
-        Assert.False(bindings.TrySet(InputAction.Confirm, [], []));
-        Assert.True(bindings.TrySet(InputAction.Confirm, [Key.K, Key.K], [GamepadButton.FaceUp]));
-        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Confirm));
+        var refused = bindings.Load(Entries(
+            (InputAction.Confirm, [Key.Backspace], []),
+            (InputAction.Back, [Key.Escape], [GamepadButton.FaceRight]),
+            (InputAction.TabLeft, [], []),
+            (InputAction.Attack, [Key.K, Key.K], [GamepadButton.FaceUp])));
+
+        Assert.Equal([InputAction.Back, InputAction.Confirm, InputAction.TabLeft], refused);
+        Assert.Equal([Key.Enter, Key.Space], bindings.KeysOf(InputAction.Confirm));
+        Assert.Equal([Key.Backspace], bindings.KeysOf(InputAction.Back));
+        Assert.Equal([Key.Q], bindings.KeysOf(InputAction.TabLeft));
+        Assert.Equal([Key.K], bindings.KeysOf(InputAction.Attack));
+        Assert.Equal([GamepadButton.FaceUp], bindings.ButtonsOf(InputAction.Attack));
+    }
+
+    [Fact]
+    public void An_entry_that_clashes_with_the_defaults_of_a_refused_one_is_refused_in_turn()
+    {
+        var bindings = new ControlBindings();
+        // Up's entry holds Tab and is refused, so Up keeps W, which Left's entry asks for: Left keeps its defaults too.
+        var refused = bindings.Load(Entries(
+            (InputAction.MoveLeft, [Key.W], []),
+            (InputAction.MoveUp, [Key.A, Key.Tab], [])));
+
+        Assert.Equal([InputAction.MoveLeft, InputAction.MoveUp], refused);
+        Assert.Equal([Key.Left, Key.A], bindings.KeysOf(InputAction.MoveLeft));
+        Assert.Equal([Key.Up, Key.W], bindings.KeysOf(InputAction.MoveUp));
     }
 }

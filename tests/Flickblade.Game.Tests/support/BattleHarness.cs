@@ -30,9 +30,15 @@ public sealed class BattleHarness : IDisposable
     public static BattleHarness Open(int map = 1, bool endless = false, int? clearMap = null, int seed = 1, int[]? bag = null, IAudioBackend? audio = null)
     {
         var game = new GameHarness(seed: seed, audio: audio).Boot();
-        game.GameData.tutorialFlag = 1;
         if (clearMap is { } reached) game.GameData.clearMap = reached;
         if (bag != null) game.GameData.itemInventory = [.. bag];
+        return Enter(game, map, endless);
+    }
+
+    /// <summary>A game already running goes into a returning player's battle on a map.</summary>
+    public static BattleHarness Enter(GameHarness game, int map = 1, bool endless = false)
+    {
+        game.GameData.tutorialFlag = 1;
         MapManager.mapID = map;
         MapManager.infinity = endless;
         MapManager.startFloor = endless ? 20 : 0;

@@ -5,8 +5,8 @@ using Flickblade.Game.Services.Sound;
 
 namespace Flickblade.Game.Features.Battle;
 
-/// <summary>Pausing the battle: the header's pause button, Escape or a gamepad's start button, or
-/// the window losing the focus. Game time stands still under the pause panel until the player
+/// <summary>Pausing the battle: the header's pause button, the pause binding (Escape always, P and
+/// the pad's start button at first), or the window losing the focus. Game time stands still under the pause panel until the player
 /// resumes (never the focus coming back) or leaves for the home screen. Once the battle is
 /// decided (the defeat panel, the ending's fade) there is nothing to pause.</summary>
 public sealed class BattlePause : Behaviour
@@ -33,7 +33,7 @@ public sealed class BattlePause : Behaviour
         if (pauseButton != null) pauseButton.interactable = canPause && !paused;
         if (fightKeys != null) fightKeys.enabled = canPause && !paused && !(battleManager?.tutorialBattlePanel?.activeSelf ?? false);
         if (Input.focusLost) Pause();
-        else if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.Start))
+        else if (Input.GetActionDown(InputAction.Pause))
         {
             if (paused) Resume();
             else Pause();

@@ -3,8 +3,9 @@ using Flickblade.Engine;
 namespace Flickblade.Game.Features.Battle;
 
 /// <summary>Turns flicks into moves between the nine cells (the column is the weapon) and keeps
-/// the weapon buttons in step with the column and the battle clock. Arrow keys, WASD and a
-/// gamepad's pad flick too; Space and the pad's first face button tap the enabled weapon.</summary>
+/// the weapon buttons in step with the column and the battle clock. The player's move bindings
+/// (arrow keys, WASD, the pad's cross and stick at first) flick too; the attack binding taps the
+/// enabled weapon.</summary>
 public sealed class InputManager : Behaviour
 {
     /// <summary>Screen units a flick must travel along its main axis.</summary>
@@ -82,16 +83,15 @@ public sealed class InputManager : Behaviour
         pressing = false;
     }
 
-    /// <summary>Keys and the gamepad move by one cell each, through the same step as a finger; keys
-    /// pressed in the same frame all move, left, right, up, down in that order.</summary>
+    /// <summary>Keys and the gamepad move by one cell each, through the same step as a finger; moves
+    /// asked for in the same frame all happen, left, right, up, down in that order.</summary>
     private void KeyFlicks()
     {
-        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A) || Input.GetButtonDown(GamepadButton.DPadLeft)) KeyMove(new(-1, 0));
-        if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D) || Input.GetButtonDown(GamepadButton.DPadRight)) KeyMove(new(1, 0));
-        if (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.W) || Input.GetButtonDown(GamepadButton.DPadUp)) KeyMove(new(0, 1));
-        if (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.S) || Input.GetButtonDown(GamepadButton.DPadDown)) KeyMove(new(0, -1));
-        if (Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.FaceDown))
-            EnabledWeaponButton()?.Press();
+        if (Input.GetActionDown(InputAction.MoveLeft)) KeyMove(new(-1, 0));
+        if (Input.GetActionDown(InputAction.MoveRight)) KeyMove(new(1, 0));
+        if (Input.GetActionDown(InputAction.MoveUp)) KeyMove(new(0, 1));
+        if (Input.GetActionDown(InputAction.MoveDown)) KeyMove(new(0, -1));
+        if (Input.GetActionDown(InputAction.Attack)) EnabledWeaponButton()?.Press();
     }
 
     /// <summary>A key move ends any drag in progress, so its release does not move a second time.</summary>

@@ -33,9 +33,10 @@ public static class OtherScene
         UiKit.Button(root, "PolicyButton", "プライバシーポリシー", x, linksTop + step, width, height, ButtonStyle.Plain, other.PolicyPage);
         UiKit.Button(root, "ReviewButton", "レビュー・ご意見", x, linksTop + 2 * step, width, height, ButtonStyle.Plain, other.ReviewPage);
         UiKit.Button(root, "AppButton", "アプリ一覧", x, linksTop + 3 * step, width, height, ButtonStyle.Plain, other.AppPage);
+        UiKit.Button(root, "ControlsButton", ControlsPanel.Title, x, linksTop + 4 * step, width, height, ButtonStyle.Plain, () => ControlsPanel.On(root).Show());
 
         var confirm = BuildConfirmation(root, scenes);
-        UiKit.Button(root, "DeleteButton", "セーブデータを削除", x, linksTop + 4 * step + 24, width, height, ButtonStyle.Danger, () =>
+        UiKit.Button(root, "DeleteButton", "セーブデータを削除", x, linksTop + 5 * step + 24, width, height, ButtonStyle.Danger, () =>
         {
             SoundManager.instanceSM?.Select();
             confirm.SetActive(true);
