@@ -52,6 +52,26 @@ public class PauseMenuTests
         Assert.Equal((4, 7, gold), (reloaded.CharaData.level, reloaded.CharaData.exp, reloaded.GameData.gold));
     }
 
+    // Escape is both pause and back: on the pause panel it resumes once, never pausing again in the same press.
+    [Theory]
+    [InlineData(Key.Escape, null)]
+    [InlineData(Key.P, null)]
+    [InlineData(Key.Backspace, null)]
+    [InlineData(Key.None, GamepadButton.Start)]
+    [InlineData(Key.None, GamepadButton.FaceRight)]
+    public void The_pause_panel_closes_by_pause_or_back_and_stays_closed(Key key, GamepadButton? pad)
+    {
+        using var battle = Fighting();
+        var h = battle.H;
+        h.PressKey(Key.Escape);
+        Assert.True(h.Get(Panel).activeSelf);
+        if (pad is { } button) h.PressGamepad(button);
+        else h.PressKey(key);
+        h.Step(2);
+        Assert.False(h.Get(Panel).activeSelf);
+        Assert.Equal(1f, battle.Game.Host.Clock.timeScale);
+    }
+
     [Fact]
     public void Losing_the_focus_pauses_and_getting_it_back_does_not_resume()
     {

@@ -129,25 +129,23 @@ public class ControlsPageTests
     {
         using var game = OpenPage();
         var h = game.Headless;
-        Assert.False(ControlsPanel.Capturing);
+        Assert.False(game.Host.Focus.held);
         PressRow(h, InputAction.Confirm);
-        Assert.True(ControlsPanel.Capturing);
+        Assert.True(game.Host.Focus.held);
 
         // Backspace goes back, and so would close the page, but here it is bound instead.
         game.Host.Input.SetKey(Key.Backspace, true);
         h.Step();
-        Assert.True(ControlsPanel.Capturing, "the frame the key was taken in still belongs to the capture");
+        Assert.True(game.Host.Focus.held, "the frame the key was taken in still belongs to the capture");
         game.Host.Input.SetKey(Key.Backspace, false);
         h.Step();
-        Assert.False(ControlsPanel.Capturing);
+        Assert.False(game.Host.Focus.held);
 
         Assert.True(h.Get(Page).activeSelf);
         Assert.Equal("Backspace / Space", Shown(h, InputAction.Confirm).keys);
         Assert.Equal("Enter / Esc（固定）", Shown(h, InputAction.Back).keys);
 
-        // Not waiting, keys are commands again: Backspace now confirms, Enter goes back and closes the page.
-        h.PressKey(Key.Backspace);
-        Assert.True(h.Get(Page).activeSelf);
+        // Not waiting, keys are commands again: Enter now goes back and closes the page.
         h.PressKey(Key.Enter);
         Assert.False(h.Get(Page).activeSelf);
         Assert.Equal(SceneNames.Other, game.SceneName);

@@ -21,6 +21,7 @@ public sealed class BattlePause : Behaviour
     /// while no panel is up; with a panel up, the keys reach its buttons.</summary>
     public MenuFocusOff? fightKeys;
     private float scaleBefore = 1f;
+    private int resumedFrame = -1;
 
     public bool paused => panel != null && panel.activeSelf;
 
@@ -33,7 +34,8 @@ public sealed class BattlePause : Behaviour
         if (pauseButton != null) pauseButton.interactable = canPause && !paused;
         if (fightKeys != null) fightKeys.enabled = canPause && !paused && !(battleManager?.tutorialBattlePanel?.activeSelf ?? false);
         if (Input.focusLost) Pause();
-        else if (Input.GetActionDown(InputAction.Pause))
+        // Back (Escape too) on the pause panel resumes through the panel first: that press must not pause again.
+        else if (Input.GetActionDown(InputAction.Pause) && resumedFrame != Time.frameCount)
         {
             if (paused) Resume();
             else Pause();
@@ -51,6 +53,7 @@ public sealed class BattlePause : Behaviour
     public void Resume()
     {
         if (!paused) return;
+        resumedFrame = Time.frameCount;
         Time.timeScale = scaleBefore;
         panel?.SetActive(false);
     }

@@ -48,7 +48,7 @@ public static class BattlePauseView
         {
             SoundManager.instanceSM?.Select();
             pause.Resume();
-        }, TextSize.Heading).StartsFocus();
+        }, TextSize.Heading).StartsFocus().PressedByBack();
         UiKit.Button(box, "HomeButton", "ホームに戻る", 40, 184, width - 80, 64, ButtonStyle.Plain, pause.LeaveBattle, TextSize.Heading);
         UiKit.Label(box, "Hint", "Esc キーでも再開できます。戦闘の成長は持ち帰れます。", 16, 260, width - 32, 44, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter);
         return overlay;

@@ -27,16 +27,15 @@ public sealed class ControlsPanel : Behaviour
     private int waitBegan, waitEnded = -1;
     private int shownVersion = -1;
 
-    /// <summary>True while the page on the running host waits for a key to bind, and through the
-    /// frame that key was taken in: the menu focus must not act on that key as well.</summary>
-    public static bool Capturing => GameHost.Current.Singletons.Get<ControlsPanel>() is { isDestroyed: false } panel && panel.capturing;
+    /// <summary>Holds the menu focus off the keys while a row waits, so the key pressed is only the answer.</summary>
+    public MenuFocusOff? keysHeld;
 
+    /// <summary>True while the page waits for a key to bind, and through the frame that key was
+    /// taken in: the menu focus must not act on that key as well.</summary>
     public bool capturing => gameObject.activeInHierarchy && (waitingFor != null || waitEnded == Time.frameCount);
 
     /// <summary>The action whose row is waiting for a key or button, if any.</summary>
     public InputAction? waiting => waitingFor;
-
-    protected override void Awake() => host.Singletons.Set(this);
 
     public void Show()
     {
@@ -75,16 +74,10 @@ public sealed class ControlsPanel : Behaviour
     protected override void Update()
     {
         if (host.Controls.version != shownVersion) ShowRows();
-        if (waitingFor is { } action)
-        {
-            // The press that began the wait (a click, or Enter on the focused row) is not its answer.
-            if (Time.frameCount > waitBegan) TakeAnswer(action);
-        }
-        else if (resetConfirm is { gameObject.activeSelf: true })
-        {
-            if (Input.GetActionDown(InputAction.Back)) resetConfirm.Cancel();
-        }
-        else if (Input.GetActionDown(InputAction.Back)) Close();
+        // The press that began the wait (a click, or Enter on the focused row) is not its answer.
+        if (waitingFor is { } action && Time.frameCount > waitBegan) TakeAnswer(action);
+        // Set after the focus had its turn this frame: it holds from the next frame on, through the answer's.
+        if (keysHeld != null) keysHeld.enabled = capturing;
     }
 
     private void TakeAnswer(InputAction action)
@@ -179,6 +172,8 @@ public sealed class ControlsPanel : Behaviour
         const float listHeight = bottom - buttonHeight - ScreenLayout.Margin - listTop, gap = 8;
         var overlay = UiKit.Overlay(root, Name);
         var panel = overlay.AddComponent<ControlsPanel>();
+        panel.keysHeld = overlay.AddComponent<MenuFocusOff>();
+        panel.keysHeld.enabled = false;
         UiKit.Label(overlay, "Title", Title, x, top, width, 52, TextSize.Heading, Palette.Accent);
         // On a panel of its own: two lines of it would be hard to read over the dimmed screen.
         var said = UiKit.Panel(overlay, "Said", x, messageTop, width, messageHeight, Palette.Panel);
@@ -197,7 +192,7 @@ public sealed class ControlsPanel : Behaviour
 
         float buttonTop = bottom - buttonHeight, half = (width - ScreenLayout.Margin) / 2;
         UiKit.Button(overlay, "ResetButton", "初期設定に戻す", x, buttonTop, half, buttonHeight, ButtonStyle.Plain, panel.AskReset);
-        UiKit.Button(overlay, "CloseButton", "閉じる", x + half + ScreenLayout.Margin, buttonTop, half, buttonHeight, ButtonStyle.Main, panel.Close);
+        UiKit.Button(overlay, "CloseButton", "閉じる", x + half + ScreenLayout.Margin, buttonTop, half, buttonHeight, ButtonStyle.Main, panel.Close).PressedByBack();
         panel.resetConfirm = ConfirmDialog.Build(overlay, "ResetConfirm");
         return panel;
     }
