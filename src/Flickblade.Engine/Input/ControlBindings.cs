@@ -22,6 +22,22 @@ public sealed class ControlBindings
     public IReadOnlyList<Key> KeysOf(InputAction action) => keys[(int)action];
     public IReadOnlyList<GamepadButton> ButtonsOf(InputAction action) => buttons[(int)action];
 
+    /// <summary>Whether any action holds the key (Escape always does).</summary>
+    public bool Holds(Key key)
+    {
+        if (key == Key.Escape) return true;
+        foreach (var own in keys)
+            if (own.Contains(key)) return true;
+        return false;
+    }
+
+    public bool Holds(GamepadButton button)
+    {
+        foreach (var own in buttons)
+            if (own.Contains(button)) return true;
+        return false;
+    }
+
     /// <summary>Whether Escape does this action too, beyond its own keys.</summary>
     public static bool EscapeDoes(InputAction action) => action is InputAction.Pause or InputAction.Back;
 

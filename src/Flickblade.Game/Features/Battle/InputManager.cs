@@ -92,6 +92,22 @@ public sealed class InputManager : Behaviour
         if (Input.GetActionDown(InputAction.MoveUp)) KeyMove(new(0, 1));
         if (Input.GetActionDown(InputAction.MoveDown)) KeyMove(new(0, -1));
         if (Input.GetActionDown(InputAction.Attack)) EnabledWeaponButton()?.Press();
+        KeyItems();
+    }
+
+    /// <summary>The number keys use the item in that place of the row, unless a control holds the
+    /// key; the pad's top button uses the first.</summary>
+    private void KeyItems()
+    {
+        if (player?.itemWindow is not { } row) return;
+        var controls = host.Controls;
+        for (int i = 0; i < row.childCount; i++)
+        {
+            var key = (Key)((int)Key.D1 + i);
+            if (Input.GetKeyDown(key) && !controls.Holds(key)) row.GetChild(i).GetComponent<Button>()?.Press();
+        }
+        if (row.childCount > 0 && Input.GetButtonDown(GamepadButton.FaceUp) && !controls.Holds(GamepadButton.FaceUp))
+            row.GetChild(0).GetComponent<Button>()?.Press();
     }
 
     /// <summary>A key move ends any drag in progress, so its release does not move a second time.</summary>
