@@ -16,7 +16,8 @@ internal static class GameWindow
     /// <summary>How much of raylib's own log is shown: warnings, or everything when tracing.</summary>
     public static TraceLogLevel logLevel { get; private set; } = TraceLogLevel.Warning;
 
-    public static void Open(RememberedWindow remembered, WindowSize? commandLine, bool traceRaylib)
+    /// <returns>The window's windowed size and place, also when it opens fullscreen.</returns>
+    public static DesktopRect Open(RememberedWindow remembered, WindowSize? commandLine, bool traceRaylib)
     {
         string? problem = DisplayCheck.ProblemHere();
         if (problem != null) throw new LaunchException(problem, LaunchException.Failed);
@@ -35,7 +36,10 @@ internal static class GameWindow
         Raylib.SetWindowSize(plan.width, plan.height);
         if (plan.position is { } at) Raylib.SetWindowPosition(at.x, at.y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        var windowed = Bounds() with { width = plan.width, height = plan.height };
+        if (plan.position is { } place) windowed = windowed with { x = place.x, y = place.y };
         if (plan.fullscreen) Raylib.ToggleBorderlessWindowed();
+        return windowed;
     }
 
     /// <summary>The scale of the monitor the window is on now.</summary>

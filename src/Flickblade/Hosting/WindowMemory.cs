@@ -7,9 +7,9 @@ namespace Flickblade.Desktop.Hosting;
 /// while it is fullscreen, to come back to) and whether it is fullscreen, written into the settings
 /// at each toggle and when the window closes. A run whose size the command line chose is a one-off:
 /// it leaves the settings as they were.</summary>
-internal sealed class WindowMemory(KeyValueStore settings, bool remember)
+/// <param name="windowed">The window's windowed size and place as it opened.</param>
+internal sealed class WindowMemory(KeyValueStore settings, bool remember, DesktopRect windowed)
 {
-    private DesktopRect windowed = GameWindow.Bounds();
 
     private static bool fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

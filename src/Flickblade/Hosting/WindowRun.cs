@@ -34,8 +34,8 @@ internal static class WindowRun
         // A scene asked for by name must exist before a window opens.
         if (tape.scene != null) loader.WaitUntilInstalled();
 
-        GameWindow.Open(remembered, options.windowSize, trace.enabled);
-        var window = new WindowMemory(settings, remember: options.windowSize == null);
+        var windowed = GameWindow.Open(remembered, options.windowSize, trace.enabled);
+        var window = new WindowMemory(settings, remember: options.windowSize == null, windowed);
         phases.Mark("window");
         try
         {
