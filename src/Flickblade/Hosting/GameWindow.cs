@@ -36,8 +36,9 @@ internal static class GameWindow
         Raylib.SetWindowSize(plan.width, plan.height);
         if (plan.position is { } at) Raylib.SetWindowPosition(at.x, at.y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        var windowed = Bounds() with { width = plan.width, height = plan.height };
-        if (plan.position is { } place) windowed = windowed with { x = place.x, y = place.y };
+        var windowed = plan.position is { } place
+            ? new DesktopRect(place.x, place.y, plan.width, plan.height)
+            : Bounds() with { width = plan.width, height = plan.height };
         if (plan.fullscreen) Raylib.ToggleBorderlessWindowed();
         return windowed;
     }

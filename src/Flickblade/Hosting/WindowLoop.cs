@@ -36,7 +36,8 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
             Frame(frame, last ? screenshotPath : null);
             if (frame == 1) FirstFramePresented();
             window.Track();
-            if (input.TakeFullscreenAsked() | Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+            bool altEnter = input.TakeFullscreenAsked();
+            if (altEnter || Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
             if (last) break;
         }
         meter.Stop();

@@ -63,8 +63,9 @@ public static class WindowPlacement
         return overlap >= System.Math.Min(VisibleWidth, size.width) && at.y >= monitor.y && at.y + VisibleHeight <= monitor.bottom;
     }
 
+    /// <summary>Centred; a window larger than the monitor hangs off its right and bottom, keeping its title bar on it.</summary>
     private static (int x, int y)? Centred(int width, int height, DesktopRect? monitor) =>
-        monitor is { } m ? (m.x + (m.width - width) / 2, m.y + (m.height - height) / 2) : null;
+        monitor is { } m ? (m.x + System.Math.Max(0, (m.width - width) / 2), m.y + System.Math.Max(0, (m.height - height) / 2)) : null;
 
     private static int Clamp(int value, int low, long high) => (int)System.Math.Max(low, System.Math.Min(value, high));
 }

@@ -55,7 +55,8 @@ public sealed class WindowPlacementTests
     {
         var plan = WindowPlacement.Plan(Remembered(600, 900, 100, 50, fullscreen: true), new WindowSize(2000, 700), [FullHd], 2f);
 
-        Assert.Equal(new WindowPlan(2000, 700, (-40, 190), false), plan);
+        // Wider than the monitor: from its left edge, so the title bar stays on it.
+        Assert.Equal(new WindowPlan(2000, 700, (0, 190), false), plan);
     }
 
     [Fact]
