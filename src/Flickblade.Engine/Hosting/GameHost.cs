@@ -28,7 +28,7 @@ public sealed class GameHost
         TextMeasurer = services.textMeasurer;
         Resources = new ResourceStore(services.resourceFolder, Log);
         Store = new KeyValueStore(services.dataFolder, Log, clock: DeviceClock);
-        Settings = services.settings ?? new KeyValueStore(services.dataFolder, Log, SettingsFileName, DeviceClock);
+        Settings = services.settings ?? OpenSettings(services.dataFolder, Log, DeviceClock);
         Scheduler = new Scheduler(Clock);
         Coroutines = new CoroutineRunner(Clock, Log);
         Lifecycle = new Lifecycle(this);
@@ -65,6 +65,12 @@ public sealed class GameHost
     /// character, and survive a new game.</summary>
     public KeyValueStore Settings { get; }
     public const string SettingsFileName = "settings.json";
+
+    /// <summary>The settings file in <paramref name="dataFolder"/> (in memory for null), as the host
+    /// opens it; a program that reads it before making the host opens it so and hands it over, so
+    /// that one store owns the file.</summary>
+    public static KeyValueStore OpenSettings(string? dataFolder, ILog log, IDeviceClock clock) =>
+        new(dataFolder, log, SettingsFileName, clock, role: "settings");
 
     public FrameClock Clock { get; } = new();
     public InputState Input { get; } = new();

@@ -17,24 +17,28 @@ public sealed class KeyValueStore
     private readonly string? folder;
     private readonly Func<DateTime> now;
     private readonly LoadedSave? loaded;
+    private readonly string fileNoun;
     private int openSavePoints;
     private bool savePending;
 
     /// <param name="folder">Where the save lives; null keeps everything in memory.</param>
     /// <param name="fileName">A plain file name inside <paramref name="folder"/>.</param>
     /// <param name="clock">Stamps the name of a damaged file moved aside; without one, a fixed day.</param>
-    public KeyValueStore(string? folder, ILog log, string fileName = "save.json", IDeviceClock? clock = null)
-        : this(folder, log, fileName, () => (clock ?? new FixedClock(1)).LocalTime)
+    /// <param name="role">What the file is to the player, as the log names it: "save", "settings".</param>
+    public KeyValueStore(string? folder, ILog log, string fileName = "save.json", IDeviceClock? clock = null, string role = "save")
+        : this(folder, log, fileName, () => (clock ?? new FixedClock(1)).LocalTime, role)
     {
     }
 
     /// <param name="now">The clock that stamps the name of a damaged file moved aside.</param>
-    internal KeyValueStore(string? folder, ILog log, string fileName, Func<DateTime> now)
+    internal KeyValueStore(string? folder, ILog log, string fileName, Func<DateTime> now, string role = "save")
     {
         ArgumentNullException.ThrowIfNull(log);
+        ArgumentException.ThrowIfNullOrWhiteSpace(role);
         CheckFileName(fileName);
         this.log = new OneLineLog(log);
         this.now = now;
+        fileNoun = role + " file";
         if (folder is null)
         {
             values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
@@ -44,7 +48,7 @@ public sealed class KeyValueStore
         if (folder.Trim().Length == 0) throw new ArgumentException("The save folder is empty; pass null for a store kept in memory.", nameof(folder));
         this.folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(this.folder, fileName);
-        loaded = SaveFileLoader.Load(FilePath, this.log, now);
+        loaded = SaveFileLoader.Load(FilePath, this.log, now, fileNoun);
         values = loaded.Values;
     }
 
@@ -179,8 +183,8 @@ public sealed class KeyValueStore
         var contents = SaveFileCodec.Encode(values);
         if (contents.Length > SaveFileCodec.MaxFileBytes)
         {
-            log.Write($"Did not write {FilePath}: the save would be {contents.Length} bytes, over the limit of {SaveFileCodec.MaxFileBytes}; the file on disk is unchanged.");
-            Failed($"the save would be {contents.Length} bytes, over the limit of {SaveFileCodec.MaxFileBytes}");
+            log.Write($"Did not write {FilePath}: the {fileNoun} would be {contents.Length} bytes, over the limit of {SaveFileCodec.MaxFileBytes}; the file on disk is unchanged.");
+            Failed($"the {fileNoun} would be {contents.Length} bytes, over the limit of {SaveFileCodec.MaxFileBytes}");
             return;
         }
 

@@ -9,15 +9,17 @@ namespace Flickblade.Engine;
 /// </summary>
 internal static class SaveFileLoader
 {
-    public static LoadedSave Load(string path, ILog log, Func<DateTime> now)
+    /// <param name="fileNoun">What the log calls the file: "save file", "settings file".</param>
+    public static LoadedSave Load(string path, ILog log, Func<DateTime> now, string fileNoun = "save file")
     {
+        string named = char.ToUpperInvariant(fileNoun[0]) + fileNoun[1..];
         var loaded = new LoadedSave();
         var main = Read(path);
         if (main.Values is { } values)
         {
             if (main.UnreadKeys.Count == 0) return loaded.Use(LoadedFrom.Save, path, values);
             // Most of the progress is there: keep it, and keep the file as it was for whoever looks into it.
-            log.Write($"Save file {path} has keys that could not be read ({Listed(main.UnreadKeys)}); "
+            log.Write($"{named} {path} has keys that could not be read ({Listed(main.UnreadKeys)}); "
                 + $"they start from their defaults; {MoveAside(path, now, loaded)}.");
             return loaded.Use(LoadedFrom.Save, null, values);
         }
@@ -25,7 +27,7 @@ internal static class SaveFileLoader
         var backupPath = AtomicFileWriter.BackupPath(path);
         if (main.IsMissing && !File.Exists(backupPath) && !Directory.Exists(backupPath)) return loaded;
 
-        var story = main.IsMissing ? $"Save file {path} is missing" : $"Save file {path} is damaged ({main.Problem}); {MoveAside(path, now, loaded)}";
+        var story = main.IsMissing ? $"{named} {path} is missing" : $"{named} {path} is damaged ({main.Problem}); {MoveAside(path, now, loaded)}";
         return FallBackToBackup(backupPath, story, loaded, log, now);
     }
 

@@ -12,11 +12,12 @@ public static class HelpText
           --real-time         with --frames: keep the wall clock's pace as the window does without it
                               (a drawn frame takes as many 1/60 s steps as are due), for measuring
           --seed N            seed the game's random numbers, for repeatable runs
-          --data-dir DIR      keep the save file in DIR
+          --data-dir DIR      keep the save and settings files in DIR
                               (default: the user's data folder, e.g. ~/.local/share/flickblade)
           --scene NAME        start in the scene NAME instead of the title
           --screenshot FILE   save the last frame as a PNG picture, then exit (needs --frames)
-          --window WxH        open the window at W x H pixels (default: 540x960, smaller on small screens)
+          --window WxH        open the window at W x H pixels for this run only (default: as it was last
+                              closed; at first 540x960 at the monitor's scale, smaller on small screens)
           --contact-sheet DIR write every generated picture (as contact sheets) and sound (as WAV) into DIR
           --record FILE       write the run into FILE when it ends: its seed and the input of every 1/60 s step
                               (the clock and the network's state are fixed at their start for the run);

@@ -9,7 +9,8 @@ namespace Flickblade.Desktop.Hosting;
 /// booted into the host at the scene asked for.</summary>
 internal static class GameLaunch
 {
-    public static HostServices Services(RunTape tape, string dataFolder, FontMetrics metrics, IAudioBackend audio, IBrowser browser, ILog log) => new()
+    /// <param name="settings">The settings when the program opened them itself; null lets the host open them.</param>
+    public static HostServices Services(RunTape tape, string dataFolder, FontMetrics metrics, IAudioBackend audio, IBrowser browser, ILog log, KeyValueStore? settings = null) => new()
     {
         random = new SeededRandom(tape.seed),
         clock = tape.clock,
@@ -20,6 +21,7 @@ internal static class GameLaunch
         textMeasurer = new FontTextMeasurer(metrics),
         resourceFolder = GameBoot.BuiltResources,
         dataFolder = dataFolder,
+        settings = settings,
     };
 
     /// <summary>The game installed into a new host, its start scene built: the one asked for, else

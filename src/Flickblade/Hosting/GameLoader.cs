@@ -16,8 +16,8 @@ internal sealed class GameLoader
     private readonly TaskCompletionSource installed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task<LoadedGame> loading;
 
-    public GameLoader(RunTape tape, string dataFolder, IAudioBackend audio, ILog log) =>
-        loading = Task.Run(() => Load(tape, dataFolder, audio, log));
+    public GameLoader(RunTape tape, string dataFolder, KeyValueStore settings, IAudioBackend audio, ILog log) =>
+        loading = Task.Run(() => Load(tape, dataFolder, settings, audio, log));
 
     /// <summary>Waits until the start scene is known to exist; a bad scene name throws here.</summary>
     public void WaitUntilInstalled()
@@ -28,11 +28,11 @@ internal sealed class GameLoader
 
     public LoadedGame Wait() => loading.GetAwaiter().GetResult();
 
-    private LoadedGame Load(RunTape tape, string dataFolder, IAudioBackend audio, ILog log)
+    private LoadedGame Load(RunTape tape, string dataFolder, KeyValueStore settings, IAudioBackend audio, ILog log)
     {
         long started = Stopwatch.GetTimestamp();
         var font = GameFont.Load();
-        var services = GameLaunch.Services(tape, dataFolder, font.metrics, audio, new DesktopBrowser(log), log);
+        var services = GameLaunch.Services(tape, dataFolder, font.metrics, audio, new DesktopBrowser(log), log, settings);
         var host = GameLaunch.Boot(tape, services, installed.SetResult);
         return new LoadedGame(font, host, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }

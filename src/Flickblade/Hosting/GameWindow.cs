@@ -1,45 +1,67 @@
 using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Flickblade.Desktop.Hosting;
 
-/// <summary>Opens the portrait window: resizable, Escape left to the game, 540 × 960 unless the
-/// screen is too short for it (then as tall as fits) or the command line names a size.</summary>
+/// <summary>Opens the portrait window: resizable, Escape left to the game, at the monitor's scale
+/// in high-DPI mode, sized and placed as <see cref="WindowPlacement"/> decides. It opens hidden and
+/// shows once in place, so it never jumps.</summary>
 internal static class GameWindow
 {
     public const string Title = "Flickblade";
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
 
-    // Room left for the title bar and a panel on screens too short for the full height.
-    private const int ScreenMargin = 120;
+    private const int MinWidth = 135, MinHeight = 240;
 
     /// <summary>How much of raylib's own log is shown: warnings, or everything when tracing.</summary>
     public static TraceLogLevel logLevel { get; private set; } = TraceLogLevel.Warning;
 
-    public static void Open(WindowSize? size, bool traceRaylib)
+    /// <returns>The window's windowed size and place, also when it opens fullscreen.</returns>
+    public static DesktopRect Open(RememberedWindow remembered, WindowSize? commandLine, bool traceRaylib)
     {
         string? problem = DisplayCheck.ProblemHere();
         if (problem != null) throw new LaunchException(problem, LaunchException.Failed);
         logLevel = traceRaylib ? TraceLogLevel.Info : TraceLogLevel.Warning;
         Raylib.SetTraceLogLevel(logLevel);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(size?.width ?? DefaultWidth, size?.height ?? DefaultHeight, Title);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, Title);
         XServer.Release();
         if (!Raylib.IsWindowReady()) throw new LaunchException("could not open a window (is there a display?); try --headless", LaunchException.Failed);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(135, 240);
-        if (size == null) FitToScreen();
+        // The mouse in window units, as the window system gives it; the frame maps it to pixels.
+        Raylib.SetMouseScale(1, 1);
+        var scale = Here();
+        Raylib.SetWindowMinSize((int)(MinWidth * scale.unitsPerPoint), (int)(MinHeight * scale.unitsPerPoint));
+        var plan = WindowPlacement.Plan(remembered, commandLine, Monitors(), scale.unitsPerPoint);
+        Raylib.SetWindowSize(plan.width, plan.height);
+        if (plan.position is { } at) Raylib.SetWindowPosition(at.x, at.y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        var windowed = plan.position is { } place
+            ? new DesktopRect(place.x, place.y, plan.width, plan.height)
+            : Bounds() with { width = plan.width, height = plan.height };
+        if (plan.fullscreen) Raylib.ToggleBorderlessWindowed();
+        return windowed;
     }
 
-    private static void FitToScreen()
+    /// <summary>The scale of the monitor the window is on now.</summary>
+    public static DisplayScale Here() => DisplayScale.Of(OperatingSystem.IsMacOS(), Raylib.GetWindowScaleDPI().X);
+
+    /// <summary>The window's size and place in window system units (raylib's render size is in them).</summary>
+    public static DesktopRect Bounds()
     {
-        int monitor = Raylib.GetCurrentMonitor();
-        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
-        if (screenHeight <= 0 || screenHeight >= DefaultHeight + ScreenMargin) return;
-        int height = System.Math.Max(240, screenHeight - ScreenMargin);
-        int width = height * DefaultWidth / DefaultHeight;
-        Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition(System.Math.Max(0, (screenWidth - width) / 2), System.Math.Max(0, (screenHeight - height) / 2));
+        var at = Raylib.GetWindowPosition();
+        return new DesktopRect((int)at.X, (int)at.Y, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    private static List<DesktopRect> Monitors()
+    {
+        var monitors = new List<DesktopRect>();
+        // The window system lists the primary monitor first.
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new DesktopRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
     }
 }

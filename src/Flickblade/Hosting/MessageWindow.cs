@@ -35,7 +35,7 @@ internal static class MessageWindow
                 if (!captured)
                 {
                     Rlgl.DrawRenderBatchActive();
-                    Screenshot.Save(screenshotPath!);
+                    Screenshot.Save(screenshotPath!, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
                     captured = true;
                 }
                 Raylib.EndDrawing();

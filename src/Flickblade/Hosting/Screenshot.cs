@@ -7,14 +7,15 @@ namespace Flickblade.Desktop.Hosting;
 /// frame is presented, while the back buffer still holds it.</summary>
 internal static unsafe class Screenshot
 {
-    public static void Save(string path)
+    /// <param name="width">The framebuffer's width in pixels (raylib's own screenshot reckons it from
+    /// window units, which under high DPI can be off after a resize).</param>
+    public static void Save(string path, int width, int height)
     {
-        var image = Raylib.LoadImageFromScreen();
+        byte* pixels = Rlgl.ReadScreenPixels(width, height);
         try
         {
-            int bytes = image.Width * image.Height * 4;
-            var rgba = new ReadOnlySpan<byte>(image.Data, bytes).ToArray();
-            File.WriteAllBytes(path, PngCodec.Encode(image.Width, image.Height, rgba));
+            var rgba = new ReadOnlySpan<byte>(pixels, width * height * 4).ToArray();
+            File.WriteAllBytes(path, PngCodec.Encode(width, height, rgba));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -22,7 +23,7 @@ internal static unsafe class Screenshot
         }
         finally
         {
-            Raylib.UnloadImage(image);
+            Raylib.MemFree(pixels);
         }
     }
 }

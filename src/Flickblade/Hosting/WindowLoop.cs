@@ -13,7 +13,7 @@ namespace Flickblade.Desktop.Hosting;
 /// <summary>One turn per drawn frame: read input, run the game's fixed steps that are due, draw the
 /// list, present. Stops when the window closes or after the asked number of frames (saving the
 /// last as a picture).</summary>
-internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibAudio audio, Options options, RunTrace trace, StartupPhases phases, StopSignals signals, RunTape tape)
+internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibAudio audio, Options options, RunTrace trace, StartupPhases phases, StopSignals signals, RunTape tape, WindowMemory window)
 {
     private const int WarmUpFrames = 60;
 
@@ -35,7 +35,9 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
             bool last = frame == options.frames;
             Frame(frame, last ? screenshotPath : null);
             if (frame == 1) FirstFramePresented();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            window.Track();
+            bool altEnter = input.TakeFullscreenAsked();
+            if (altEnter || Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
             if (last) break;
         }
         meter.Stop();
@@ -44,7 +46,9 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
 
     private void Frame(int frame, string? screenshotPath)
     {
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var scale = GameWindow.Here();
+        var (width, height) = scale.Pixels(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var box = Letterbox.Fit(width, height);
         double sincePreviousFrameSeconds = SincePreviousFrameSeconds();
         meter.BeginFrame();
         // Measuring aid: from the end of the warm-up on, replay the raylib calls of one recorded frame.
@@ -53,7 +57,7 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
         int steps = 0;
         if (!replaying)
         {
-            input.Read(box, stepper.input);
+            input.Read(box, scale, stepper.input);
             steps = stepper.Run(sincePreviousFrameSeconds);
         }
         meter.Paced(steps, sincePreviousFrameSeconds);
@@ -61,10 +65,11 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
         if (frame == 1) phases.Mark("update");
 
         Raylib.BeginDrawing();
+        PixelSpace.Use(box.windowWidth, box.windowHeight);
         if (replaying)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            replay!.Replay();
+            replay!.Replay(box.windowHeight);
         }
         else renderer.Draw(host.DrawList, box);
         meter.EndSubmit(renderer.calls.batches, host.DrawList.BatchCount);
@@ -76,7 +81,7 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
         if (screenshotPath != null)
         {
             meter.Stop();
-            Screenshot.Save(screenshotPath);
+            Screenshot.Save(screenshotPath, box.windowWidth, box.windowHeight);
         }
         Raylib.EndDrawing();
         meter.EndPresent();

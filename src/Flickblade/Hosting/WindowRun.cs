@@ -25,12 +25,17 @@ internal static class WindowRun
         // Before the working folder moves: the recording's name may be relative.
         var tape = RunTape.Open(options, dataFolder);
         KeepRaylibScreenshotsInDataFolder(dataFolder);
+        // Opened here, not by the host, because the window opens as the settings say; read before the
+        // loader starts, which hands the store to the game on its own thread.
+        var settings = GameHost.OpenSettings(dataFolder, log, tape.clock);
+        var remembered = RememberedWindow.Read(settings);
         using var audio = new RaylibAudio(log);
-        var loader = new GameLoader(tape, dataFolder, audio, log);
+        var loader = new GameLoader(tape, dataFolder, settings, audio, log);
         // A scene asked for by name must exist before a window opens.
         if (tape.scene != null) loader.WaitUntilInstalled();
 
-        GameWindow.Open(options.windowSize, trace.enabled);
+        var windowed = GameWindow.Open(remembered, options.windowSize, trace.enabled);
+        var window = new WindowMemory(settings, remember: options.windowSize == null, windowed);
         phases.Mark("window");
         try
         {
@@ -38,8 +43,9 @@ internal static class WindowRun
             phases.Mark($"wait_for_game(load={game.loadMs:F1})");
             using var renderer = new WindowRenderer(game.font.bytes, game.font.file, game.font.metrics, log);
             phases.Mark("renderer");
-            var loop = new WindowLoop(game.host, renderer, audio, options, trace, phases, signals, tape);
+            var loop = new WindowLoop(game.host, renderer, audio, options, trace, phases, signals, tape, window);
             loop.Run(screenshot);
+            window.Closing();
             return RunEnd.Finish(game.host, tape, loop.replayEnded);
         }
         finally

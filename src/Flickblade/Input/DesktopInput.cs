@@ -25,6 +25,8 @@ internal sealed class DesktopInput
     ];
 
     private readonly StickDirections stick = new();
+    private readonly FullscreenShortcut fullscreenShortcut = new();
+    private bool fullscreenAsked;
     private const int SettlingReadings = 30;
     private Vector2 lastMouse, lastWindow;
     private int readings;
@@ -32,8 +34,17 @@ internal sealed class DesktopInput
     private readonly int[] touchIds = new int[TouchTracker.MaxTouches];
     private readonly Vector2[] touchPositions = new Vector2[TouchTracker.MaxTouches];
 
+    /// <summary>Alt+Enter was pressed since this was last asked.</summary>
+    public bool TakeFullscreenAsked()
+    {
+        bool asked = fullscreenAsked;
+        fullscreenAsked = false;
+        return asked;
+    }
+
     /// <summary>Once per drawn frame, stepped or not.</summary>
-    public void Read(Letterbox box, InputLatch latch)
+    /// <param name="scale">Turns the mouse's window units into the pixels the letterbox is in.</param>
+    public void Read(Letterbox box, DisplayScale scale, InputLatch latch)
     {
         // The mouse moved over a window that stayed put: a window moved or resized under a still
         // mouse changes where the mouse is in it, but that is no move of the player's; nor is the
@@ -44,13 +55,15 @@ internal sealed class DesktopInput
         if (readings < SettlingReadings) readings++;
         lastMouse = mouse;
         lastWindow = window;
-        latch.ReadPointer(box.ToCanvasYUp(mouse), Raylib.IsMouseButtonDown(MouseButton.Left), moved);
+        latch.ReadPointer(box.ToCanvasYUp(scale.ToPixels(mouse)), Raylib.IsMouseButtonDown(MouseButton.Left), moved);
 
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) latch.ReadWheel(wheel);
 
         Array.Clear(keyDown);
         foreach (var (raylib, game) in Keys) keyDown[(int)game] |= Raylib.IsKeyDown(raylib);
+        keyDown[(int)Key.Enter] = fullscreenShortcut.Read(keyDown[(int)Key.LeftAlt] || keyDown[(int)Key.RightAlt], keyDown[(int)Key.Enter]);
+        fullscreenAsked |= fullscreenShortcut.pressed;
         foreach (var (_, game) in Keys) latch.ReadKey(game, keyDown[(int)game]);
 
         bool pad = Raylib.IsGamepadAvailable(0);
@@ -62,16 +75,16 @@ internal sealed class DesktopInput
         latch.ReadGamepadButton(EngineButton.StickDown, lean == EngineButton.StickDown);
 
         latch.ReadFocus(Raylib.IsWindowFocused());
-        ReadTouches(box, latch);
+        ReadTouches(box, scale, latch);
     }
 
-    private void ReadTouches(Letterbox box, InputLatch latch)
+    private void ReadTouches(Letterbox box, DisplayScale scale, InputLatch latch)
     {
         int count = System.Math.Min(Raylib.GetTouchPointCount(), TouchTracker.MaxTouches);
         for (int i = 0; i < count; i++)
         {
             touchIds[i] = Raylib.GetTouchPointId(i);
-            touchPositions[i] = box.ToCanvasYUp(Raylib.GetTouchPosition(i));
+            touchPositions[i] = box.ToCanvasYUp(scale.ToPixels(Raylib.GetTouchPosition(i)));
         }
         latch.ReadTouches(touchIds.AsSpan(0, count), touchPositions.AsSpan(0, count));
     }

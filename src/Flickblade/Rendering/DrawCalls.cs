@@ -23,8 +23,12 @@ internal sealed partial class DrawCalls
     /// for clips to count their rows the same way; else 0.</summary>
     public int upsideDownTargetHeight { get; set; }
 
-    public void BeginFrame()
+    /// <summary>The window's height in pixels, which its clips count their rows from.</summary>
+    public int windowHeight { get; private set; }
+
+    public void BeginFrame(int windowHeightPixels)
     {
+        windowHeight = windowHeightPixels;
         batches = 0;
         batchOpen = false;
     }
@@ -81,9 +85,7 @@ internal sealed partial class DrawCalls
     {
         batchOpen = false;
         recorder?.Clip(x, y, width, height);
-        // raylib counts a clip's rows from the bottom of the target; an upside-down one from the top.
-        if (upsideDownTargetHeight > 0) y = upsideDownTargetHeight - y - height;
-        Raylib.BeginScissorMode(x, y, width, height);
+        PixelSpace.Scissor(x, y, width, height, upsideDownTargetHeight > 0 ? 0 : windowHeight);
     }
 
     public void EndClip()

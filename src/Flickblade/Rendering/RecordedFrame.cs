@@ -36,7 +36,8 @@ internal sealed class RecordedFrame
 
     public void EndClip() => calls.Add(new Call { kind = Kind.EndClip });
 
-    public void Replay()
+    /// <param name="windowHeight">The window's height in pixels, which the clips count their rows from.</param>
+    public void Replay(int windowHeight)
     {
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(calls);
         for (int i = 0; i < span.Length; i++)
@@ -47,7 +48,7 @@ internal sealed class RecordedFrame
                 case Kind.Quad: Raylib.DrawTexturePro(c.texture, c.source, c.dest, Vector2.Zero, 0f, c.color); break;
                 case Kind.Rect: Raylib.DrawRectangleRec(c.dest, c.color); break;
                 case Kind.RoundedRect: Raylib.DrawRectangleRounded(c.dest, c.roundness, 0, c.color); break;
-                case Kind.Clip: Raylib.BeginScissorMode(c.x, c.y, c.width, c.height); break;
+                case Kind.Clip: PixelSpace.Scissor(c.x, c.y, c.width, c.height, windowHeight); break;
                 default: Raylib.EndScissorMode(); break;
             }
         }

@@ -47,7 +47,7 @@ internal sealed class WindowRenderer : IDisposable
             calls.shapesTexture = atlas.texture.Id;
             boundAtlasGeneration = atlas.generation;
         }
-        calls.BeginFrame();
+        calls.BeginFrame(box.windowHeight);
         // The layer's copy replaces every pixel of the window, the black bars included.
         if (list.LayerCount == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (list.LayerCount > 0)
@@ -57,6 +57,8 @@ internal sealed class WindowRenderer : IDisposable
                 var inLayer = layer.BeginComposing(box, calls);
                 DrawRecords(list.LayerCommands, inLayer);
                 layer.EndComposing(list.LayerVersion, box, calls);
+                // Drawing into the picture left raylib's own window coordinates behind it.
+                PixelSpace.Use(box.windowWidth, box.windowHeight);
                 layerComposes++;
             }
             layer.DrawAsBottom(calls);

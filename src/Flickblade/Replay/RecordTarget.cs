@@ -4,7 +4,7 @@ using Flickblade.Engine;
 namespace Flickblade.Desktop.Replay;
 
 /// <summary>Where a recording may go: a file, never one of the files the game keeps in its data
-/// folder (the save, its backup, its temporary file, damaged saves set aside, the lock), whatever
+/// folder (the save and the settings, their backups and temporary files, damaged ones set aside, the lock), whatever
 /// the path is spelled or linked as; and a folder that can be written, found out at the start.</summary>
 internal static class RecordTarget
 {
@@ -13,7 +13,7 @@ internal static class RecordTarget
     {
         if (FileKind.Of(path) is { } kind && kind != FileKind.Regular) Refuse(path, $"it is {FileKind.Describe(kind)}, not a file");
         if (Directory.Exists(path)) Refuse(path, "it is a folder, not a file");
-        if (IsTheGames(path, dataFolder)) Refuse(path, $"it is one of the files the game keeps in its data folder {dataFolder} (the save, its backup, a damaged save set aside, the lock); record into a file of its own");
+        if (IsTheGames(path, dataFolder)) Refuse(path, $"it is one of the files the game keeps in its data folder {dataFolder} (the save, the settings, their backups, a damaged one set aside, the lock); record into a file of its own");
         try
         {
             RunRecording.CheckWritable(path);
@@ -24,17 +24,17 @@ internal static class RecordTarget
         }
     }
 
+    private static readonly string[] KeptFiles = [RunTape.SaveFileName, GameHost.SettingsFileName];
+
     private static bool IsTheGames(string path, string dataFolder)
     {
-        string save = Path.Combine(dataFolder, RunTape.SaveFileName);
         string name = Path.GetFileName(path);
-        bool aSaveFileName = name.Equals(RunTape.SaveFileName, StringComparison.OrdinalIgnoreCase)
-            || name.StartsWith(RunTape.SaveFileName + ".", StringComparison.OrdinalIgnoreCase)
-            || name.Equals(DataFolderLock.LockFileName, StringComparison.OrdinalIgnoreCase);
+        bool aKeptFileName = name.Equals(DataFolderLock.LockFileName, StringComparison.OrdinalIgnoreCase)
+            || KeptFiles.Any(kept => name.Equals(kept, StringComparison.OrdinalIgnoreCase) || name.StartsWith(kept + ".", StringComparison.OrdinalIgnoreCase));
         string folder = Path.GetDirectoryName(path)!;
-        if (aSaveFileName && (FileIdentity.Same(folder, dataFolder) || SamePath(folder, dataFolder))) return true;
-        // A link to the save or its backup, from anywhere.
-        return FileIdentity.Same(path, save) || FileIdentity.Same(path, save + ".bak");
+        if (aKeptFileName && (FileIdentity.Same(folder, dataFolder) || SamePath(folder, dataFolder))) return true;
+        // A link to one of them or its backup, from anywhere.
+        return KeptFiles.Select(kept => Path.Combine(dataFolder, kept)).Any(kept => FileIdentity.Same(path, kept) || FileIdentity.Same(path, kept + ".bak"));
     }
 
     private static bool SamePath(string a, string b) =>
