@@ -31,6 +31,14 @@ public sealed class TabGroup : Behaviour
         Show(index);
     }
 
+    /// <summary>The tab keys' step: the next or previous tab, round and round, and the focus on it,
+    /// so the frame shows which tab is open and the page is a key away.</summary>
+    public void Step(int step)
+    {
+        Select((selected + step + tabs.Count) % tabs.Count);
+        host.Focus.Focus(tabs[selected].tab);
+    }
+
     private void Show(int index)
     {
         selected = index;
@@ -50,7 +58,7 @@ public sealed class TabGroup : Behaviour
     {
         var node = UiKit.Node(root, name, 0, top, ScreenLayout.Width, bottom - top);
         var group = node.AddComponent<TabGroup>();
-        node.AddComponent<TabCycle>().onStep = step => group.Select((group.selected + step + labels.Length) % labels.Length);
+        node.AddComponent<TabCycle>().onStep = step => group.Step(step);
         float width = ScreenLayout.Width / labels.Length;
         for (int i = 0; i < labels.Length; i++)
         {

@@ -53,6 +53,7 @@ public class KeysOnlyPlayTests
         // The tab keys open the equipment tab, where the sword is upgraded.
         player.Do(InputAction.TabRight);
         Assert.True(h.Get(EquipmentTab.Page).activeInHierarchy);
+        Assert.Equal("Canvas/Tabs/Tab1", player.Focused);
         player.DismissHelp();
         int sword = cd.swordLevel;
         player.Press(EquipmentTab.Piece(0) + "/UpdateButton");
