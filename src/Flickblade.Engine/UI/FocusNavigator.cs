@@ -26,6 +26,7 @@ public sealed class FocusNavigator
     private readonly Component?[] history = new Component?[HistoryLength];
     private readonly List<int> reachable = new();
     private bool pointerDown, movedByPlayer;
+    private int settledAmong = -1;
 
     internal FocusNavigator(InputState input, ControlBindings controls, HitTargets hits)
     {
@@ -101,13 +102,14 @@ public sealed class FocusNavigator
 
     /// <summary>Keeps the focus on something in reach: when a dialog covers it or it is gone, it
     /// moves as a key would move it, so the frame is always where the next key acts. Until the
-    /// player moves it, it keeps looking for the screen's start, as a screen may fill its lists a
-    /// few frames after it opens.</summary>
+    /// player moves it, it looks for the screen's start again whenever what can be reached changes,
+    /// as a screen may fill its lists a few frames after it opens.</summary>
     private void Settle()
     {
         int index = Targets.IndexOf(focused);
         bool valid = index >= 0 && IsUsable(focused!) && Reachable(index);
-        if (valid && movedByPlayer) return;
+        if (valid && (movedByPlayer || Targets.Count == settledAmong)) return;
+        settledAmong = Targets.Count;
         FindReachable();
         int current = Restore(!valid, out bool playersOwn);
         if (current < 0) return;
