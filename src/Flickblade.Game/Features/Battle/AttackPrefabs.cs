@@ -90,7 +90,8 @@ public static class AttackPrefabs
     }
 
     /// <summary>The mark shown on a cell before it is struck: a translucent fill ("Image") under a
-    /// frame, both tinted from the attack's colour and beating faster as the strike nears.</summary>
+    /// frame, both tinted from the attack's colour and beating faster as the strike nears, and in
+    /// its corner the attack's sign.</summary>
     public static readonly Prefab WarningMark = new("PositionObject", parent =>
     {
         var mark = new GameObject("PositionObject", parent);
@@ -103,6 +104,10 @@ public static class AttackPrefabs
         pulse.fill = fill;
         pulse.rim = Picture(mark, "Frame", ArtPaths.WarningEffect, Color.white, WarningLook.Corner);
         pulse.Tint(new ColorCalc().ElementColor(6));
+        var sign = mark.AddComponent<WarningSign>();
+        sign.image = Shape(mark, "Sign", Color.clear, WarningLook.SignSide / 2);
+        sign.image.transform.Place(new(0, 1), new(WarningLook.SignSide, WarningLook.SignSide), Vector2.Zero, new(0, 1));
+        sign.signs = Array.ConvertAll(ArtPaths.MarkSigns, path => Resources.Load<Sprite>(path));
         return mark;
     }) { pooled = true };
 
