@@ -8,12 +8,13 @@ unmarked one, pixel by pixel, on the same cells: what the marks change is all th
 Figures, per cell, each a WCAG contrast ratio (L1 + 0.05) / (L2 + 0.05) of relative luminances:
 
   outline  WCAG technique C40 (a two-colour indicator): at each point along the straight parts of
-           the mark's frame, the best of its three bands, each taken at its weakest pixel across
+           the mark's frame (beside the attack's sign in its top left corner), the best of its three bands, each taken at its weakest pixel across
            the band against the unmarked pixels beneath: the bright rim, the dark keyline outside
            it and the dark keyline inside it. The figure is the 5th percentile over the points, so
            95 % of the frame's length reaches it.
   rim      the rim alone: 5th percentile of the per-pixel contrast over the rim's pixels.
-  fill     the mark's inside: its mean luminance against the unmarked mean of the same pixels.
+  fill     the mark's inside (less the sign's corner): its mean luminance against the unmarked
+           mean of the same pixels.
 
 A table entry is the worst over the nine cells and over the pulse strengths photographed (the
 pulse is held still at each), so it is the mark at its weakest. Pixels where two parts of the
@@ -48,6 +49,9 @@ RIM = range(4, 8)
 INNER_KEYLINE = range(9, 11)
 INSIDE_FROM = 12
 CORNER = 12
+# The attack's sign covers the mark's top left corner, a square this wide from the mark's edges
+# (WarningLook.SignSide): the frame and the fill are measured beside it, the sign by colourvision.py.
+SIGN = 32
 
 
 def shoot(out, name, choices):
@@ -98,9 +102,12 @@ def sides(cell):
     cy = (cell % 3) * PITCH + PITCH // 2
     left, top, right, bottom = cx - HALF, cy - HALF, cx + HALF - 1, cy + HALF - 1
     for along in range(-HALF + CORNER + 1, HALF - CORNER - 1):
-        yield lambda inset, a=along: (top + inset) * 300 + cx + a
+        beside_sign = along >= -HALF + SIGN
+        if beside_sign:
+            yield lambda inset, a=along: (top + inset) * 300 + cx + a
         yield lambda inset, a=along: (bottom - inset) * 300 + cx + a
-        yield lambda inset, a=along: (cy + a) * 300 + left + inset
+        if beside_sign:
+            yield lambda inset, a=along: (cy + a) * 300 + left + inset
         yield lambda inset, a=along: (cy + a) * 300 + right - inset
 
 
@@ -108,7 +115,9 @@ def inside(cell):
     cx = (cell // 3) * PITCH + PITCH // 2
     cy = (cell % 3) * PITCH + PITCH // 2
     span = HALF - INSIDE_FROM
-    return [(cy + y) * 300 + cx + x for y in range(-span, span) for x in range(-span, span)]
+    sign_edge = -HALF + SIGN
+    return [(cy + y) * 300 + cx + x for y in range(-span, span) for x in range(-span, span)
+            if x >= sign_edge or y >= sign_edge]
 
 
 def cell_figures(marked, plain, cell):

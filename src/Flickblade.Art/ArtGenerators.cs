@@ -35,6 +35,7 @@ public static class ArtGenerators
         Add(ArtPaths.NavIcon, path => path[ArtPaths.NavIcon.Length..] is var name && NavIcons.Knows(name) ? NavIcons.Paint(name, path) : null);
         Add(ArtPaths.Effect, path =>
             ArtPaths.AttackEffects.Contains(path) ? AttackEffects.Paint(path)
+            : ArtPaths.MarkSigns.Contains(path) ? MarkSigns.Paint(Array.IndexOf(ArtPaths.MarkSigns, path), path)
             : ArtPaths.EffectPaths.Contains(path) ? MarkEffects.Paint(path)
             : null);
         Add(ArtPaths.Music, path =>

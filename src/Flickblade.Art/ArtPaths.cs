@@ -63,6 +63,10 @@ public static class ArtPaths
     public const string LevelUpEffect = "Effect/LevelUp";
     public const string BuffEffect = "Effect/Buff";
     public const string TrailEffect = "Effect/Trail";
+    /// <summary>The sign in a warning mark's corner that names its attack, by colour code: fire, water,
+    /// wind, earth, dark, holy, then the one the spear, bow and double attacks share.</summary>
+    public static readonly string[] MarkSigns =
+        ["Effect/Sign/Fire", "Effect/Sign/Water", "Effect/Sign/Wind", "Effect/Sign/Earth", "Effect/Sign/Dark", "Effect/Sign/Holy", "Effect/Sign/Physical"];
 
     /// <summary>The attack effects by effect index (fire, water, wind, earth, dark, holy, spear, arrow).</summary>
     public static readonly string[] AttackEffects = [FireEffect, WaterEffect, WindEffect, EarthEffect, DarkEffect, HolyEffect, SpearEffect, ArrowEffect];
@@ -90,7 +94,7 @@ public static class ArtPaths
             .Append(CardIcon)
             .Concat(NavIcons.Names.Select(n => NavIcon + n));
 
-    public static IEnumerable<string> EffectPaths => AttackEffects.Concat([WarningEffect, AuraEffect, LevelUpEffect, BuffEffect, TrailEffect]);
+    public static IEnumerable<string> EffectPaths => AttackEffects.Concat([WarningEffect, AuraEffect, LevelUpEffect, BuffEffect, TrailEffect]).Concat(MarkSigns);
 
     /// <summary>Every picture of one battle: its monster, background, icons and effects.</summary>
     public static IEnumerable<string> BattlePictures(int monsterId, int map) =>

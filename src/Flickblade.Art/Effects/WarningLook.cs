@@ -15,6 +15,9 @@ public readonly record struct WarningLook(Color rim, Color fill)
     /// keyline, rim, inner keyline. The fill starts under the inner keyline.</summary>
     public const float Side = 96, OuterKeyline = 3, RimWidth = 6, InnerKeyline = 2, Corner = 12;
     public const float FillInset = OuterKeyline + RimWidth + InnerKeyline / 2;
+    /// <summary>The sign naming the attack: a dark disc with a white shape, in the mark's top left
+    /// corner, over the frame's rounded corner and clear of the player's figure in the middle.</summary>
+    public const float SignSide = 32;
     /// <summary>The glow inside the frame: its strength at the frame and how far in it fades.</summary>
     public const float InnerGlow = 0.45f, InnerGlowUnits = 16;
     /// <summary>The keylines' share of the rim's colour.</summary>

@@ -11,12 +11,17 @@ public sealed class WarningPulse : Behaviour
     /// Three beats a second at most: faster flashing is what sets off photosensitive seizures.</summary>
     public const float CalmHz = 1.2f, UrgentHz = 3f;
     public const float CalmSeconds = 1.6f;
+    /// <summary>The strength a steady mark shows for its whole life: the one it appears at.</summary>
+    public const float SteadyStrength = 1;
 
     public Image? rim;
     public Image? fill;
     public WarningLook look = WarningLook.Of(Color.white);
     /// <summary>The wait until the strike, from the mark's start.</summary>
     public float spanSeconds;
+    /// <summary>No beat: the frame and the fill stay at <see cref="SteadyStrength"/>, for players
+    /// whom flashing troubles. Set it before <see cref="Tint"/>.</summary>
+    public bool steady;
 
     private float elapsedSeconds;
     private float beats;
@@ -32,7 +37,7 @@ public sealed class WarningPulse : Behaviour
     public void Tint(Color tint)
     {
         look = WarningLook.Of(tint);
-        Show(strength);
+        Show(steady ? SteadyStrength : strength);
     }
 
     /// <summary>Stops the beat at a strength, for a still picture of the mark.</summary>
@@ -44,7 +49,7 @@ public sealed class WarningPulse : Behaviour
 
     protected override void Update()
     {
-        if (held) return;
+        if (held || steady) return;
         float dt = Time.deltaTime;
         beats += RateHz(spanSeconds - elapsedSeconds) * dt;
         elapsedSeconds += dt;

@@ -1,12 +1,15 @@
 using Flickblade.Engine;
+using Flickblade.Game.Services.Settings;
 
 namespace Flickblade.Game.Kit;
 
 /// <summary>Banners: a strip of text that pops in when shown, holds, fades, and hides itself at
-/// the end of its clip (with an optional call at that moment).</summary>
+/// the end of its clip (with an optional call at that moment). The player's reduced-flashing
+/// choice, read as a banner is built, softens its entrance; its length stays.</summary>
 public static class Banner
 {
     public const string ClipName = "Show";
+    private const float GentleFadeSeconds = 0.35f;
 
     public static GameObject Build(GameObject parent, string name, string text, float y, Color color,
         float seconds = 1.6f, float size = TextSize.Title, Action? atEnd = null, float height = 64)
@@ -18,9 +21,11 @@ public static class Banner
         var label = UiKit.Caption(banner, "Text", text, size, color);
         label.outline = Color.black;
         var animator = banner.AddComponent<Animator>();
+        // Under reduced flashing the strip fades in gently instead of springing open.
+        bool gentle = ComfortSettings.reducedFlashing;
         var clip = new AnimationClip(ClipName, seconds)
-            .Track(TrackProperty.Scale, new Keyframe(0, 1, 0.2f), new Keyframe(0.12f, 1, 1.12f), new Keyframe(0.22f, 1, 1))
-            .Track(TrackProperty.Alpha, new Keyframe(0, 0), new Keyframe(0.12f, 1), new Keyframe(seconds - 0.3f, 1), new Keyframe(seconds, 0))
+            .Track(TrackProperty.Scale, gentle ? [new Keyframe(0, 1, 1)] : [new Keyframe(0, 1, 0.2f), new Keyframe(0.12f, 1, 1.12f), new Keyframe(0.22f, 1, 1)])
+            .Track(TrackProperty.Alpha, new Keyframe(0, 0), new Keyframe(gentle ? GentleFadeSeconds : 0.12f, 1), new Keyframe(seconds - 0.3f, 1), new Keyframe(seconds, 0))
             .Event(seconds, () =>
             {
                 atEnd?.Invoke();

@@ -44,14 +44,16 @@ public class MarkSampleTests
     }
 
     [Fact]
-    public void The_sample_holds_the_battle_still_with_the_chosen_marks_and_beat()
+    public void The_sample_holds_the_battle_still_with_the_chosen_marks_and_beat_even_out_of_focus()
     {
         using var game = new GameHarness();
         var choices = new MarkSampleChoices(7, 3, [0, 4, 8], 8, 0.25f);
         game.Headless.RegisterScene("Sample", GameSetup.WithLongLivedObjects(() => MarkSampleScene.Build(choices)));
         game.Open("Sample");
-        game.Headless.StepSeconds(3);
         var h = game.Headless;
+        h.Step();
+        h.Input.SetFocus(false);
+        game.Headless.StepSeconds(3);
 
         Assert.Equal(ArtPaths.Map + 7, h.Get("Canvas").GetComponent<Image>()!.sprite?.name);
         Assert.Equal(Enemy.PosVector(8), h.Get("Canvas/Field/Player").transform.anchoredPosition);
@@ -63,8 +65,9 @@ public class MarkSampleTests
             Assert.Equal(0.25f, mark.GetComponent<WarningPulse>()!.strength);
             Assert.Equal(look.FillAt(0.25f), mark.Find("Image")!.GetComponent<Image>()!.color);
         }
-        // Nothing comes and nothing strikes.
+        // Nothing comes, nothing strikes, and the lost focus pauses nothing.
         Assert.False(h.Get("Canvas/EnemyView/EnemyImage").activeSelf);
+        Assert.False(h.Get("Canvas").GetComponent<BattlePause>()!.paused);
         Assert.Empty(h.Get("Canvas/Field/PlayerView").Children);
     }
 }

@@ -2,6 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Features.Battle;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Content;
+using Flickblade.Game.Services.Settings;
 
 namespace Flickblade.Game.Tests;
 
@@ -38,10 +39,14 @@ public class SteadyBattleTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });
 
-    [Fact]
-    public void Once_warm_strikes_both_ways_and_the_texts_they_change_allocate_nothing() => OwnThread.Run(() =>
+    // With reduced flashing the marks hold still and the flashes are dimmed, each time one shows.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_warm_strikes_both_ways_and_the_texts_they_change_allocate_nothing(bool reducedFlashing) => OwnThread.Run(() =>
     {
         using var b = BattleHarness.Open(6, clearMap: 6, audio: new SilentAudioBackend()).Fighting().HoldPlayerAttacks();
+        ComfortSettings.reducedFlashing = reducedFlashing;
         var (_, _, enemy, player) = b;
         // Neither side falls. The monster strikes in bursts of three, drawing from every pattern,
         // so strikes overlap; the player stands still and takes most of them.

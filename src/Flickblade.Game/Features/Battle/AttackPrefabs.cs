@@ -68,7 +68,7 @@ public static class AttackPrefabs
 
         var picture = Picture(effect, "Image", ArtPaths.AttackEffects[index], EffectTints[index], 16);
         picture.preserveAspect = true;
-        var flash = Shape(effect, "Flash", Color.white.WithAlpha(0.6f), CellSide / 2);
+        var flash = SoftFlashShape(effect, Color.white, 0.6f, CellSide / 2);
         flash.transform.Place(Centre, new(CellSide, CellSide));
 
         // The thrust comes in from the left, the arrow falls from above; the bursts pop.
@@ -90,7 +90,8 @@ public static class AttackPrefabs
     }
 
     /// <summary>The mark shown on a cell before it is struck: a translucent fill ("Image") under a
-    /// frame, both tinted from the attack's colour and beating faster as the strike nears.</summary>
+    /// frame, both tinted from the attack's colour and beating faster as the strike nears, and in
+    /// its corner the attack's sign.</summary>
     public static readonly Prefab WarningMark = new("PositionObject", parent =>
     {
         var mark = new GameObject("PositionObject", parent);
@@ -103,27 +104,41 @@ public static class AttackPrefabs
         pulse.fill = fill;
         pulse.rim = Picture(mark, "Frame", ArtPaths.WarningEffect, Color.white, WarningLook.Corner);
         pulse.Tint(new ColorCalc().ElementColor(6));
+        var sign = mark.AddComponent<WarningSign>();
+        sign.image = Shape(mark, "Sign", Color.clear, WarningLook.SignSide / 2);
+        sign.image.transform.Place(new(0, 1), new(WarningLook.SignSide, WarningLook.SignSide), Vector2.Zero, new(0, 1));
+        sign.signs = Array.ConvertAll(ArtPaths.MarkSigns, path => Resources.Load<Sprite>(path));
         return mark;
     }) { pooled = true };
 
     /// <summary>The red glow behind a boss that has turned serious. It pulses while the boss is
-    /// shown and goes when the boss's picture beside it is hidden (the boss fell).</summary>
+    /// shown (holds still under reduced flashing) and goes when the boss's picture beside it is
+    /// hidden (the boss fell).</summary>
     public static readonly Prefab SeriousAura = new("SeriousAura", parent =>
     {
+        const float beatSeconds = 1.2f;
         var aura = new GameObject("SeriousAura", parent);
         aura.SetAsFirstSibling();
         aura.transform.Place(Centre, new(330, 330));
         var glow = Picture(aura, "Image", ArtPaths.AuraEffect, Palette.Danger.WithAlpha(0.35f), 165);
         glow.preserveAspect = true;
+        Action goWithTheBoss = () =>
+        {
+            if (aura.parent?.Find("EnemyImage") is { activeSelf: false }) GameObject.Destroy(aura);
+        };
         var animator = aura.AddComponent<Animator>();
-        animator.AddClip(new AnimationClip("Pulse", 1.2f, loop: true)
-            .Track(TrackProperty.Scale, new Keyframe(0, 0.94f, 0.94f), new Keyframe(0.6f, 1.08f, 1.08f), new Keyframe(1.2f, 0.94f, 0.94f))
-            .Track(TrackProperty.Alpha, new Keyframe(0, 0.65f), new Keyframe(0.6f, 1), new Keyframe(1.2f, 0.65f))
-            .Event(1.2f, () =>
-            {
-                if (aura.parent?.Find("EnemyImage") is { activeSelf: false }) GameObject.Destroy(aura);
-            }));
+        animator.AddClip(new AnimationClip("Pulse", beatSeconds, loop: true)
+            .Track(TrackProperty.Scale, new Keyframe(0, 0.94f, 0.94f), new Keyframe(0.6f, 1.08f, 1.08f), new Keyframe(beatSeconds, 0.94f, 0.94f))
+            .Track(TrackProperty.Alpha, new Keyframe(0, 0.65f), new Keyframe(0.6f, 1), new Keyframe(beatSeconds, 0.65f))
+            .Event(beatSeconds, goWithTheBoss));
+        animator.AddClip(new AnimationClip("Still", beatSeconds, loop: true)
+            .Track(TrackProperty.Scale, new Keyframe(0, 1, 1), new Keyframe(beatSeconds, 1, 1))
+            .Track(TrackProperty.Alpha, new Keyframe(0, 0.82f), new Keyframe(beatSeconds, 0.82f))
+            .Event(beatSeconds, goWithTheBoss));
         animator.playOnEnable = "Pulse";
+        var still = aura.AddComponent<ReducedFlashingClip>();
+        still.animator = animator;
+        still.clip = "Still";
         return aura;
     }) { pooled = true };
 
@@ -165,7 +180,7 @@ public static class AttackPrefabs
                     break;
             }
             float flashSide = critical ? 200 : blocked ? 90 : 130;
-            var flash = Shape(effect, "Flash", tint.WithAlpha(0.55f), flashSide / 2);
+            var flash = SoftFlashShape(effect, tint, 0.55f, flashSide / 2);
             flash.transform.Place(Centre, new(flashSide, flashSide));
 
             var damage = new GameObject("Damage", effect);
@@ -267,6 +282,16 @@ public static class AttackPrefabs
             image.sprite = sprite;
             image.color = Color.white;
         }
+        return image;
+    }
+
+    /// <summary>A "Flash" shape at <paramref name="alpha"/>, dimmed under reduced flashing.</summary>
+    private static Image SoftFlashShape(GameObject parent, Color color, float alpha, float corner)
+    {
+        var image = Shape(parent, "Flash", color.WithAlpha(alpha), corner);
+        var soft = image.gameObject.AddComponent<SoftFlash>();
+        soft.image = image;
+        soft.fullAlpha = alpha;
         return image;
     }
 

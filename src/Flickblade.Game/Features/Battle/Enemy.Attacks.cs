@@ -1,6 +1,7 @@
 using System.Collections;
 using Flickblade.Art;
 using Flickblade.Engine;
+using Flickblade.Game.Services.Settings;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -171,8 +172,10 @@ public sealed partial class Enemy
         mark.SetAsFirstSibling();
         mark.transform.anchoredPosition = pos;
         if (mark.GetComponent<PositionObject>() is { } script) script.span = _delay;
+        mark.GetComponent<WarningSign>()?.Show(_color);
         if (mark.GetComponent<WarningPulse>() is not { } pulse) return;
         pulse.spanSeconds = _delay;
+        pulse.steady = ComfortSettings.reducedFlashing;
         pulse.Tint(colorCalc.ElementColor(_color));
     }
 

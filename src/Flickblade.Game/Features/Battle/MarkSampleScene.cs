@@ -4,7 +4,8 @@ using Flickblade.Engine;
 namespace Flickblade.Game.Features.Battle;
 
 /// <summary>The battle screen standing still, for measuring how the warning marks read: the real
-/// battle layout with its controller held (no monster comes, nothing strikes), an area's picture
+/// battle layout with its controller held (no monster comes, nothing strikes, no lost focus pauses
+/// it), an area's picture
 /// behind the field, and the monster's own marks on chosen cells with their pulse held. The
 /// choices come from the environment variable <see cref="ChoicesVariable"/>.</summary>
 public static class MarkSampleScene
@@ -23,8 +24,11 @@ public static class MarkSampleScene
     public static void Build(MarkSampleChoices choices)
     {
         BattleScene.Build();
-        var battle = GameObject.Find("Canvas")!.GetComponent<BattleManager>()!;
+        var canvas = GameObject.Find("Canvas")!;
+        var battle = canvas.GetComponent<BattleManager>()!;
         battle.enabled = false;
+        // Nor does it pause: the windows photographed side by side take the focus from each other.
+        canvas.GetComponent<BattlePause>()!.enabled = false;
         battle.mapImage!.sprite = Resources.Load<Sprite>(ArtPaths.Map + choices.map);
 
         var enemy = battle.enemy!;

@@ -56,6 +56,12 @@ public sealed class OtherManager : Behaviour
 
     public void EffectReleased() => SoundManager.instanceSM?.Select();
 
+    public void SetReducedFlashing(bool on)
+    {
+        SoundManager.instanceSM?.Select();
+        ComfortSettings.reducedFlashing = on;
+    }
+
     private bool Reading => manualReader is { gameObject.activeSelf: true } || policyReader is { gameObject.activeSelf: true };
 
     public void OpenOutside(string page)

@@ -6,10 +6,12 @@ using Flickblade.Game.Services.Sound;
 
 namespace Flickblade.Game.Features.Shell;
 
-/// <summary>The screen of the volume settings, the manual and policy reader, outside pages and deleting
+/// <summary>The screen of the volume and flashing settings, the manual and policy reader, outside pages and deleting
 /// the save, behind a confirmation.</summary>
 public static class OtherScene
 {
+    public const string ReducedFlashingLabel = "点滅を減らす";
+
     public static void Build()
     {
         var (root, scenes) = MenuScreen.Build();
@@ -28,7 +30,10 @@ public static class OtherScene
         VolumeRow(volume, "Music", "BGM", AudioGroup.Music, 42, other);
         VolumeRow(volume, "Effect", "効果音", AudioGroup.Effects, 94, other);
 
-        const float linksTop = volumeTop + volumeHeight + 20;
+        const float comfortTop = volumeTop + volumeHeight + 20;
+        ToggleRow.Build(root, "ReducedFlashingButton", ReducedFlashingLabel, x, comfortTop, width, height, ComfortSettings.reducedFlashing, other.SetReducedFlashing);
+
+        const float linksTop = comfortTop + step;
         UiKit.Button(root, "ManualButton", "遊び方・マニュアル", x, linksTop, width, height, ButtonStyle.Plain, other.ManualPage);
         UiKit.Button(root, "PolicyButton", "プライバシーポリシー", x, linksTop + step, width, height, ButtonStyle.Plain, other.PolicyPage);
         UiKit.Button(root, "ReviewButton", "レビュー・ご意見", x, linksTop + 2 * step, width, height, ButtonStyle.Plain, other.ReviewPage);
