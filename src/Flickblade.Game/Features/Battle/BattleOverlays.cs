@@ -8,7 +8,7 @@ namespace Flickblade.Game.Features.Battle;
 public static class BattleOverlays
 {
     public const string TutorialText =
-        "敵の攻撃はマスに色のついた予告で示される。\n予告が消える前に、別のマスへフリックして避けよう。\n\n" +
+        "敵の攻撃はマスに色と印（属性ごとの形）のついた予告で示される。\n予告が消える前に、別のマスへフリックして避けよう。\n\n" +
         "・上下左右にフリック（またはドラッグ）で1マス移動。キーボードの矢印キーやWASDでも動ける。\n" +
         "・立っている列の武器ボタンだけが押せる。左の列は剣、中央は槍、右は弓。\n" +
         "・武器ボタンをタップ（Spaceキー）すると追加攻撃。自動攻撃と合わせて連打しよう。\n" +
