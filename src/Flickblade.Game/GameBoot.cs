@@ -24,6 +24,9 @@ public sealed record BootOptions
     /// first step does not depend on their speed (a recorded run, a scripted one).</summary>
     public bool waitForLoaders { get; init; }
 
+    /// <summary>The language for this run only, or null for the one the settings file keeps.</summary>
+    public Rules.Language? language { get; init; }
+
     /// <summary>Runs once the game is installed, before its start scene is built: a caller can check
     /// there the scene it asked for, and get on with other work meanwhile (the window opens).</summary>
     public Action<GameHost>? installed { get; init; }
@@ -43,7 +46,7 @@ public static class GameBoot
     {
         options ??= new BootOptions();
         var host = new GameHost(services) { Recorder = options.recorder };
-        string start = GameSetup.Install(host, options.sharedArt);
+        string start = GameSetup.Install(host, options.sharedArt, options.language);
         options.recorder?.NoteControls(host.Controls);
         start = options.startScene ?? start;
         options.installed?.Invoke(host);

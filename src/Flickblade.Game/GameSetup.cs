@@ -21,10 +21,12 @@ public static class GameSetup
     /// <summary>Registers the game with the host and returns the name of the scene to start in.</summary>
     /// <param name="sharedArt">Generated art to share with the process's other headless hosts, or null for
     /// a host that makes its own.</param>
-    internal static string Install(GameHost host, SharedArt? sharedArt = null)
+    /// <param name="language">The language for this run only, or null for the player's own.</param>
+    internal static string Install(GameHost host, SharedArt? sharedArt = null, Language? language = null)
     {
         host.MakeCurrent();
         ControlSettings.Load(host);
+        LanguageSettings.Install(host, language);
         var warmer = new ContentWarmer(host);
         host.Services.Add(warmer);
         host.Services.Add<IMonsterTableUser>(warmer);

@@ -29,6 +29,10 @@ public sealed class Card
     public readonly int cardID;
     public readonly string cardDetail;
 
+    /// <summary>The name and effect as the player reads them, in the language in use.</summary>
+    public string shownName => cardName;
+    public string shownDetail => cardDetail;
+
     /// <summary>The card's effects in column order; cells holding "-" give none.</summary>
     public readonly IReadOnlyList<Effects> effects;
 

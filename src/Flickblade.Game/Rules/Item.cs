@@ -10,6 +10,10 @@ public sealed class Item
     public readonly int itemID;
     public readonly string itemDetail;
 
+    /// <summary>The name and description as the player reads them, in the language in use.</summary>
+    public string shownName => itemName;
+    public string shownDetail => itemDetail;
+
     public Item(string _name, int _id, string _detail)
     {
         itemName = _name;

@@ -38,6 +38,12 @@ public sealed class Monster
     public readonly IReadOnlyList<int> attackPattern;
     public readonly string weak;
 
+    /// <summary>The name, element, tribe and weakness as the player reads them, in the language in use.</summary>
+    public string shownName => monsterName;
+    public string shownElement => Texts.T(element);
+    public string shownTribe => Texts.T(trive);
+    public string shownWeak => Texts.T(weak);
+
     /// <summary><paramref name="_attackPattern"/> is the raw cell: one or more integers separated by colons.</summary>
     public Monster(string _monsterName, int _monsterID, string _element, string _trive, int _boss,
         int _hp, int _attack, int _vit, int _sdef, int _mdef, int _ldef, int _exp, int _material,
