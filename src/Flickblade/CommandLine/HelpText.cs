@@ -18,6 +18,8 @@ public static class HelpText
           --screenshot FILE   save the last frame as a PNG picture, then exit (needs --frames)
           --window WxH        open the window at W x H pixels for this run only (default: as it was last
                               closed; at first 540x960 at the monitor's scale, smaller on small screens)
+          --language ja|en    speak Japanese or English for this run only (default: the language chosen on
+                              the その他 screen, else Japanese)
           --contact-sheet DIR write every generated picture (as contact sheets) and sound (as WAV) into DIR
           --record FILE       write the run into FILE when it ends: its seed and the input of every 1/60 s step
                               (the clock and the network's state are fixed at their start for the run);

@@ -11,6 +11,9 @@ public sealed record Options
     public string? screenshotPath { get; init; }
     public WindowSize? windowSize { get; init; }
 
+    /// <summary>The language for this run only; the player's own choice stays as it is.</summary>
+    public Flickblade.Game.Rules.Language? language { get; init; }
+
     /// <summary>Writes pictures of every generated monster, icon, effect and background and every
     /// generated piece of music and sound effect into this folder, then exits.</summary>
     public string? contactSheetDir { get; init; }

@@ -59,7 +59,7 @@ public static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--frames" or "--seed" or "--data-dir" or "--scene" or "--screenshot" or "--window" or "--contact-sheet" or "--record" or "--replay" or "--replay-speed";
+        name is "--frames" or "--seed" or "--data-dir" or "--scene" or "--screenshot" or "--window" or "--contact-sheet" or "--record" or "--replay" or "--replay-speed" or "--language";
 
     private static (Options options, string? error) Apply(Options options, string name, string value)
     {
@@ -92,6 +92,13 @@ public static class OptionsParser
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int speed) || speed is < 1 or > MaxReplaySpeed)
                     return (options, $"--replay-speed needs a whole number of steps a frame, 1 to {MaxReplaySpeed}, not '{value}'");
                 return (options with { replaySpeed = speed }, null);
+            case "--language":
+                return value switch
+                {
+                    "ja" => (options with { language = Flickblade.Game.Rules.Language.Japanese }, null),
+                    "en" => (options with { language = Flickblade.Game.Rules.Language.English }, null),
+                    _ => (options, $"--language needs ja or en, not '{value}'"),
+                };
             case "--screenshot":
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return (options, $"--screenshot needs a file ending in .png, not '{value}'");

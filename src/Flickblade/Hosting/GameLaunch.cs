@@ -2,6 +2,7 @@ using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Text;
 using Flickblade.Engine;
 using Flickblade.Game;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Desktop.Hosting;
 
@@ -28,10 +29,12 @@ internal static class GameLaunch
     /// the game's own. A recorded or replayed run takes its first step once the loader threads have
     /// made what they were given at the start: the start-up screen waits for the first battle's
     /// picture and music, and a replay must not wait a step more or less than its recording did.</summary>
+    /// <param name="language">The language for this run only, or null for the player's own.</param>
     /// <param name="installed">Called once the start scene is known to exist, before it is built.</param>
-    public static GameHost Boot(RunTape tape, HostServices services, Action? installed = null) =>
+    public static GameHost Boot(RunTape tape, HostServices services, Language? language, Action? installed = null) =>
         GameBoot.Start(services, new BootOptions
         {
+            language = language,
             recorder = tape.recorder,
             startScene = tape.scene,
             waitForLoaders = tape.recorder != null || tape.playback != null,

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Desktop.Hosting;
 
@@ -16,8 +17,8 @@ internal sealed class GameLoader
     private readonly TaskCompletionSource installed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task<LoadedGame> loading;
 
-    public GameLoader(RunTape tape, string dataFolder, KeyValueStore settings, IAudioBackend audio, ILog log) =>
-        loading = Task.Run(() => Load(tape, dataFolder, settings, audio, log));
+    public GameLoader(RunTape tape, string dataFolder, KeyValueStore settings, Language? language, IAudioBackend audio, ILog log) =>
+        loading = Task.Run(() => Load(tape, dataFolder, settings, language, audio, log));
 
     /// <summary>Waits until the start scene is known to exist; a bad scene name throws here.</summary>
     public void WaitUntilInstalled()
@@ -28,12 +29,12 @@ internal sealed class GameLoader
 
     public LoadedGame Wait() => loading.GetAwaiter().GetResult();
 
-    private LoadedGame Load(RunTape tape, string dataFolder, KeyValueStore settings, IAudioBackend audio, ILog log)
+    private LoadedGame Load(RunTape tape, string dataFolder, KeyValueStore settings, Language? language, IAudioBackend audio, ILog log)
     {
         long started = Stopwatch.GetTimestamp();
         var font = GameFont.Load();
         var services = GameLaunch.Services(tape, dataFolder, font.metrics, audio, new DesktopBrowser(log), log, settings);
-        var host = GameLaunch.Boot(tape, services, installed.SetResult);
+        var host = GameLaunch.Boot(tape, services, language, installed.SetResult);
         return new LoadedGame(font, host, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 }

@@ -19,7 +19,7 @@ internal static class HeadlessRun
         var font = GameFont.Load();
         var tape = RunTape.Open(options, dataFolder);
         var services = GameLaunch.Services(tape, dataFolder, font.metrics, new RecordingAudioBackend(), new RecordingBrowser(), log);
-        var headless = new HeadlessHost(GameLaunch.Boot(tape, services));
+        var headless = new HeadlessHost(GameLaunch.Boot(tape, services, options.language));
         var host = headless.Host;
         int frames = options.frames ?? 0;
         long stepped = 0;

@@ -30,7 +30,7 @@ internal static class WindowRun
         var settings = GameHost.OpenSettings(dataFolder, log, tape.clock);
         var remembered = RememberedWindow.Read(settings);
         using var audio = new RaylibAudio(log);
-        var loader = new GameLoader(tape, dataFolder, settings, audio, log);
+        var loader = new GameLoader(tape, dataFolder, settings, options.language, audio, log);
         // A scene asked for by name must exist before a window opens.
         if (tape.scene != null) loader.WaitUntilInstalled();
 

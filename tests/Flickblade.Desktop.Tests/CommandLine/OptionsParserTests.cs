@@ -89,11 +89,22 @@ public class OptionsParserTests
     [InlineData("--replay-speed needs the window", "--headless", "--replay", "a.run", "--replay-speed", "4")]
     [InlineData("--replay-speed needs a whole number of steps a frame, 1 to 10000, not '0'", "--replay", "a.run", "--replay-speed", "0")]
     [InlineData("--replay-speed needs a whole number of steps a frame, 1 to 10000, not '2.5'", "--replay", "a.run", "--replay-speed", "2.5")]
+    [InlineData("--language needs ja or en, not 'fr'", "--language", "fr")]
+    [InlineData("--language needs ja or en, not 'EN'", "--language=EN")]
     public void BadCommandLinesAreRefusedWithAReason(string expected, params string[] args)
     {
         var parsed = OptionsParser.Parse(args);
         Assert.Null(parsed.options);
         Assert.False(parsed.showHelp);
         Assert.Contains(expected, parsed.error);
+    }
+
+    [Theory]
+    [InlineData("ja", Flickblade.Game.Rules.Language.Japanese)]
+    [InlineData("en", Flickblade.Game.Rules.Language.English)]
+    public void The_language_is_asked_for_one_run(string value, Flickblade.Game.Rules.Language expected)
+    {
+        Assert.Equal(expected, OptionsParser.Parse(["--language", value]).options!.language);
+        Assert.Null(OptionsParser.Parse([]).options!.language);
     }
 }
