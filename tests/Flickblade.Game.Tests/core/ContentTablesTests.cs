@@ -67,7 +67,7 @@ public class ContentTablesTests
         var english = Monsters.Select(m => m.englishName)
             .Concat(Cards.SelectMany(c => new[] { c.englishName, c.englishDetail }))
             .Concat(Items.SelectMany(i => new[] { i.englishName, i.englishDetail }));
-        Assert.All(english, text => Assert.DoesNotMatch(JapaneseCharacter, text));
+        Assert.All(english, text => Assert.DoesNotMatch(ShownTableTextsTests.JapaneseCharacter, text));
     }
 
     /// <summary>The English says the same amounts as the Japanese, in whatever order its sentence wants.</summary>
@@ -77,8 +77,6 @@ public class ContentTablesTests
         var pairs = Cards.Select(c => (c.cardDetail, c.englishDetail)).Concat(Items.Select(i => (i.itemDetail, i.englishDetail)));
         Assert.All(pairs, pair => Assert.Equal(NumbersIn(pair.Item1), NumbersIn(pair.Item2)));
     }
-
-    private static readonly System.Text.RegularExpressions.Regex JapaneseCharacter = new(@"[\u3040-\u30ff\u3400-\u9fff\uff01-\uff60]");
 
     private static List<string> NumbersIn(string text) =>
         [.. System.Text.RegularExpressions.Regex.Matches(text, @"\d+(\.\d+)?").Select(m => m.Value).Order(StringComparer.Ordinal)];

@@ -6,7 +6,8 @@ namespace Flickblade.Game.Tests;
 /// when the game speaks English, the Japanese of the table itself, unchanged, when it speaks Japanese.</summary>
 public sealed class ShownTableTextsTests : IDisposable
 {
-    private static readonly System.Text.RegularExpressions.Regex JapaneseCharacter = new(@"[\u3040-\u30ff\u3400-\u9fff\uff01-\uff60]");
+    /// <summary>A character of Japanese script, as the text book's source scan sees one.</summary>
+    internal static readonly System.Text.RegularExpressions.Regex JapaneseCharacter = new(@"[\u3040-\u30ff\u3400-\u9fff\uff01-\uff60]");
 
     private readonly GameHarness game = new GameHarness().Boot();
 
