@@ -56,7 +56,7 @@ public static class AreaTiles
     /// whole, and the best floor sits on a dark strip of its own just above it, on the right.</summary>
     private static void EnglishBand(GameObject tile, AreaTile view, int map)
     {
-        const float floorWidth = 96, floorHeight = 20;
+        const float floorWidth = 82, floorHeight = 20;
         Caption(tile, "AreaName", map + " " + Areas.ShownName(map), 8, Height - BandHeight, Width - 16, BandHeight, TextSize.Body, Palette.Text, TextAnchor.MiddleLeft).Shrinking();
         var strip = Filler(tile, "BestFloorBand", Width - floorWidth, Height - BandHeight - floorHeight, floorWidth, floorHeight, BandColor);
         view.floorText = Caption(strip.gameObject, "BestFloor", "", 4, 0, floorWidth - 10, floorHeight, TextSize.Small, Palette.Accent, TextAnchor.MiddleRight).Shrinking();
