@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -19,7 +20,7 @@ public static class EquipmentScreen
         page.tag = EquipmentView.Tag;
         view.noneEquipObj = SlotTemplates.Empty();
         view.equipObj = SlotTemplates.Filled();
-        UiKit.Label(page, "Hint", "スロットをタップしてカードをセット", X + 4, 8, Width, 22, TextSize.Small, Palette.TextMuted);
+        UiKit.Label(page, "Hint", T("スロットをタップしてカードをセット"), X + 4, 8, Width, 22, TextSize.Small, Palette.TextMuted);
         float y = 34;
         for (int type = 0; type < 3; type++, y += WeaponHeight + Gap)
             Weapon(page, view, EquipmentKind.All[type], y);
@@ -59,8 +60,10 @@ public static class EquipmentScreen
 
     private static void Heading(GameObject panel, EquipmentView view, EquipmentKind kind, float x, float y)
     {
-        UiKit.Label(panel, "Kind", kind.label, x, y, 30, 32, TextSize.Heading, Palette.Text);
-        view.levelTexts[kind.equipmentType] = UiKit.Label(panel, "Level", "Lv 1", x + 32, y, 96, 32, TextSize.Heading, Palette.Accent);
+        string label = T(kind.label);
+        float width = KindLabel.Width(label, TextSize.Heading, 30);
+        UiKit.Label(panel, "Kind", label, x, y, width, 32, TextSize.Heading, Palette.Text);
+        view.levelTexts[kind.equipmentType] = UiKit.Label(panel, "Level", "Lv 1", x + width + 2, y, 96, 32, TextSize.Heading, Palette.Accent);
     }
 
     /// <summary>An icon and "x" count per needed material, then the gold.</summary>
@@ -88,7 +91,7 @@ public static class EquipmentScreen
     private static void Upgrade(GameObject panel, EquipmentView view, EquipmentKind kind, float x, float y, float width)
     {
         int type = kind.equipmentType;
-        view.updateButton[type] = UiKit.Button(panel, "UpdateButton", EquipmentView.UpgradeText, x, y, width, 36, ButtonStyle.Main, () => view.LevelGain(type));
+        view.updateButton[type] = UiKit.Button(panel, "UpdateButton", T(EquipmentView.UpgradeText), x, y, width, 36, ButtonStyle.Main, () => view.LevelGain(type));
     }
 
     private static GameObject Slot(GameObject panel, int index, float x, float y, float width, float height) =>

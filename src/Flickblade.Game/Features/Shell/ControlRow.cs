@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Shell;
 
@@ -19,8 +20,8 @@ public sealed class ControlRow : Component
     {
         if (keys == null || buttons == null || fill == null) return;
         fill.color = capturing ? Palette.Action : UiKit.Fill(ButtonStyle.Plain);
-        keys.text = capturing ? CapturePrompt : ControlNames.KeysOf(bindings, action);
-        buttons.text = capturing ? CancelHint : ControlNames.ButtonsOf(bindings, action);
+        keys.text = capturing ? T(CapturePrompt) : ControlNames.KeysOf(bindings, action);
+        buttons.text = capturing ? T(CancelHint) : ControlNames.ButtonsOf(bindings, action);
         // Muted grey on the action blue would be hard to read.
         buttons.color = capturing ? Palette.Text : Palette.TextMuted;
     }
