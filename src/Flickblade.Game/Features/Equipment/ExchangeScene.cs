@@ -15,6 +15,9 @@ public static class ExchangeScene
     private const float PanelTop = Top + 60, PanelHeight = 128, PanelStep = 138;
     private const float ButtonGap = 10, ButtonHeight = 60;
 
+    /// <summary>A trade button's words: one line in Japanese, two in English, whose names are longer.</summary>
+    private const string TradeLabel = "{0} x{1} → {2} x1";
+
     public static void Build()
     {
         var (root, scenes) = MenuScreen.Build();
@@ -56,7 +59,7 @@ public static class ExchangeScene
     private static Button TradeButton(GameObject panel, int source, int target, int place, Action<int> exchange)
     {
         const float width = (Width - 32 - 2 * ButtonGap) / 3;
-        var button = UiKit.Button(panel, "From" + source, $"{T(Materials.Names[source])} x{ExchangeManager.Cost} → {T(Materials.Names[target])} x1",
+        var button = UiKit.Button(panel, "From" + source, F(TradeLabel, T(Materials.Names[source]), ExchangeManager.Cost, T(Materials.Names[target])),
             16 + place * (width + ButtonGap), 52, width, ButtonHeight, ButtonStyle.Main, () => exchange(source));
         var check = button.gameObject.AddComponent<ExchangeCheck>();
         switch (source)

@@ -29,11 +29,14 @@ public sealed class ControlRow : Component
     public static ControlRow Build(GameObject list, InputAction action, float y, float width, Action<InputAction> press)
     {
         var button = UiKit.Button(list, action.ToString(), ControlNames.Of(action), 8, y, width, Height, ButtonStyle.Plain, () => press(action));
-        ((Text)button.caption!).alignment = TextAnchor.MiddleLeft;
+        const float valueX = 128;
+        var caption = ((Text)button.caption!).Shrinking();
+        caption.alignment = TextAnchor.MiddleLeft;
+        // The action's name keeps to the left of its keys, however long its words.
+        caption.transform.Stretch(8, 0, width - valueX + 4, 0);
         var row = button.gameObject.AddComponent<ControlRow>();
         row.action = action;
         row.fill = button.GetComponent<Image>();
-        const float valueX = 128;
         row.keys = UiKit.Label(button.gameObject, "Keys", "", valueX, 6, width - valueX - 12, 26, TextSize.Body, Palette.Text).Shrinking();
         row.buttons = UiKit.Label(button.gameObject, "Buttons", "", valueX, 34, width - valueX - 12, 24, TextSize.Small, Palette.TextMuted).Shrinking();
         return row;

@@ -8,12 +8,12 @@ namespace Flickblade.Game.Features.Shell;
 
 /// <summary>The language choice of the その他 screen: its name, the same in both languages, and a
 /// button per language, each named in its own language so a player who reads neither the other can
-/// find theirs. The one in use is told by a filled mark as well as by its colour. Choosing builds
+/// find theirs. The one in use is told by a pointer before its name as well as by its colour. Choosing builds
 /// the screen again in the language chosen.</summary>
 public static class LanguageRow
 {
     public const string Label = "言語 / Language";
-    public const string ChosenMark = "● ", OtherMark = "○ ";
+    public const string ChosenMark = "▶ ";
     private const float ButtonWidth = 124, ButtonHeight = 40, ButtonGap = 8, Inset = 14;
 
     private static readonly (Language language, string name, string buttonName)[] Choices =
@@ -28,7 +28,7 @@ public static class LanguageRow
         {
             var (language, name, buttonName) = Choices[i];
             bool chosen = Texts.CurrentLanguage == language;
-            UiKit.Button(row, buttonName, (chosen ? ChosenMark : OtherMark) + name,
+            UiKit.Button(row, buttonName, chosen ? ChosenMark + name : name,
                 buttonsLeft + i * (ButtonWidth + ButtonGap), (height - ButtonHeight) / 2, ButtonWidth, ButtonHeight,
                 chosen ? ButtonStyle.Main : ButtonStyle.Plain, () => Choose(language));
         }
