@@ -8,7 +8,7 @@ public static class KindLabel
 {
     private const float Spare = 6;
 
-    /// <param name="least">The box the one-character name has always had.</param>
+    /// <param name="least">The narrowest the box may be: for a name, the box the one-character names have always had.</param>
     public static float Width(string label, float fontSize, float least) =>
         System.Math.Max(least, GameHost.Current.TextMeasurer.MeasureLine(label, fontSize).X + Spare);
 }
