@@ -16,6 +16,11 @@ public static class Texts
     /// <summary>A text in the language in use.</summary>
     public static string T(string japanese) => Book is { } book ? book[japanese] : japanese;
 
+    /// <summary>A text whose English depends on where it stands (装備: "Gear" as a tab, "Equip" on a
+    /// card's button): the table's line for "japanese@context" if it has one, else the text's own.</summary>
+    public static string T(string japanese, string context) =>
+        Book is { language: Language.English } book && book.HasEnglish(japanese + "@" + context) ? book[japanese + "@" + context] : T(japanese);
+
     /// <summary>A text with places to fill ({0}, {1}, …), in the language in use: each language's
     /// text puts the values where its sentence wants them.</summary>
     public static string F(string japanese, params object?[] values) => string.Format(TextBook.Culture, T(japanese), values);

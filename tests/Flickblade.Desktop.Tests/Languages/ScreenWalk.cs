@@ -38,6 +38,10 @@ public sealed class ScreenWalk : IDisposable
         H.Step(2);
     }
 
+    // Texts the English table keeps as they are, on purpose: a language's own name (日本語).
+    private HashSet<string> SameInBoth => sameInBoth ??= Host.Services.Get<TextBook>().English.Values.Where(v => JapaneseCharacter.IsMatch(v)).ToHashSet();
+    private HashSet<string>? sameInBoth;
+
     public GameHost Host { get; }
     public HeadlessHost H { get; }
     public List<string> Faults { get; } = new();
@@ -107,7 +111,7 @@ public sealed class ScreenWalk : IDisposable
     {
         string shown = text.text;
         string where = $"{stop}: {text.gameObject.path} \"{shown.Replace("\n", "\\n")}\"";
-        if (language == Language.English && JapaneseCharacter.IsMatch(shown)) Fault($"{where} is not English");
+        if (language == Language.English && JapaneseCharacter.IsMatch(shown) && !SameInBoth.Contains(shown)) Fault($"{where} is not English");
         var box = text.transform.worldRect;
         float size = text.shownFontSize;
         if (text.wrap)

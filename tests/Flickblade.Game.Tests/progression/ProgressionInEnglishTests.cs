@@ -47,7 +47,7 @@ public class ProgressionInEnglishTests
 
         Assert.Equal([$"Defeat {Monster(Goblin)} x5", $"Defeat {Monster(BigSlime)} x3"], RowTexts(game, Missions, "MissionName"));
         Assert.Equal($"Defeat {Monster(HornRabbit)} x10 (10/10)", h.TextOf(QuestRow + "/MissionName"));
-        Assert.Equal(("Current Quest", "Today's Missions", "Accept", "Done!", "Prize"),
+        Assert.Equal(("Current Quest", "Today's Missions", "Accept", "Done!", "Reward"),
             (h.TextOf("Canvas/QuestHeading"), h.TextOf("Canvas/MissionHeading"), h.TextOf(Missions + "/MissionObj/RequestButton/Text"),
              h.TextOf(QuestRow + "/CompliteButton/Text"), h.TextOf(QuestRow + "/RewardLabel")));
         Assert.Equal(["ゴブリンを5体倒せ", "ビッグスライムを3体討伐する"], game.GameData.missionList.Select(m => m.questName));

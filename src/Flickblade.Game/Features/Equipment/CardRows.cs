@@ -31,7 +31,7 @@ public static class CardRows
         row.AddComponent<Image>().color = Palette.Row;
         row.GetComponent<Image>()!.cornerRadius = 8;
         Texts(row, width - buttonWidth - 24);
-        UiKit.Button(row, "EquipButton", T("装備"), width - buttonWidth - 8, 6, buttonWidth, 34, ButtonStyle.Main, () => { }, TextSize.Small);
+        UiKit.Button(row, "EquipButton", T("装備", "button"), width - buttonWidth - 8, 6, buttonWidth, 34, ButtonStyle.Main, () => { }, TextSize.Small);
         UiKit.Button(row, "SellButton", T("売却 500G"), width - buttonWidth - 8, 44, buttonWidth, 34, ButtonStyle.Reward, () => { }, TextSize.Small);
         return row;
     });
