@@ -39,4 +39,14 @@ public class EnglishTableTests
         Assert.StartsWith("Text/English - Test.txt line 5:", problems[1]);
         Assert.StartsWith("Text/English - Test.txt line 6:", problems[2]);
     }
+
+    [Theory]
+    [InlineData(Language.Japanese, "装備", "装備")]
+    [InlineData(Language.English, "Gear", "Equip")]
+    public void A_text_with_a_context_has_the_english_of_its_place_and_else_its_own(Language language, string plain, string onButton)
+    {
+        using var game = new GameHarness(language: language).Boot();
+        game.Host.MakeCurrent();
+        Assert.Equal((plain, onButton, plain), (Texts.T("装備"), Texts.T("装備", "button"), Texts.T("装備", "nowhere")));
+    }
 }
