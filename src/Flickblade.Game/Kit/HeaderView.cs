@@ -2,6 +2,7 @@ using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Kit;
 
@@ -141,7 +142,7 @@ public sealed class HeaderView : Behaviour, ISpendingView
         Icon(band, "GoldIcon", "Icon/Gold", 160, 10, 24, Palette.Accent);
         view.coinValueText = UiKit.Label(band, "Gold", "0", 190, 8, 140, 28, TextSize.Heading, Palette.Accent).Shrinking();
 
-        view.tenseiButton = UiKit.Button(band, "TenseiButton", "転生", 340, 8, 148, 30, ButtonStyle.Reward, view.Tensei, TextSize.Body);
+        view.tenseiButton = UiKit.Button(band, "TenseiButton", T("転生"), 340, 8, 148, 30, ButtonStyle.Reward, view.Tensei, TextSize.Body);
         view.tenseiButton.aside = true;
         view.tenseiButton.GetComponentInChildren<Text>()!.alignment = TextAnchor.MiddleLeft;
         view.tenseiCostText = UiKit.Label(view.tenseiButton.gameObject, "Cost", "x 0", 52, 0, 88, 30, TextSize.Body, Palette.TextDark, TextAnchor.MiddleRight).Shrinking();

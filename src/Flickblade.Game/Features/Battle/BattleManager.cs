@@ -4,6 +4,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Content;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -89,6 +90,7 @@ public sealed class BattleManager : Behaviour
         if (questDefeatText != null) questDefeatText.text = quest == null ? "" : quest.defeatNum + "/" + quest.defeatMaxNum;
         StageBattleMusic();
         WarmAreas();
+        AreaClearToast.Prepare();
         StartCoroutine(ExpireHits());
     }
 
@@ -139,7 +141,7 @@ public sealed class BattleManager : Behaviour
         if (dpsText == null) return;
         // Set from characters: the meter changes at every hit and can pass the kept numbers.
         var line = new CharLine(stackalloc char[24]);
-        line.Add(DpsLabel);
+        line.Add(T(DpsLabel));
         line.Add(sum);
         dpsText.SetChars(line.Chars);
     }
@@ -180,9 +182,9 @@ public sealed class BattleManager : Behaviour
 
     public string MapNameCheck() => dungeonID switch
     {
-        0 => "草原",
-        >= 1 and <= 13 => Areas.Names[dungeonID - 1],
-        _ => "？？",
+        0 => T(Areas.Names[0]),
+        >= 1 and <= 13 => T(Areas.Names[dungeonID - 1]),
+        _ => T("？？"),
     };
 
     public void StageBattleMusic()

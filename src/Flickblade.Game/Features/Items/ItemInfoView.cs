@@ -2,6 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Items;
 
@@ -28,10 +29,10 @@ public sealed class ItemInfoView : Behaviour
     public void TrashPressed()
     {
         soundManager?.Select();
-        confirmDialog?.Ask(TrashQuestion(itemName?.text ?? ""), TrashText, ItemTrash);
+        confirmDialog?.Ask(TrashQuestion(itemName?.text ?? ""), T(TrashText), ItemTrash);
     }
 
-    public static string TrashQuestion(string name) => $"「{name}」を捨てますか？\n捨てたアイテムは戻りません。";
+    public static string TrashQuestion(string name) => F("「{0}」を捨てますか？\n捨てたアイテムは戻りません。", name);
 
     public void ItemTrash()
     {
