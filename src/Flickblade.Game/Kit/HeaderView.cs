@@ -145,7 +145,9 @@ public sealed class HeaderView : Behaviour, ISpendingView
         view.tenseiButton = UiKit.Button(band, "TenseiButton", T("転生"), 340, 8, 148, 30, ButtonStyle.Reward, view.Tensei, TextSize.Body);
         view.tenseiButton.aside = true;
         view.tenseiButton.GetComponentInChildren<Text>()!.alignment = TextAnchor.MiddleLeft;
-        view.tenseiCostText = UiKit.Label(view.tenseiButton.gameObject, "Cost", "x 0", 52, 0, 88, 30, TextSize.Body, Palette.TextDark, TextAnchor.MiddleRight).Shrinking();
+        // The price keeps clear of the button's word, which is longer in English.
+        float costLeft = InEnglish ? 76 : 52;
+        view.tenseiCostText = UiKit.Label(view.tenseiButton.gameObject, "Cost", "x 0", costLeft, 0, 140 - costLeft, 30, TextSize.Body, Palette.TextDark, TextAnchor.MiddleRight).Shrinking();
         // Explained when a rebirth first becomes possible; the "?" beside it explains it before and after.
         var tensei = view.tenseiButton;
         FirstTimeHelp.Attach(root, tensei.gameObject, TenseiHelp, 154, 0, 30, () => tensei.interactable);

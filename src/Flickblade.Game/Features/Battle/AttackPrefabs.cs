@@ -218,6 +218,8 @@ public static class AttackPrefabs
         text.fontSize = TextSize.Heading;
         text.color = Palette.TextDark;
         text.alignment = TextAnchor.MiddleCenter;
+        text.wrap = false;
+        text.Shrinking();
     }
 
     /// <summary>A diagonal cut made of short overlapping bars, from top left to bottom right (or mirrored).</summary>

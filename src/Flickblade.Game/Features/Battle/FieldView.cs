@@ -53,6 +53,8 @@ public static class FieldView
         look.raycastTarget = false;
         var weapon = UiKit.Caption(picture, "Weapon", T("槍"), TextSize.Heading, Palette.Text);
         weapon.outline = Color.black;
+        weapon.wrap = false;
+        weapon.Shrinking();
         picture.AddComponent<WeaponMark>().label = weapon;
         var player = figure.AddComponent<Player>();
         player.playerRectTransform = picture.transform;

@@ -21,6 +21,13 @@ public static class WeaponButtonsView
             float x = BattleLayout.FieldLeft + i * BattleLayout.CellSize + 4;
             buttons[i] = UiKit.Button(bar, Names[i], T(Labels[i]), x, 6, BattleLayout.CellSize - 8, BattleLayout.ButtonsHeight - 12, ButtonStyle.Main, presses[i], TextSize.Title);
             buttons[i].interactable = false;
+            // One word on one line: English words are long, so all three are drawn a size smaller.
+            if (InEnglish && buttons[i].caption is Text caption)
+            {
+                caption.fontSize = TextSize.Heading;
+                caption.wrap = false;
+                caption.Shrinking();
+            }
             buttons[i].AddListener(() => BattleSounds.instanceBS?.Tap());
         }
         return (buttons[0], buttons[1], buttons[2]);
