@@ -18,6 +18,8 @@ public sealed class ConfirmDialog : Behaviour
     public Button? cancelButton;
     private Action? step;
 
+    /// <summary>Asks in the language in use: a text given in Japanese is looked up, one made
+    /// already in the language in use (a question with values filled in) is shown as it is.</summary>
     public void Ask(string question, string confirmText, Action onConfirm, ButtonStyle style = ButtonStyle.Danger, string cancelText = CancelText)
     {
         if (message != null) message.text = T(question);

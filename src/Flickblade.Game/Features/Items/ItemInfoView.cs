@@ -29,7 +29,7 @@ public sealed class ItemInfoView : Behaviour
     public void TrashPressed()
     {
         soundManager?.Select();
-        confirmDialog?.Ask(TrashQuestion(itemName?.text ?? ""), T(TrashText), ItemTrash);
+        confirmDialog?.Ask(TrashQuestion(itemName?.text ?? ""), TrashText, ItemTrash);
     }
 
     public static string TrashQuestion(string name) => F("「{0}」を捨てますか？\n捨てたアイテムは戻りません。", name);
