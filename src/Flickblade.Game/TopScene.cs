@@ -5,6 +5,7 @@ using Flickblade.Game.Features.Progression;
 using Flickblade.Game.Features.Shell;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Services.Navigation;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game;
 
@@ -29,11 +30,11 @@ public static class TopScene
         var (root, scenes) = MenuScreen.Build();
 
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight;
-        var tabs = TabGroup.Build(root, "Tabs", top, ScreenLayout.Height - ScreenLayout.NavBarHeight, "ステータス", "装備", "アイテム");
+        var tabs = TabGroup.Build(root, "Tabs", top, ScreenLayout.Height - ScreenLayout.NavBarHeight, T("ステータス"), T("装備"), T("アイテム"));
         tabs.StartOn(HomeTab.Current.Take());
         var status = tabs.Page(StatusTab);
         var statusView = StatusView.Build(status);
-        UiKit.Button(status, "MapButton", "冒険に出る", 60, StatusView.Height + 28, ScreenLayout.Width - 120, 64, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading).StartsFocus();
+        UiKit.Button(status, "MapButton", T("冒険に出る"), 60, StatusView.Height + 28, ScreenLayout.Width - 120, 64, ButtonStyle.Main, scenes.MapSceneChange, TextSize.Heading).StartsFocus();
         var equipment = EquipmentScreen.Build(tabs.Page(EquipmentTab), root);
         equipment.statusView = statusView;
         equipment.header = root.GetComponentInChildren<HeaderView>();
@@ -49,10 +50,10 @@ public static class TopScene
     {
         var overlay = UiKit.Overlay(root, "TutorialPanel");
         var panel = UiKit.Panel(overlay, "Panel", 30, 190, ScreenLayout.Width - 60, 540, Palette.PanelLight);
-        UiKit.Label(panel, "Heading", "遊び方", 0, 20, ScreenLayout.Width - 60, 44, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
-        var body = UiKit.Label(panel, "Body", TutorialText, 24, 80, ScreenLayout.Width - 108, 360, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
+        UiKit.Label(panel, "Heading", T("遊び方"), 0, 20, ScreenLayout.Width - 60, 44, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
+        var body = UiKit.Label(panel, "Body", T(TutorialText), 24, 80, ScreenLayout.Width - 108, 360, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
         body.wrap = true;
-        UiKit.Button(panel, "CloseButton", "はじめる", 100, 456, ScreenLayout.Width - 260, 60, ButtonStyle.Main, manager.TutorialPanelOff, TextSize.Heading).StartsFocus();
+        UiKit.Button(panel, "CloseButton", T("はじめる"), 100, 456, ScreenLayout.Width - 260, 60, ButtonStyle.Main, manager.TutorialPanelOff, TextSize.Heading).StartsFocus();
         return overlay;
     }
 }

@@ -4,9 +4,10 @@ namespace Flickblade.Game.Rules;
 public sealed class Card
 {
     public const string ResourcePath = "CSV/Cards - data";
-    public const int Columns = 8;
+    public const int Columns = 10;
 
     private const int FirstEffectColumn = 3;
+    private const int EnglishNameColumn = 8, EnglishDetailColumn = 9;
     private const string NoEffect = "-";
 
     /// <summary>One change a card makes to the character's status: what it changes, whether by
@@ -28,21 +29,26 @@ public sealed class Card
     public readonly string cardName;
     public readonly int cardID;
     public readonly string cardDetail;
+    public readonly string englishName;
+    public readonly string englishDetail;
 
     /// <summary>The name and effect as the player reads them, in the language in use.</summary>
-    public string shownName => cardName;
-    public string shownDetail => cardDetail;
+    public string shownName => Texts.Pick(cardName, englishName);
+    public string shownDetail => Texts.Pick(cardDetail, englishDetail);
 
     /// <summary>The card's effects in column order; cells holding "-" give none.</summary>
     public readonly IReadOnlyList<Effects> effects;
 
     /// <summary>Each effect cell is "-" or type:effectType:value.</summary>
     public Card(string _name, int _id, string _detail,
-        string _effect0, string _effect1, string _effect2, string _effect3, string _effect4)
+        string _effect0, string _effect1, string _effect2, string _effect3, string _effect4,
+        string _englishName, string _englishDetail)
     {
         cardName = _name;
         cardID = _id;
         cardDetail = _detail;
+        englishName = _englishName;
+        englishDetail = _englishDetail;
         string[] cells = [_effect0, _effect1, _effect2, _effect3, _effect4];
         var list = new List<Effects>(cells.Length);
         for (var i = 0; i < cells.Length; i++)
@@ -54,9 +60,10 @@ public sealed class Card
     /// <summary>The card table from its text, one card per line.</summary>
     public static List<Card> ParseTable(string text) => CsvTable.Parse(ResourcePath, text, Columns, FromCells, c => c.cardID);
 
-    /// <summary>A card from the eight cells of its table line.</summary>
+    /// <summary>A card from the ten cells of its table line, its English name and effect last.</summary>
     public static Card FromCells(string[] cells) =>
-        new(cells[0], CsvTable.NonNegativeInt(cells, CsvTable.IdCell), cells[2], cells[3], cells[4], cells[5], cells[6], cells[7]);
+        new(cells[0], CsvTable.NonNegativeInt(cells, CsvTable.IdCell), cells[2], cells[3], cells[4], cells[5], cells[6], cells[7],
+            CsvTable.ShownText(cells, EnglishNameColumn), CsvTable.ShownText(cells, EnglishDetailColumn));
 
     // Parts beyond the third are not read, as the table format says.
     private static Effects ParseEffect(string cell, int column)

@@ -1,10 +1,13 @@
 using System.Globalization;
+using System.Text;
 using Flickblade.Engine;
 
 namespace Flickblade.Game.Rules;
 
 /// <summary>Reads the game's comma-separated master tables. The first line is a header; every
-/// later line is one record, split into cells at every comma (there is no quoting). Lines end
+/// later line is one record, split into cells at every comma. A cell that holds commas (an English
+/// list of effects) is written in double quotes, as a spreadsheet exports it, with "" for a quote
+/// inside; a quote anywhere else is an ordinary character. Lines end
 /// with LF, CR or CRLF, and a final line break adds no record. A malformed line stops the
 /// reading with a <see cref="CsvFormatException"/> naming the resource, the line and the cell.</summary>
 public static class CsvTable
@@ -73,6 +76,11 @@ public static class CsvTable
             ? value
             : throw new CsvFormatException(cell, $"{Quoted(text)} is not a number");
 
+    /// <summary>Cell <paramref name="cell"/> of a row as a text the player reads, refused when empty
+    /// or blank: a screen would show nothing where a name or a description belongs.</summary>
+    public static string ShownText(string[] cells, int cell) =>
+        string.IsNullOrWhiteSpace(cells[cell]) ? throw new CsvFormatException(cell, "the text is empty") : cells[cell];
+
     /// <summary>A cell's text as an error message shows it: quoted, printable and cut short, as a
     /// damaged table may hold anything.</summary>
     public static string Quoted(string text) => $"\"{LogText.Excerpt(text)}\"";
@@ -83,11 +91,53 @@ public static class CsvTable
     private static string[] SplitCells(string line, int columns)
     {
         if (line.Length == 0) throw new CsvFormatException(0, "empty line");
-        var cells = line.Split(',');
-        if (cells.Length != columns)
-            throw new CsvFormatException(Math.Min(cells.Length, columns),
-                $"expected {columns} cells, found {cells.Length}");
-        return cells;
+        var cells = new List<string>(columns);
+        int position = 0;
+        while (true)
+        {
+            bool quoted = position < line.Length && line[position] == '"';
+            position = quoted ? ReadQuoted(line, position, cells) : ReadPlain(line, position, cells);
+            if (position == line.Length) break;
+            position++;
+        }
+        if (cells.Count != columns)
+            throw new CsvFormatException(Math.Min(cells.Count, columns),
+                $"expected {columns} cells, found {cells.Count}");
+        return [.. cells];
+    }
+
+    /// <returns>where the cell ends: the comma after it or the line's end</returns>
+    private static int ReadPlain(string line, int start, List<string> cells)
+    {
+        int end = line.IndexOf(',', start);
+        if (end < 0) end = line.Length;
+        cells.Add(line[start..end]);
+        return end;
+    }
+
+    /// <returns>as <see cref="ReadPlain"/>, past the closing quote</returns>
+    private static int ReadQuoted(string line, int start, List<string> cells)
+    {
+        var text = new StringBuilder();
+        for (int i = start + 1; i < line.Length; i++)
+        {
+            if (line[i] != '"')
+            {
+                text.Append(line[i]);
+                continue;
+            }
+            if (i + 1 < line.Length && line[i + 1] == '"')
+            {
+                text.Append('"');
+                i++;
+                continue;
+            }
+            if (i + 1 < line.Length && line[i + 1] != ',')
+                throw new CsvFormatException(cells.Count, "a quoted cell goes on after its closing quote");
+            cells.Add(text.ToString());
+            return i + 1;
+        }
+        throw new CsvFormatException(cells.Count, "a quoted cell has no closing quote");
     }
 }
 

@@ -1,3 +1,5 @@
+using static Flickblade.Game.Rules.Texts;
+
 namespace Flickblade.Game.Rules;
 
 /// <summary>Where a hint sends the player: a tab of the home screen or a screen of its own.</summary>
@@ -14,9 +16,9 @@ public static class DefeatHints
     public static List<DefeatHint> For(GameData gd, CharaData cd, Func<int, string?> cardName)
     {
         var hints = new List<DefeatHint>(4);
-        if (cd.point > 0) hints.Add(new(HintPlace.Status, $"ステータスポイントが {cd.point} 残っています"));
+        if (cd.point > 0) hints.Add(new(HintPlace.Status, F("ステータスポイントが {0} 残っています", cd.point)));
         if (EquipmentHint(gd, cd) is { } equipment) hints.Add(new(HintPlace.Equipment, equipment));
-        if (UnusedCard(gd, cd) is { } card) hints.Add(new(HintPlace.Cards, $"未使用のカード「{cardName(card.cardID) ?? "？？"}」を装備できます"));
+        if (UnusedCard(gd, cd) is { } card) hints.Add(new(HintPlace.Cards, F("未使用のカード「{0}」を装備できます", cardName(card.cardID) ?? T("？？"))));
         if (MissionHint(gd) is { } mission) hints.Add(new(HintPlace.Missions, mission));
         return hints;
     }
@@ -28,7 +30,7 @@ public static class DefeatHints
         {
             int level = kind.levelOf(cd);
             if (level is >= 1 and < EquipmentKind.MaxLevel && Purse.Holds(gd, kind.UpgradePrice(level)))
-                return $"{kind.label}を強化できます（Lv{level}→{level + 1}）";
+                return F("{0}を強化できます（Lv{1}→{2}）", kind.shownLabel, level, level + 1);
         }
         foreach (var kind in EquipmentKind.All)
         {
@@ -38,7 +40,7 @@ public static class DefeatHints
                 if (slots[i] != CharaData.LockedSlot) continue;
                 int price = kind.RemodelPrice(i);
                 if (gd.gold >= price && kind.levelOf(cd) >= RemodelRequirements.LevelFor(kind, i))
-                    return $"{kind.label}のスロットを改造できます（{price:N0}G）";
+                    return F("{0}のスロットを改造できます（{1:N0}G）", kind.shownLabel, price);
             }
         }
         return null;
@@ -54,8 +56,8 @@ public static class DefeatHints
 
     private static string? MissionHint(GameData gd)
     {
-        if (gd.questList.Count == 0) return "ミッションを受けると、倒した敵の数で素材がもらえます";
+        if (gd.questList.Count == 0) return T("ミッションを受けると、倒した敵の数で素材がもらえます");
         var quest = gd.questList[0];
-        return quest.defeatNum >= quest.defeatMaxNum ? "達成したミッションの報酬を受け取れます" : null;
+        return quest.defeatNum >= quest.defeatMaxNum ? T("達成したミッションの報酬を受け取れます") : null;
     }
 }

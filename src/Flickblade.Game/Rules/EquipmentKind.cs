@@ -17,6 +17,9 @@ public sealed record EquipmentKind(int equipmentType, string label, int[] materi
         new(5, "靴", [1], c => c.bootsLevel, (c, v) => c.bootsLevel = v),
     ];
 
+    /// <summary>The name on screen in the language in use.</summary>
+    public string shownLabel => Texts.T(label);
+
     public bool isWeapon => equipmentType < 3;
 
     public int slotCount => isWeapon ? CharaData.WeaponSlots : CharaData.ArmourSlots;

@@ -9,6 +9,9 @@ public static class Materials
 
     public static readonly string[] Names = ["鉄", "革", "木", "骨"];
 
+    /// <summary>Material <paramref name="code"/>'s name in the language in use.</summary>
+    public static string ShownName(int code) => Texts.T(Names[code]);
+
     public static int Get(GameData data, int code) => code switch
     {
         Iron => data.iron,

@@ -5,12 +5,13 @@ namespace Flickblade.Game.Rules;
 public sealed class Monster
 {
     public const string ResourcePath = "CSV/Monster - data";
-    public const int Columns = 17;
+    public const int Columns = 18;
 
     /// <summary>The id of the last boss, the one monster whose id is not its position.</summary>
     public const int LastBossID = 1000;
 
     private const int AttackPatternColumn = 15;
+    private const int EnglishNameColumn = 17;
 
     public readonly string monsterName;
     public readonly int monsterID;
@@ -37,9 +38,10 @@ public sealed class Monster
     public readonly int attackCount;
     public readonly IReadOnlyList<int> attackPattern;
     public readonly string weak;
+    public readonly string englishName;
 
     /// <summary>The name, element, tribe and weakness as the player reads them, in the language in use.</summary>
-    public string shownName => monsterName;
+    public string shownName => Texts.Pick(monsterName, englishName);
     public string shownElement => Texts.T(element);
     public string shownTribe => Texts.T(trive);
     public string shownWeak => Texts.T(weak);
@@ -47,7 +49,7 @@ public sealed class Monster
     /// <summary><paramref name="_attackPattern"/> is the raw cell: one or more integers separated by colons.</summary>
     public Monster(string _monsterName, int _monsterID, string _element, string _trive, int _boss,
         int _hp, int _attack, int _vit, int _sdef, int _mdef, int _ldef, int _exp, int _material,
-        float _span, int _attackCount, string _attackPattern, string _weak)
+        float _span, int _attackCount, string _attackPattern, string _weak, string _englishName)
     {
         monsterName = _monsterName;
         monsterID = _monsterID;
@@ -66,17 +68,19 @@ public sealed class Monster
         attackCount = _attackCount;
         attackPattern = _attackPattern.Split(':').Select(p => CsvTable.ParseNonNegativeInt(p, AttackPatternColumn)).ToList();
         weak = _weak;
+        englishName = _englishName;
     }
 
     /// <summary>The monster table from its text, one monster per line.</summary>
     public static List<Monster> ParseTable(string text) => CsvTable.Parse(ResourcePath, text, Columns, FromCells, m => m.monsterID);
 
-    /// <summary>A monster from the seventeen cells of its table line. Every number in it is an
-    /// id, a count, an amount, a time or a code, and none of them can be negative.</summary>
+    /// <summary>A monster from the eighteen cells of its table line, its English name last. Every
+    /// number in it is an id, a count, an amount, a time or a code, and none of them can be negative.</summary>
     public static Monster FromCells(string[] cells) => new(
         cells[0], CsvTable.NonNegativeInt(cells, CsvTable.IdCell), cells[2], cells[3], CsvTable.NonNegativeInt(cells, 4),
         CsvTable.NonNegativeInt(cells, 5), CsvTable.NonNegativeInt(cells, 6), CsvTable.NonNegativeInt(cells, 7),
         CsvTable.NonNegativeInt(cells, 8), CsvTable.NonNegativeInt(cells, 9), CsvTable.NonNegativeInt(cells, 10),
         CsvTable.NonNegativeInt(cells, 11), CsvTable.NonNegativeInt(cells, 12), CsvTable.NonNegativeFloat(cells, 13),
-        CsvTable.NonNegativeInt(cells, 14), cells[AttackPatternColumn], cells[16]);
+        CsvTable.NonNegativeInt(cells, 14), cells[AttackPatternColumn], cells[16],
+        CsvTable.ShownText(cells, EnglishNameColumn));
 }

@@ -5,7 +5,7 @@ using Flickblade.Game;
 namespace Flickblade.Desktop.Tests.Text;
 
 /// <summary>Every character the game can show draws with the shipped font, itself or a look-alike:
-/// the master tables' names and texts, and the texts of every scene as it opens.</summary>
+/// the master tables' names and texts, the English tables, and the texts of every scene as it opens.</summary>
 public class GameTextsTests
 {
     private static readonly FontFile Font = new(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fonts", "Mplus1-Medium.otf")), "Mplus1-Medium.otf");
@@ -21,7 +21,9 @@ public class GameTextsTests
     }
 
     private static IEnumerable<string> TableTexts() =>
-        Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "CSV"), "*.csv").Select(File.ReadAllText);
+        Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "CSV"), "*.csv")
+            .Concat(Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "Text"), "*.txt"))
+            .Select(File.ReadAllText);
 
     private static IEnumerable<string> SceneTexts()
     {

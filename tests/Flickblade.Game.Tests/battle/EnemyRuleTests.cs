@@ -49,7 +49,7 @@ public class EnemyRuleTests
     {
         using var b = Open(3);
         var table = b.Game.Host.Singletons.Get<MonsterDatabase>()!.monsters;
-        table.Add(new Monster("テスト", table.Count, "火属性", "動物", 0, 50, 8, 1, 2, 3, 4, 3, 1, 2f, 1, "0", "弱点：剣"));
+        table.Add(new Monster("テスト", table.Count, "火属性", "動物", 0, 50, 8, 1, 2, 3, 4, 3, 1, 2f, 1, "0", "弱点：剣", "Test"));
         b.Bm.floor = 15;
         b.Enemy.MonsterDataLoad(table.Count - 1);
         Assert.Equal((2, 1000, 16, 6), (b.Enemy.level, b.Enemy.maxHP, b.Enemy.attack, b.Enemy.exp));

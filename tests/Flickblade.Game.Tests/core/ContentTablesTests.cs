@@ -55,6 +55,32 @@ public class ContentTablesTests
         }
     }
 
+    /// <summary>Each name tells its monster, card or item apart in English as in Japanese, and an
+    /// English cell holds no Japanese a player of English could not read.</summary>
+    [Fact]
+    public void Every_record_has_its_own_english_name_and_english_texts_hold_no_japanese()
+    {
+        Assert.Equal(Monsters.Count, Monsters.Select(m => m.englishName).Distinct().Count());
+        Assert.Equal(Cards.Count, Cards.Select(c => c.englishName).Distinct().Count());
+        Assert.Equal(Items.Count, Items.Select(i => i.englishName).Distinct().Count());
+        for (var i = 0; i < Monsters.Count; i++) Assert.Equal(Monsters[i].englishName, Cards[i].englishName);
+        var english = Monsters.Select(m => m.englishName)
+            .Concat(Cards.SelectMany(c => new[] { c.englishName, c.englishDetail }))
+            .Concat(Items.SelectMany(i => new[] { i.englishName, i.englishDetail }));
+        Assert.All(english, text => Assert.DoesNotMatch(ShownTableTextsTests.JapaneseCharacter, text));
+    }
+
+    /// <summary>The English says the same amounts as the Japanese, in whatever order its sentence wants.</summary>
+    [Fact]
+    public void English_card_and_item_texts_carry_the_numbers_of_the_japanese()
+    {
+        var pairs = Cards.Select(c => (c.cardDetail, c.englishDetail)).Concat(Items.Select(i => (i.itemDetail, i.englishDetail)));
+        Assert.All(pairs, pair => Assert.Equal(NumbersIn(pair.Item1), NumbersIn(pair.Item2)));
+    }
+
+    private static List<string> NumbersIn(string text) =>
+        [.. System.Text.RegularExpressions.Regex.Matches(text, @"\d+(\.\d+)?").Select(m => m.Value).Order(StringComparer.Ordinal)];
+
     [Fact]
     public void The_eight_items_come_in_buff_kind_order_with_names_and_descriptions()
     {

@@ -62,4 +62,23 @@ public class CsvTableTests
 
         Assert.Equal($"\"{Resource}\" line 3, cell 1: no y here", e.Message);
     }
+
+    [Theory]
+    [InlineData("h,h\n\"a,b\",x\n", "a,b|x")]
+    [InlineData("h,h\nx,\"a, b, c\"\n", "x|a, b, c")]
+    [InlineData("h,h\n\"say \"\"hi\"\"\",\"\"\n", "say \"hi\"|")]
+    [InlineData("h,h\na\"b,c\"\n", "a\"b|c\"")]
+    public void A_quoted_cell_keeps_its_commas_and_a_quote_elsewhere_is_a_character(string text, string record) =>
+        Assert.Equal([record], Rows(text));
+
+    [Theory]
+    [InlineData("h,h\nx,\"a,b\n", 1, "a quoted cell has no closing quote")]
+    [InlineData("h,h\n\"a\"b,x\n", 0, "a quoted cell goes on after its closing quote")]
+    [InlineData("h,h\n\"a,b\",x,y\n", 2, "expected 2 cells, found 3")]
+    public void A_broken_quoted_cell_is_reported_with_its_line_and_cell(string text, int cell, string reason)
+    {
+        var e = Assert.Throws<CsvFormatException>(() => Rows(text));
+
+        Assert.Equal((Resource, 2, cell, reason), (e.Resource, e.LineNumber, e.Cell, e.Reason));
+    }
 }

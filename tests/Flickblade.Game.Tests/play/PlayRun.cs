@@ -1,3 +1,4 @@
+using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Ads;
 
 namespace Flickblade.Game.Tests;
@@ -5,7 +6,7 @@ namespace Flickblade.Game.Tests;
 /// <summary>One run of random play: where it started, the actions, what each did on the screen up to
 /// the first problem, what the ledger saw bought and earned, and that problem (a broken ledger or a
 /// throw), if any.</summary>
-public sealed record PlayRun(int seed, PlayStart start, PlayerAction[] actions, List<string> done, List<string> seen, string? problem, Exception? thrown)
+public sealed record PlayRun(int seed, PlayStart start, Language language, PlayerAction[] actions, List<string> done, List<string> seen, string? problem, Exception? thrown)
 {
     private const string DeleteConfirmed = "DeleteConfirm/Panel/ConfirmButton";
 
@@ -18,9 +19,9 @@ public sealed record PlayRun(int seed, PlayStart start, PlayerAction[] actions, 
 
     /// <summary>Plays <paramref name="actions"/> on a game prepared as <paramref name="start"/> says,
     /// checking the ledger after each; stops at the first problem.</summary>
-    public static PlayRun Play(int seed, PlayStart start, PlayerAction[] actions)
+    public static PlayRun Play(int seed, PlayStart start, PlayerAction[] actions, Language language)
     {
-        using var game = new GameHarness(seed: seed).Boot();
+        using var game = new GameHarness(seed: seed, language: language).Boot();
         PlayStarts.Prepare(game, start);
         int videoAmount = (int)AdSettings.Load(game.Host.Resources, game.Host.Log).rewardAmount;
         var done = new List<string>();
@@ -35,21 +36,21 @@ public sealed record PlayRun(int seed, PlayStart start, PlayerAction[] actions, 
             }
             catch (Exception e)
             {
-                return new PlayRun(seed, start, actions, done, seen, $"{action} threw", e);
+                return new PlayRun(seed, start, language, actions, done, seen, $"{action} threw", e);
             }
             done.Add(what);
             var after = GameLedger.Of(game);
             // Deleting the save on purpose starts a new game: nothing carries over to check against.
             if (what.EndsWith(DeleteConfirmed, StringComparison.Ordinal)) before = after;
             if (after.ProblemAfter(before, game, videoAmount, seen) is { } problem)
-                return new PlayRun(seed, start, actions, done, seen, problem, null);
+                return new PlayRun(seed, start, language, actions, done, seen, problem, null);
             before = after;
         }
-        return new PlayRun(seed, start, actions, done, seen, null, null);
+        return new PlayRun(seed, start, language, actions, done, seen, null, null);
     }
 
     /// <summary>The actions as the generator gave them: with the seed and start, enough to play the run again.</summary>
-    public string Inputs => $"seed {seed}, {start}: {string.Join(", ", actions)}";
+    public string Inputs => $"seed {seed}, {start}, in {language}: {string.Join(", ", actions)}";
 
     /// <summary>Each action with what it did, then the problem.</summary>
     public override string ToString()

@@ -17,7 +17,7 @@ public static class ShortestFailure
             while (from + chunk <= best.actions.Length && best.actions.Length > chunk)
             {
                 var shorter = best.actions.Take(from).Concat(best.actions.Skip(from + chunk)).ToArray();
-                var run = PlayRun.Play(best.seed, best.start, shorter);
+                var run = PlayRun.Play(best.seed, best.start, shorter, best.language);
                 if (run.kind == failed.kind) best = Truncated(run);
                 else from++;
             }

@@ -1,3 +1,4 @@
+using Flickblade.Game.Rules;
 using CsCheck;
 using Xunit.Abstractions;
 
@@ -25,8 +26,8 @@ public class WholeGamePropertyTests(ITestOutputHelper output)
             _ => Gesture.Scene,
         }, pick));
 
-    private static readonly Gen<(int seed, PlayStart start, PlayerAction[] actions)> Run =
-        Gen.Select(Gen.Int[1, 1000], Gen.Enum<PlayStart>(), Action.Array[1, MaxActions]);
+    private static readonly Gen<(int seed, PlayStart start, Language language, PlayerAction[] actions)> Run =
+        Gen.Select(Gen.Int[1, 1000], Gen.Enum<PlayStart>(), Gen.Enum<Language>(), Action.Array[1, MaxActions]);
 
     [Fact]
     public void Random_play_over_every_screen_keeps_the_ledger()
@@ -34,10 +35,10 @@ public class WholeGamePropertyTests(ITestOutputHelper output)
         long iterations = int.TryParse(Environment.GetEnvironmentVariable("FLICKBLADE_PLAY_ITERATIONS"), out int asked) && asked > 0 ? asked : DefaultIterations;
         var starts = new SortedDictionary<string, int>();
         var happened = new SortedDictionary<string, int>();
-        Run.Sample((seed, start, actions) =>
+        Run.Sample((seed, start, language, actions) =>
         {
-            var run = PlayRun.Play(seed, start, actions);
-            Count(starts, start.ToString());
+            var run = PlayRun.Play(seed, start, actions, language);
+            Count(starts, $"{start} in {language}");
             foreach (string kind in run.seen.Distinct()) Count(happened, kind);
             if (run.failed) throw new InvalidOperationException(run.ToString(), run.thrown);
         }, iter: iterations, threads: 1, print: Report);
@@ -49,9 +50,9 @@ public class WholeGamePropertyTests(ITestOutputHelper output)
     private static string Listed(SortedDictionary<string, int> counts) => string.Join(", ", counts.Select(c => $"{c.Key} {c.Value}"));
 
     // CsCheck prints its smallest failing run; cut down further, that is the one to read.
-    private static string Report((int seed, PlayStart start, PlayerAction[] actions) found)
+    private static string Report((int seed, PlayStart start, Language language, PlayerAction[] actions) found)
     {
-        var run = PlayRun.Play(found.seed, found.start, found.actions);
+        var run = PlayRun.Play(found.seed, found.start, found.actions, found.language);
         var shortest = ShortestFailure.Of(run);
         return $"shortest failing run found ({shortest.actions.Length} of {found.actions.Length} actions):\n{shortest}\nas CsCheck found it:";
     }

@@ -40,9 +40,9 @@ public class AchievementTests
         Assert.Equal(("草原エリア100Fを踏破する", "スライムイーター"), (Text(rows[0], "MissionName"), Text(rows[0], "Reward/RewardNum")));
         Assert.Equal(("冥府エリア100Fを踏破する", "アモン"), (Text(rows[10], "MissionName"), Text(rows[10], "Reward/RewardNum")));
         Assert.Equal(("龍谷エリア100Fを踏破する", "カイザードラゴン"), (Text(rows[12], "MissionName"), Text(rows[12], "Reward/RewardNum")));
-        // The fixed labels are the names of the cards the rows grant.
+        // The labels are the names of the cards the rows grant.
         var cards = game.Host.Singletons.Get<CardDatabase>()!;
-        Assert.Equal(TasseiManager.RewardNames, Enumerable.Range(0, 13).Select(k => cards.Find(TasseiManager.CardOf(k))!.cardName));
+        Assert.Equal(Enumerable.Range(0, 13).Select(k => cards.Find(TasseiManager.CardOf(k))!.cardName), rows.Select(r => Text(r, "Reward/RewardNum")));
         Assert.All(rows, r => Assert.Equal("locked", State(r)));
     }
 

@@ -184,7 +184,7 @@ public class MapScreenTests
     [InlineData(2, 5, "海岸のボスを倒すと開放されます")]
     [InlineData(12, 13, "天空のボスを倒すと開放されます")]
     [InlineData(0, 2, "草原のボスを倒すと開放されます")]
-    [InlineData(0, 1, AreaHint.FirstTime)]
+    [InlineData(0, 1, "「草原へ出撃」で冒険を始めましょう。")]
     public void A_tap_on_a_locked_area_tells_how_it_opens(int clearMap, int area, string told)
     {
         using var game = MapWith(clearMap);

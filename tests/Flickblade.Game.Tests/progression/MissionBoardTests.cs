@@ -195,7 +195,7 @@ public class MissionBoardTests
             foreach (var (m, s) in list.Select((m, s) => (m, s)))
             {
                 Assert.Equal(s % 5, m.id % 6);
-                Assert.Equal(string.Format(MissionManager.NameFormat, monsters[m.id].monsterName, m.defeatMaxNum), m.questName);
+                Assert.Equal(QuestNames.Saved(monsters[m.id], m.defeatMaxNum), m.questName);
                 areas.Add(m.id / 6 + 1);
             }
         }

@@ -12,7 +12,8 @@ public sealed class GameHarness : IDisposable
 {
     /// <param name="resourceFolder">Shipped resources to run with instead of the build's own.</param>
     /// <param name="audio">Where sounds go; the recorder, which keeps every voice, by default.</param>
-    public GameHarness(string? dataFolder = null, int seed = 1, string? resourceFolder = null, IAudioBackend? audio = null)
+    /// <param name="language">The language of the run; the settings file's (Japanese at first) when null.</param>
+    public GameHarness(string? dataFolder = null, int seed = 1, string? resourceFolder = null, IAudioBackend? audio = null, Language? language = null)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("flickblade-test-").FullName;
@@ -22,7 +23,7 @@ public sealed class GameHarness : IDisposable
             resourceFolder = resourceFolder ?? BuiltResources,
             dataFolder = DataFolder,
             audio = audio ?? new RecordingAudioBackend(),
-        }, new BootOptions { sharedArt = ProcessArt.Shared, buildStartScene = false });
+        }, new BootOptions { sharedArt = ProcessArt.Shared, buildStartScene = false, language = language });
         Headless = new HeadlessHost(game.host);
         StartScene = game.startScene;
     }

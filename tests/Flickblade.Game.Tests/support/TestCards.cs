@@ -11,7 +11,7 @@ public static class TestCards
         var cards = game.Host.Singletons.Get<CardDatabase>()!.cards;
         int id = cards.Count;
         var cells = effects.Concat(Enumerable.Repeat("-", 5)).Take(5).ToArray();
-        cards.Add(new Card("テストカード", id, "テスト用", cells[0], cells[1], cells[2], cells[3], cells[4]));
+        cards.Add(new Card("テストカード", id, "テスト用", cells[0], cells[1], cells[2], cells[3], cells[4], "Test Card", "For tests"));
         return id;
     }
 }

@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Rules;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -49,8 +50,8 @@ public sealed class BinderView : Behaviour
                 continue;
             }
             row.Find("Icon")!.GetComponent<Image>()!.color = new Color(0, 0, 0, 1);
-            row.Find("CardName")!.GetComponent<Text>()!.text = CardText.Unknown;
-            row.Find("CardDetail")!.GetComponent<Text>()!.text = CardText.Unknown;
+            row.Find("CardName")!.GetComponent<Text>()!.text = T(CardText.Unknown);
+            row.Find("CardDetail")!.GetComponent<Text>()!.text = T(CardText.Unknown);
         }
     }
 }

@@ -2,6 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -81,12 +82,12 @@ public sealed class CardEquipmentView : Behaviour
     }
 
     public static string LockedQuestion(EquipmentKind kind, int index) =>
-        $"{kind.label}のスロット{index + 1}は未改造です。\n装備タブで改造すると開き、\nカードをセットできます。";
+        F("{0}のスロット{1}は未改造です。\n装備タブで改造すると開き、\nカードをセットできます。", T(kind.label), index + 1);
 
     public void LockedSlotPressed(int equipmentType, int index)
     {
         soundManager?.Select();
-        lockedNote?.Ask(LockedQuestion(EquipmentKind.All[equipmentType], index), ToEquipmentText, () => openEquipmentTab?.Invoke(), ButtonStyle.Reward, CloseText);
+        lockedNote?.Ask(LockedQuestion(EquipmentKind.All[equipmentType], index), T(ToEquipmentText), () => openEquipmentTab?.Invoke(), ButtonStyle.Reward, T(CloseText));
     }
 
     public void CardEquip(int selectSlotType, int index, int id)

@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -14,13 +15,13 @@ public static class CardPicker
         var overlay = UiKit.Overlay(root, "CardPanel");
         var list = overlay.AddComponent<CardListView>();
         var panel = UiKit.Panel(overlay, "Panel", X, Top, Width, Height, Palette.Panel);
-        UiKit.Label(panel, "Heading", "セットするカードを選択", 20, 12, Width - 40, 36, TextSize.Heading, Palette.Text);
+        UiKit.Label(panel, "Heading", T("セットするカードを選択"), 20, 12, Width - 40, 36, TextSize.Heading, Palette.Text);
         var (viewport, content) = CardListLayout.Scroll(panel, 12, 56, Width - 24, Height - 56 - 84);
         list.content = content;
         list.cardObj = CardRows.Picker(Width - 24 - 16);
-        list.emptyText = UiKit.Label(viewport, "Empty", "カードを持っていません。\nモンスターを倒すと手に入ります。",
+        list.emptyText = UiKit.Label(viewport, "Empty", T("カードを持っていません。\nモンスターを倒すと手に入ります。"),
             0, 0, Width - 24, 120, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleCenter).gameObject;
-        UiKit.Button(panel, "CloseButton", "閉じる", (Width - 200) / 2, Height - 72, 200, 56, ButtonStyle.Plain, () =>
+        UiKit.Button(panel, "CloseButton", T("閉じる"), (Width - 200) / 2, Height - 72, 200, 56, ButtonStyle.Plain, () =>
         {
             SoundManager.instanceSM?.Cancel();
             list.PanelClose();

@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -30,8 +31,8 @@ public static class CardRows
         row.AddComponent<Image>().color = Palette.Row;
         row.GetComponent<Image>()!.cornerRadius = 8;
         Texts(row, width - buttonWidth - 24);
-        UiKit.Button(row, "EquipButton", "装備", width - buttonWidth - 8, 6, buttonWidth, 34, ButtonStyle.Main, () => { }, TextSize.Small);
-        UiKit.Button(row, "SellButton", "売却 500G", width - buttonWidth - 8, 44, buttonWidth, 34, ButtonStyle.Reward, () => { }, TextSize.Small);
+        UiKit.Button(row, "EquipButton", T("装備"), width - buttonWidth - 8, 6, buttonWidth, 34, ButtonStyle.Main, () => { }, TextSize.Small);
+        UiKit.Button(row, "SellButton", T("売却 500G"), width - buttonWidth - 8, 44, buttonWidth, 34, ButtonStyle.Reward, () => { }, TextSize.Small);
         return row;
     });
 

@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Services.Navigation;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -23,8 +24,8 @@ public static class CardScene
         var have = BuildHave(views);
         manager.binderList = binder.gameObject;
         manager.haveList = have.gameObject;
-        Tab(root, manager, CardManager.Have, "所持カード", 0);
-        Tab(root, manager, CardManager.Binder, "図鑑", 1);
+        Tab(root, manager, CardManager.Have, T("所持カード"), 0);
+        Tab(root, manager, CardManager.Binder, T("図鑑"), 1);
         NavBar.Build(root, scenes, SceneNames.Card);
         have.equipmentPanel = CardSlotDialog.Build(root, have, scenes).gameObject;
         have.confirmDialog = ConfirmDialog.Build(root, "SellConfirm");
@@ -47,7 +48,7 @@ public static class CardScene
         var (viewport, content) = CardListLayout.Scroll(node, ListX, 10, ListWidth, ViewsHeight - 20);
         view.content = content;
         view.haveCardObj = CardRows.Have(RowWidth);
-        view.emptyText = UiKit.Label(viewport, "Empty", "カードを持っていません。\nモンスターを倒すと手に入ります。",
+        view.emptyText = UiKit.Label(viewport, "Empty", T("カードを持っていません。\nモンスターを倒すと手に入ります。"),
             0, 0, ListWidth, 120, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleCenter).gameObject;
         return view;
     }
@@ -56,7 +57,7 @@ public static class CardScene
     {
         var node = View(views, "BinderList");
         var view = node.AddComponent<BinderView>();
-        UiKit.Label(node, "CollectionLabel", "収集したカード", ListX + 8, 8, 200, 32, TextSize.Body, Palette.TextMuted);
+        UiKit.Label(node, "CollectionLabel", T("収集したカード"), ListX + 8, 8, 200, 32, TextSize.Body, Palette.TextMuted);
         view.collectionText = UiKit.Label(node, "Collection", "0 / 0", ListX + 200, 8, ListWidth - 208, 32,
             TextSize.Heading, Palette.Accent, TextAnchor.MiddleRight);
         var (_, content) = CardListLayout.Scroll(node, ListX, 46, ListWidth, ViewsHeight - 56);

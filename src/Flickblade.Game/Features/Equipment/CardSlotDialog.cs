@@ -3,6 +3,7 @@ using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Navigation;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -22,7 +23,7 @@ public static class CardSlotDialog
         view.noneEquipObj = SlotTemplates.Empty();
         view.equipObj = SlotTemplates.Filled();
         var panel = UiKit.Panel(overlay, "Panel", X, Top, Width, Height, Palette.Panel);
-        UiKit.Label(panel, "Heading", "セットするスロットを選択", 16, 12, Inner, 32, TextSize.Heading, Palette.Text);
+        UiKit.Label(panel, "Heading", T("セットするスロットを選択"), 16, 12, Inner, 32, TextSize.Heading, Palette.Text);
         view.chosenText = UiKit.Label(panel, "Chosen", "", 16, 46, Inner, 26, TextSize.Body, Palette.Accent);
 
         float y = 84;
@@ -44,7 +45,7 @@ public static class CardSlotDialog
             Label(row, view, kind, 0, armourWidth);
             view.slotObjs[kind.equipmentType] = [UiKit.Node(row, "Slot0", 0, LabelHeight, armourWidth, SlotHeight)];
         }
-        UiKit.Button(panel, "CloseButton", "閉じる", (Width - 200) / 2, Height - 76, 200, 56, ButtonStyle.Plain, () =>
+        UiKit.Button(panel, "CloseButton", T("閉じる"), (Width - 200) / 2, Height - 76, 200, 56, ButtonStyle.Plain, () =>
         {
             SoundManager.instanceSM?.Cancel();
             view.Close();
@@ -56,7 +57,9 @@ public static class CardSlotDialog
 
     private static void Label(GameObject row, CardEquipmentView view, EquipmentKind kind, float x, float width)
     {
-        UiKit.Label(row, "Kind", kind.label, x, 0, 28, LabelHeight, TextSize.Body, Palette.Text);
-        view.levelTexts[kind.equipmentType] = UiKit.Label(row, "Level", "Lv 1", x + 28, 0, width - 28, LabelHeight, TextSize.Body, Palette.TextMuted);
+        string label = T(kind.label);
+        float labelWidth = KindLabel.Width(label, TextSize.Body, 28);
+        UiKit.Label(row, "Kind", label, x, 0, labelWidth, LabelHeight, TextSize.Body, Palette.Text);
+        view.levelTexts[kind.equipmentType] = UiKit.Label(row, "Level", "Lv 1", x + labelWidth, 0, width - labelWidth, LabelHeight, TextSize.Body, Palette.TextMuted);
     }
 }

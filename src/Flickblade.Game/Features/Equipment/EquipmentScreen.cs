@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -19,7 +20,7 @@ public static class EquipmentScreen
         page.tag = EquipmentView.Tag;
         view.noneEquipObj = SlotTemplates.Empty();
         view.equipObj = SlotTemplates.Filled();
-        UiKit.Label(page, "Hint", "スロットをタップしてカードをセット", X + 4, 8, Width, 22, TextSize.Small, Palette.TextMuted);
+        UiKit.Label(page, "Hint", T("スロットをタップしてカードをセット"), X + 4, 8, Width, 22, TextSize.Small, Palette.TextMuted);
         float y = 34;
         for (int type = 0; type < 3; type++, y += WeaponHeight + Gap)
             Weapon(page, view, EquipmentKind.All[type], y);
@@ -34,8 +35,9 @@ public static class EquipmentScreen
     private static void Weapon(GameObject page, EquipmentView view, EquipmentKind kind, float y)
     {
         var panel = UiKit.Panel(page, Name(kind), X, y, Width, WeaponHeight);
-        Heading(panel, view, kind, 12, 8);
-        Costs(panel, view, kind, 150, 14);
+        float headingEnd = Heading(panel, view, kind, 12, 8);
+        // After the name and level, which take more room in English.
+        Costs(panel, view, kind, System.Math.Max(150, headingEnd + 8), 14);
         Upgrade(panel, view, kind, Width - 104, 8, 92);
         float slotWidth = (Width - 24 - 3 * SlotGap) / 4;
         view.slotObjs[kind.equipmentType] = Enumerable.Range(0, kind.slotCount)
@@ -57,10 +59,14 @@ public static class EquipmentScreen
         0 => "Sword", 1 => "Spear", 2 => "Bow", 3 => "Helmet", 4 => "Armor", _ => "Boots",
     };
 
-    private static void Heading(GameObject panel, EquipmentView view, EquipmentKind kind, float x, float y)
+    /// <returns>Where the longest level's words end.</returns>
+    private static float Heading(GameObject panel, EquipmentView view, EquipmentKind kind, float x, float y)
     {
-        UiKit.Label(panel, "Kind", kind.label, x, y, 30, 32, TextSize.Heading, Palette.Text);
-        view.levelTexts[kind.equipmentType] = UiKit.Label(panel, "Level", "Lv 1", x + 32, y, 96, 32, TextSize.Heading, Palette.Accent);
+        string label = T(kind.label);
+        float width = KindLabel.Width(label, TextSize.Heading, 30);
+        UiKit.Label(panel, "Kind", label, x, y, width, 32, TextSize.Heading, Palette.Text);
+        view.levelTexts[kind.equipmentType] = UiKit.Label(panel, "Level", "Lv 1", x + width + 2, y, 96, 32, TextSize.Heading, Palette.Accent);
+        return x + width + 2 + KindLabel.Width("Lv " + EquipmentKind.MaxLevel, TextSize.Heading, 0);
     }
 
     /// <summary>An icon and "x" count per needed material, then the gold.</summary>
@@ -88,7 +94,7 @@ public static class EquipmentScreen
     private static void Upgrade(GameObject panel, EquipmentView view, EquipmentKind kind, float x, float y, float width)
     {
         int type = kind.equipmentType;
-        view.updateButton[type] = UiKit.Button(panel, "UpdateButton", EquipmentView.UpgradeText, x, y, width, 36, ButtonStyle.Main, () => view.LevelGain(type));
+        view.updateButton[type] = UiKit.Button(panel, "UpdateButton", T(EquipmentView.UpgradeText), x, y, width, 36, ButtonStyle.Main, () => view.LevelGain(type));
     }
 
     private static GameObject Slot(GameObject panel, int index, float x, float y, float width, float height) =>

@@ -2,6 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -83,10 +84,10 @@ public sealed partial class EquipmentView : Behaviour, ISpendingView
         if (!Upgradable(level))
         {
             button.interactable = false;
-            if (label != null) label.text = level >= EquipmentKind.MaxLevel ? MaxText : UpgradeText;
+            if (label != null) label.text = level >= EquipmentKind.MaxLevel ? MaxText : T(UpgradeText);
             return;
         }
-        if (label != null) label.text = UpgradeText;
+        if (label != null) label.text = T(UpgradeText);
         button.interactable = Purse.Holds(gameData, kind.UpgradePrice(level));
     }
 
@@ -114,12 +115,12 @@ public sealed partial class EquipmentView : Behaviour, ISpendingView
         if (gameData == null) return;
         var kind = EquipmentKind.All[equipmentType];
         soundManager?.Select();
-        confirmDialog?.Ask(RemodelQuestion(kind, index, gameData.gold), RemodelText,
+        confirmDialog?.Ask(RemodelQuestion(kind, index, gameData.gold), T(RemodelText),
             () => Remodeling(equipmentType, index), ButtonStyle.Reward);
     }
 
     public static string RemodelQuestion(EquipmentKind kind, int index, int gold) =>
-        $"{kind.label}のスロット{index + 1}を改造しますか？\n{kind.RemodelPrice(index):N0}G を支払います。（所持 {gold:N0}G）";
+        F("{0}のスロット{1}を改造しますか？\n{2:N0}G を支払います。（所持 {3:N0}G）", T(kind.label), index + 1, kind.RemodelPrice(index), gold);
 
     /// <summary>Opens locked slot <paramref name="index"/> of a kind for that slot's price, whatever its
     /// button's own gold requirement says. An open or filled slot is left as it is.</summary>

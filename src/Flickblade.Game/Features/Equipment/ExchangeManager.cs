@@ -1,9 +1,9 @@
-using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Ads;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -93,9 +93,9 @@ public sealed class ExchangeManager : Behaviour, ISpendingView, IVideoRewardTake
     {
         resultPanel?.SetActive(true);
         int n = float.IsNaN(amount) ? 0 : System.Math.Max(0, (int)amount);
-        if (resultText != null) resultText.text = "鉄・革・木・骨を\nそれぞれ x" + n.ToString(CultureInfo.InvariantCulture) + " 手に入れました";
+        if (resultText != null) resultText.text = F("鉄・革・木・骨を\nそれぞれ x{0} 手に入れました", n);
         if (gameData != null) Purse.Receive(gameData, Price.EachMaterial(n));
-        rewardToast?.Show(VideoHeading, Price.EachMaterial(n));
+        rewardToast?.Show(T(VideoHeading), Price.EachMaterial(n));
         DataLoad();
         SpendingViews.CheckAll(host);
     }

@@ -2,6 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -68,11 +69,11 @@ public sealed class HaveView : Behaviour
             return;
         }
         soundManager?.Select();
-        confirmDialog?.Ask(LastCopyQuestion(CardText.NameOf(cardDatabase, record.cardID)), SellText, () => CardSell(_index));
+        confirmDialog?.Ask(LastCopyQuestion(CardText.NameOf(cardDatabase, record.cardID)), T(SellText), () => CardSell(_index));
     }
 
     public static string LastCopyQuestion(string cardName) =>
-        $"「{cardName}」は最後の1枚です。\n売却すると手元からなくなります。\n（+{SellPrice}G、図鑑には残ります）";
+        F("「{0}」は最後の1枚です。\n売却すると手元からなくなります。\n（+{1}G、図鑑には残ります）", cardName, SellPrice);
 
     /// <summary>Sells one copy of the record at <paramref name="_index"/>; the binder keeps the card as collected.</summary>
     public void CardSell(int _index)

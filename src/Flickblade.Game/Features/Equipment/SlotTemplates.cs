@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Equipment;
 
@@ -15,7 +16,7 @@ public static class SlotTemplates
     {
         var root = Filling(parent, "NoneEquip", Palette.Row);
         root.AddComponent<Button>();
-        UiKit.Caption(root, "Text", "＋ 空き", TextSize.Small, Palette.TextMuted);
+        UiKit.Caption(root, "Text", T("＋ 空き"), TextSize.Small, Palette.TextMuted);
         return root;
     });
 
@@ -44,7 +45,7 @@ public static class SlotTemplates
         button.disabledColor = Color.white;
         button.caption = null;
         button.GetComponentInChildren<Text>()!.text =
-            $"改造 {kind.RemodelPrice(index):N0}G\n{kind.label}Lv{RemodelRequirements.LevelFor(kind, index)}以上";
+            F("改造 {0:N0}G\n{1}Lv{2}以上", kind.RemodelPrice(index), T(kind.label), RemodelRequirements.LevelFor(kind, index));
         return root;
     }
 
@@ -54,7 +55,7 @@ public static class SlotTemplates
     {
         var root = Filling(slot, LockedName, Palette.Background);
         root.AddComponent<Button>().AddListener(pressed);
-        UiKit.Caption(root, "Text", "未改造", TextSize.Small, Palette.TextMuted);
+        UiKit.Caption(root, "Text", T("未改造"), TextSize.Small, Palette.TextMuted);
         return root;
     }
 

@@ -1,5 +1,6 @@
 using Flickblade.Game.Kit;
 using Flickblade.Game.Services.Navigation;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -15,8 +16,8 @@ public static class AchievementScene
     {
         var (root, scenes) = MenuScreen.Build();
         var manager = root.AddComponent<TasseiManager>();
-        UiKit.Label(root, "Heading", "実績", ListX + 4, Top + 10, 200, 36, TextSize.Heading, Palette.Accent);
-        UiKit.Label(root, "Hint", "無限ダンジョンで各エリアの100階を越えると、ボスのカードがもらえます",
+        UiKit.Label(root, "Heading", T("実績"), ListX + 4, Top + 10, 200, 36, TextSize.Heading, Palette.Accent);
+        UiKit.Label(root, "Hint", T("無限ダンジョンで各エリアの100階を越えると、ボスのカードがもらえます"),
             ListX + 4, Top + 46, ListWidth - 8, 30, TextSize.Small, Palette.TextMuted);
         var (_, content) = CardListLayout.Scroll(root, ListX, ListTop, ListWidth, ListHeight);
         manager.view = content;

@@ -3,6 +3,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Content;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -17,6 +18,9 @@ public sealed class AreaTile : Behaviour
     public int mapNumber;
     public Image? thumbnail;
     public Text? floorText;
+
+    /// <summary>The best floor's own strip, where it has one: hidden while there is no best floor.</summary>
+    public GameObject? floorBand;
     public GameObject? achievementBadge;
     public Text? achievementText;
     public GameObject? frontierBadge;
@@ -30,9 +34,10 @@ public sealed class AreaTile : Behaviour
         var record = AreaRecord.Of(GameData.instanceGD, mapNumber);
         // The furthest area reached, where the story goes on: the map itself always opens on the first.
         frontierBadge?.SetActive(mapNumber == System.Math.Min(GameData.instanceGD?.clearMap ?? 0, MapNames.Length));
-        if (floorText != null) floorText.text = record.bestFloor > 0 ? "最高 " + record.bestFloor + "F" : "";
+        if (floorText != null) floorText.text = record.bestFloor > 0 ? F("最高 {0}F", record.bestFloor) : "";
+        floorBand?.SetActive(record.bestFloor > 0);
         achievementBadge?.SetActive(record.achievement != AchievementState.Locked);
-        if (achievementText != null) achievementText.text = record.achievement == AchievementState.Claimed ? ClaimedText : ClaimableText;
+        if (achievementText != null) achievementText.text = T(record.achievement == AchievementState.Claimed ? ClaimedText : ClaimableText);
         if (achievementBadge?.GetComponent<Image>() is { } badge)
             badge.color = record.achievement == AchievementState.Claimed ? Palette.Accent : Palette.Action;
         if (thumbnail?.sprite == null) ContentWarmer.For(host).WarmSoon([Path]);

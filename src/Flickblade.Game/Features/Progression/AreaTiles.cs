@@ -1,5 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using Flickblade.Game.Rules;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -9,6 +11,7 @@ public static class AreaTiles
 {
     public const float Width = 160, Height = 88;
     private const float BandHeight = 30;
+    private static readonly Color BandColor = new(0.05f, 0.06f, 0.1f, 0.72f);
 
     // The landscape strip of the portrait background that shows each area best: its middle ground.
     private static readonly Rect ThumbnailStrip = new(0, 0.33f, 1, 0.32f);
@@ -24,9 +27,13 @@ public static class AreaTiles
         view.thumbnail = Filler(tile, "Thumbnail", 0, 0, Width, Height, Palette.PanelLight);
         view.thumbnail.uvRect = ThumbnailStrip;
         button.targetGraphic = view.thumbnail;
-        Filler(tile, "Band", 0, Height - BandHeight, Width, BandHeight, new Color(0.05f, 0.06f, 0.1f, 0.72f));
-        Caption(tile, "AreaName", map + " " + MapManager.MapNames[map - 1], 8, Height - BandHeight, 84, BandHeight, TextSize.Body, Palette.Text, TextAnchor.MiddleLeft);
-        view.floorText = Caption(tile, "BestFloor", "", 80, Height - BandHeight, Width - 88, BandHeight, TextSize.Small, Palette.Accent, TextAnchor.MiddleRight).Shrinking();
+        Filler(tile, "Band", 0, Height - BandHeight, Width, BandHeight, BandColor);
+        if (InEnglish) EnglishBand(tile, view, map);
+        else
+        {
+            Caption(tile, "AreaName", map + " " + Areas.ShownName(map), 8, Height - BandHeight, 84, BandHeight, TextSize.Body, Palette.Text, TextAnchor.MiddleLeft);
+            view.floorText = Caption(tile, "BestFloor", "", 80, Height - BandHeight, Width - 88, BandHeight, TextSize.Small, Palette.Accent, TextAnchor.MiddleRight).Shrinking();
+        }
 
         var badge = UiKit.Panel(tile, "Achievement", Width - 86, 6, 80, 22, Palette.Accent);
         badge.GetComponent<Image>()!.raycastTarget = false;
@@ -39,10 +46,21 @@ public static class AreaTiles
         frontier.GetComponent<Image>()!.raycastTarget = false;
         var inside = UiKit.Panel(frontier, "Inside", 2, 2, 64, 22, Palette.TextDark);
         inside.GetComponent<Image>()!.raycastTarget = false;
-        Caption(frontier, "Text", AreaTile.FrontierText, 0, 0, 68, 26, TextSize.Small, Palette.Accent, TextAnchor.MiddleCenter);
+        Caption(frontier, "Text", T(AreaTile.FrontierText), 0, 0, 68, 26, TextSize.Small, Palette.Accent, TextAnchor.MiddleCenter);
         frontier.SetActive(false);
         view.frontierBadge = frontier;
         return button;
+    }
+
+    /// <summary>English names and "Best Floor 130" are too long to share the band: the name takes it
+    /// whole, and the best floor sits on a dark strip of its own just above it, on the right.</summary>
+    private static void EnglishBand(GameObject tile, AreaTile view, int map)
+    {
+        const float floorWidth = 82, floorHeight = 20;
+        Caption(tile, "AreaName", map + " " + Areas.ShownName(map), 8, Height - BandHeight, Width - 16, BandHeight, TextSize.Body, Palette.Text, TextAnchor.MiddleLeft).Shrinking();
+        var strip = Filler(tile, "BestFloorBand", Width - floorWidth, Height - BandHeight - floorHeight, floorWidth, floorHeight, BandColor);
+        view.floorText = Caption(strip.gameObject, "BestFloor", "", 4, 0, floorWidth - 10, floorHeight, TextSize.Small, Palette.Accent, TextAnchor.MiddleRight).Shrinking();
+        view.floorBand = strip.gameObject;
     }
 
     public static GameObject Locked(GameObject parent, int map, float x, float y)
@@ -52,7 +70,7 @@ public static class AreaTiles
         locked.mapNumber = map;
         tile.AddComponent<Button>().AddListener(locked.HowItOpens);
         locked.padlock = Padlock(tile, 16, (Height - 34) / 2);
-        Caption(tile, "AreaName", map + " " + MapManager.MapNames[map - 1], 52, 14, Width - 60, 28, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleLeft);
+        Caption(tile, "AreaName", map + " " + Areas.ShownName(map), 52, 14, Width - 60, 28, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleLeft).Shrinking();
         locked.stateText = Caption(tile, "State", "", 52, 46, Width - 60, 28, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleLeft);
         return tile;
     }

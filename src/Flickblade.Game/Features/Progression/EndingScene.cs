@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -24,7 +25,7 @@ public static class EndingScene
         // The captions rise from behind the band the button stands on.
         UiKit.Node(root, "ButtonBand", 0, ScreenLayout.Height - BandHeight, ScreenLayout.Width, BandHeight)
             .AddComponent<Image>().color = Palette.Background;
-        UiKit.Button(root, "BackButton", "マップへ戻る", 100, ScreenLayout.Height - 96, ScreenLayout.Width - 200, 64,
+        UiKit.Button(root, "BackButton", T("マップへ戻る"), 100, ScreenLayout.Height - 96, ScreenLayout.Width - 200, 64,
             ButtonStyle.Main, manager.Back, TextSize.Heading).StartsFocus();
     }
 

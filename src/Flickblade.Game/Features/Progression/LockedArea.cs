@@ -2,6 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -25,7 +26,7 @@ public sealed class LockedArea : Behaviour
         bool next = mapNumber == clearMap + 1;
         // A new game's first area is open from the start: no padlock on the tile that says so.
         padlock?.SetActive(!(next && mapNumber == 1));
-        stateText.text = !next ? Later : mapNumber == 1 ? StartHere : Next;
+        stateText.text = T(!next ? Later : mapNumber == 1 ? StartHere : Next);
         stateText.color = next ? Palette.Accent : Palette.TextMuted;
     }
 
@@ -37,6 +38,6 @@ public sealed class LockedArea : Behaviour
 
     /// <summary>An area opens when the boss of the one before it falls; the first is open from the start.</summary>
     public static string OpensBy(int map) => map is >= 2 and <= 13
-        ? MapManager.MapNames[map - 2] + "のボスを倒すと開放されます"
-        : AreaHint.FirstTime;
+        ? F("{0}のボスを倒すと開放されます", Areas.ShownName(map - 1))
+        : AreaHint.FirstTime();
 }

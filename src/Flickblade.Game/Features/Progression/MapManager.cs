@@ -4,6 +4,7 @@ using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Content;
 using Flickblade.Game.Services.Navigation;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -93,11 +94,11 @@ public sealed class MapManager : Behaviour
     }
 
     /// <summary>The start button names where it goes, so the preselected first area is never a surprise.</summary>
-    public static string StartLabel(string areaName) => areaName + "へ出撃";
+    public static string StartLabel(string areaName) => F("{0}へ出撃", areaName);
 
     public string MapNameCheck()
     {
         int i = mapID - 1;
-        return i is < 0 or > 12 ? "？？" : MapNames[i];
+        return i is < 0 or > 12 ? T("？？") : Areas.ShownName(mapID);
     }
 }

@@ -1,6 +1,8 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Navigation;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -26,7 +28,7 @@ public static class MapScene
         const float top = ScreenLayout.AdStripHeight + ScreenLayout.HeaderHeight + 14;
         var areas = new GameObject?[14];
         var locks = new LockedArea[13];
-        var hint = UiKit.Label(root, "WorldMap", AreaHint.Choose, ScreenLayout.Margin, top, 508, 30, TextSize.Body, Palette.TextMuted, TextAnchor.UpperLeft);
+        var hint = UiKit.Label(root, "WorldMap", T(AreaHint.Choose), ScreenLayout.Margin, top, 508, 30, TextSize.Body, Palette.TextMuted, TextAnchor.UpperLeft);
         hint.gameObject.AddComponent<AreaHint>();
         areas[0] = hint.gameObject;
         for (int id = 1; id <= 13; id++)
@@ -45,13 +47,13 @@ public static class MapScene
         float infoY = top + 38 + 5 * (AreaTiles.Height + RowGap) + 2;
         var info = CachedLayer.Mark(UiKit.Panel(root, "StagePanel", ScreenLayout.Margin, infoY, 508, 196), includeChildren: false);
         // Opening the map screen always preselects the first area.
-        map.stageText = UiKit.Label(info, "StageName", MapManager.MapNames[0], 20, 12, 300, 44, TextSize.Title, Palette.Accent);
-        UiKit.Button(info, "StageMusic", "エリア曲を聴く", 20, 66, 226, 48, ButtonStyle.Plain, map.StageMusic);
-        UiKit.Button(info, "BossMusic", "ボス曲を聴く", 262, 66, 226, 48, ButtonStyle.Plain, map.BossMusic);
-        var go = UiKit.Button(info, "StartButton", MapManager.StartLabel(MapManager.MapNames[0]), 20, 128, 226, 56, ButtonStyle.Main, scenes.BattleSceneChange, TextSize.Heading);
+        map.stageText = UiKit.Label(info, "StageName", Areas.ShownName(1), 20, 12, 300, 44, TextSize.Title, Palette.Accent);
+        UiKit.Button(info, "StageMusic", T("エリア曲を聴く"), 20, 66, 226, 48, ButtonStyle.Plain, map.StageMusic);
+        UiKit.Button(info, "BossMusic", T("ボス曲を聴く"), 262, 66, 226, 48, ButtonStyle.Plain, map.BossMusic);
+        var go = UiKit.Button(info, "StartButton", MapManager.StartLabel(Areas.ShownName(1)), 20, 128, 226, 56, ButtonStyle.Main, scenes.BattleSceneChange, TextSize.Heading);
         go.StartsFocus();
-        map.startText = go.caption as Text;
-        var endless = UiKit.Button(info, "InfinityButton", "無限ダンジョン", 262, 128, 176, 56, ButtonStyle.Reward, map.InfinityDungeon);
+        map.startText = (go.caption as Text)?.Shrinking();
+        var endless = UiKit.Button(info, "InfinityButton", T("無限ダンジョン"), 262, 128, 176, 56, ButtonStyle.Reward, map.InfinityDungeon);
         FirstTimeHelp.Attach(root, endless.gameObject, EndlessHelp, 182, 6, 44);
         // Until the battle exists in this build, the ways into it stay greyed.
         bool battle = GameHost.Current.HasScene(SceneNames.Battle);
@@ -78,7 +80,7 @@ public static class MapScene
         Edge(marker, "Right", new(1, 0), new(1, 1), new(t, 0));
         var tag = UiKit.Panel(marker, "Tag", 0, 0, 64, 24, Palette.Accent);
         tag.GetComponent<Image>()!.raycastTarget = false;
-        UiKit.Label(tag, "Text", "選択中", 0, 0, 64, 24, TextSize.Small, Palette.TextDark, TextAnchor.MiddleCenter).raycastTarget = false;
+        UiKit.Label(tag, "Text", T("選択中"), 0, 0, 64, 24, TextSize.Small, Palette.TextDark, TextAnchor.MiddleCenter).raycastTarget = false;
         return marker;
     }
 

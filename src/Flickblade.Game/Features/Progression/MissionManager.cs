@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -9,7 +10,6 @@ namespace Flickblade.Game.Features.Progression;
 public sealed class MissionManager : Behaviour
 {
     public const string Tag = "MissionManager";
-    public const string NameFormat = "{0}を{1}体討伐する";
     public const int Slots = 10;
 
     /// <summary>The last map with a group of six monsters; a draw never points past it.</summary>
@@ -54,7 +54,7 @@ public sealed class MissionManager : Behaviour
         {
             var q = gameData.questList[0];
             var row = questObj.Instantiate(questView);
-            MissionRows.ShowName(row, string.Format("{0}（{1}/{2}）", q.questName, q.defeatNum, q.defeatMaxNum));
+            MissionRows.ShowName(row, F("{0}（{1}/{2}）", QuestNames.Shown(q), q.defeatNum, q.defeatMaxNum));
             var script = row.GetComponent<QuestScript>()!;
             ShowMonster(script, q.id);
             script.ShowReward(q.rewardType, q.rewardNum);
@@ -69,7 +69,7 @@ public sealed class MissionManager : Behaviour
         gameData ??= GameData.instanceGD;
         if (gameData == null || missionListView == null) return;
         Clear(missionListView);
-        foreach (var mission in gameData.missionList) AddMissionRow(mission.id, mission.questName, mission.rewardType, mission.rewardNum);
+        foreach (var mission in gameData.missionList) AddMissionRow(mission);
     }
 
     public void UpdateMission()
@@ -92,9 +92,9 @@ public sealed class MissionManager : Behaviour
                 continue;
             }
             int kills = DefeatNumCalc(id, s);
-            string name = string.Format(NameFormat, monster.monsterName, kills);
-            AddMissionRow(id, name, r, kills);
-            gameData.missionList.Add(gameData.QuestCreate(id, name, kills, 0, r, kills));
+            var mission = gameData.QuestCreate(id, QuestNames.Saved(monster, kills), kills, 0, r, kills);
+            gameData.missionList.Add(mission);
+            AddMissionRow(mission);
         }
     }
 
@@ -113,14 +113,14 @@ public sealed class MissionManager : Behaviour
         return monsters != null && id >= 0 && id < monsters.Count ? monsters[id] : null;
     }
 
-    private void AddMissionRow(int id, string name, int rewardType, int rewardNum)
+    private void AddMissionRow(GameData.Quest mission)
     {
         if (missionObj == null || missionListView == null) return;
         var row = missionObj.Instantiate(missionListView);
-        MissionRows.ShowName(row, name);
+        MissionRows.ShowName(row, QuestNames.Shown(mission));
         var script = row.GetComponent<QuestScript>()!;
-        ShowMonster(script, id);
-        script.ShowReward(rewardType, rewardNum);
+        ShowMonster(script, mission.id);
+        script.ShowReward(mission.rewardType, mission.rewardNum);
         script.ButtonCheck();
     }
 

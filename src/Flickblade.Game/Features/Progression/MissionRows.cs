@@ -1,6 +1,7 @@
 using Flickblade.Art;
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -18,7 +19,7 @@ public static class MissionRows
     public static Prefab Mission(float width) => new("MissionObj", parent =>
     {
         var (row, script) = Row(parent, "MissionObj", width, MissionHeight, width - ButtonWidth - TextLeft - 20);
-        UiKit.Button(row, "RequestButton", "受注", width - ButtonWidth - 12, 14, ButtonWidth, MissionHeight - 28,
+        UiKit.Button(row, "RequestButton", T("受注"), width - ButtonWidth - 12, 14, ButtonWidth, MissionHeight - 28,
             ButtonStyle.Main, script.Request);
         return row;
     });
@@ -34,8 +35,8 @@ public static class MissionRows
         bar.cornerRadius = 4;
         script.progress = bar;
         float x = width - ButtonWidth - 12;
-        UiKit.Button(row, "RetireButton", "破棄", x, 46, ButtonWidth, 46, ButtonStyle.Danger, script.QuestRetire);
-        UiKit.Button(row, "CompliteButton", "達成！", x, 46, ButtonWidth, 46, ButtonStyle.Reward, script.QuestComplite, TextSize.Heading);
+        UiKit.Button(row, "RetireButton", T("破棄"), x, 46, ButtonWidth, 46, ButtonStyle.Danger, script.QuestRetire);
+        UiKit.Button(row, "CompliteButton", T("達成！"), x, 46, ButtonWidth, 46, ButtonStyle.Reward, script.QuestComplite, TextSize.Heading);
         return row;
     });
 
@@ -57,7 +58,7 @@ public static class MissionRows
         script.monsterPicture.image = image;
         script.monsterPicture.placeholder = Color.clear;
         UiKit.Label(row, "MissionName", "", TextLeft, 10, nameWidth, 30, TextSize.Body, Palette.Text).wrap = false;
-        UiKit.Label(row, "RewardLabel", "報酬", TextLeft, RewardY, 40, 24, TextSize.Small, Palette.TextMuted);
+        UiKit.Label(row, "RewardLabel", T("報酬"), TextLeft, RewardY, 40, 24, TextSize.Small, Palette.TextMuted).Shrinking();
         for (int i = 0; i < 4; i++) script.reward[i] = RewardIcon(row, i);
         return (row, script);
     }

@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Services.Navigation;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -21,9 +22,9 @@ public static class MissionScene
         var manager = root.AddComponent<MissionManager>();
         manager.headerView = root.GetComponentInChildren<HeaderView>();
 
-        Heading(root, "QuestHeading", "受注中のクエスト", Top + 12);
+        Heading(root, "QuestHeading", T("受注中のクエスト"), Top + 12);
         var questBox = UiKit.Panel(root, "Quest", ListX, QuestTop, ListWidth, MissionRows.QuestHeight + 2 * CardListLayout.Padding);
-        manager.noQuestText = UiKit.Label(questBox, "NoQuest", "受注中のクエストはありません。\n下のミッションから1つ選んで受注しましょう。",
+        manager.noQuestText = UiKit.Label(questBox, "NoQuest", T("受注中のクエストはありません。\n下のミッションから1つ選んで受注しましょう。"),
             0, 0, ListWidth, MissionRows.QuestHeight + 2 * CardListLayout.Padding, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter).gameObject;
         var questView = UiKit.Node(questBox, "QuestView", 0, 0, ListWidth, MissionRows.QuestHeight + 2 * CardListLayout.Padding);
         var stack = questView.AddComponent<VerticalLayoutGroup>();
@@ -31,8 +32,8 @@ public static class MissionScene
         manager.questView = questView;
         manager.questObj = MissionRows.Quest(RowWidth);
 
-        Heading(root, "MissionHeading", "本日のミッション", MissionsHeadingTop);
-        UiKit.Label(root, "MissionHint", "毎日10件、日付が変わると入れ替わります", ListX + 190, MissionsHeadingTop, ListWidth - 198, 32,
+        Heading(root, "MissionHeading", T("本日のミッション"), MissionsHeadingTop);
+        UiKit.Label(root, "MissionHint", T("毎日10件、日付が変わると入れ替わります"), ListX + 190, MissionsHeadingTop, ListWidth - 198, 32,
             TextSize.Small, Palette.TextMuted, TextAnchor.MiddleRight);
         var (_, content) = CardListLayout.Scroll(root, ListX, ListTop, ListWidth, ListHeight);
         manager.missionListView = content;

@@ -3,6 +3,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -86,7 +87,7 @@ public sealed class QuestScript : Behaviour
         var q = gameData.questList[0];
         var reward = Reward(q.rewardType, q.rewardNum);
         Purse.Receive(gameData, reward);
-        missionManager?.rewardToast?.Show(CompleteHeading, reward, q.questName);
+        missionManager?.rewardToast?.Show(T(CompleteHeading), reward, QuestNames.Shown(q));
         gameData.questList.Clear();
         missionManager?.RoadQuest();
         missionManager?.RoadMissionList();

@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -33,7 +34,7 @@ public sealed partial class StatusView
     {
         var panel = UiKit.Panel(root, "Stats", 0, 0, PanelWidth, StatsHeight);
         var points = UiKit.Node(panel, "Point", 0, 8, PanelWidth, 40);
-        UiKit.Label(points, "Label", "ステータスポイント", 16, 0, 240, 40, TextSize.Body, Palette.TextMuted);
+        UiKit.Label(points, "Label", T("ステータスポイント"), 16, 0, 240, 40, TextSize.Body, Palette.TextMuted);
         pointText = UiKit.Label(points, "Value", "0", 260, 0, PanelWidth - 276, 40, TextSize.Heading, Palette.Accent, TextAnchor.MiddleRight).Shrinking();
 
         Action[] handlers = [StrPlus, StrMinus, AgiPlus, AgiMinus, VitPlus, VitMinus, DexPlus, DexMinus, LukPlus, LukMinus];
@@ -43,13 +44,14 @@ public sealed partial class StatusView
         {
             var (name, label, tag) = StatRows[i];
             var row = UiKit.Node(panel, name, 0, 56 + i * StatRowHeight, PanelWidth, StatRowHeight);
-            UiKit.Label(row, "Label", label, 16, 0, 60, StatRowHeight, TextSize.Body, Palette.Text);
-            UiKit.Label(row, "Tag", tag, 76, 0, 44, StatRowHeight, TextSize.Small, Palette.TextMuted);
+            // An English name says what its tag says, and takes the tag's room.
+            UiKit.Label(row, "Label", T(label), 16, 0, InEnglish ? 104 : 60, StatRowHeight, TextSize.Body, Palette.Text);
+            if (!InEnglish) UiKit.Label(row, "Tag", tag, 76, 0, 44, StatRowHeight, TextSize.Small, Palette.TextMuted);
             bases[i] = UiKit.Label(row, "Base", "1", 120, 0, 60, StatRowHeight, TextSize.Heading, Palette.Text, TextAnchor.MiddleRight).Shrinking();
             corrections[i] = UiKit.Label(row, "Correction", "", 186, 0, 70, StatRowHeight, TextSize.Body, Palette.Action).Shrinking();
             priceTexts[i] = UiKit.Label(row, "Price", "1pt", 256, 0, 72, StatRowHeight, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleRight).Shrinking();
             statusButton[2 * i + 1] = UiKit.Button(row, "Minus", "−", 340, 5, 70, StatRowHeight - 10, ButtonStyle.Plain, handlers[2 * i + 1], TextSize.Heading);
-            statusButton[2 * i] = UiKit.Button(row, "Plus", "＋", 420, 5, 70, StatRowHeight - 10, ButtonStyle.Main, handlers[2 * i], TextSize.Heading);
+            statusButton[2 * i] = UiKit.Button(row, "Plus", T("＋"), 420, 5, 70, StatRowHeight - 10, ButtonStyle.Main, handlers[2 * i], TextSize.Heading);
         }
         (baseStrText, baseAgiText, baseVitText, baseDexText, baseLukText) = (bases[0], bases[1], bases[2], bases[3], bases[4]);
         (correctionStrText, correctionAgiText, correctionVitText, correctionDexText, correctionLukText) =
@@ -63,8 +65,8 @@ public sealed partial class StatusView
         Text Cell(int index, string name, string label, string unit = "")
         {
             var row = UiKit.Node(panel, name, index / 5 * column, 8 + index % 5 * ValueRowHeight, column, ValueRowHeight);
-            UiKit.Label(row, "Label", label, 16, 0, 110, ValueRowHeight, TextSize.Body, Palette.TextMuted);
-            if (unit != "") UiKit.Label(row, "Unit", unit, column - 36, 0, 24, ValueRowHeight, TextSize.Small, Palette.TextMuted);
+            UiKit.Label(row, "Label", T(label), 16, 0, 110, ValueRowHeight, TextSize.Body, Palette.TextMuted).Shrinking();
+            if (unit != "") UiKit.Label(row, "Unit", T(unit), column - 36, 0, 24, ValueRowHeight, TextSize.Small, Palette.TextMuted);
             return UiKit.Label(row, "Value", "0", 120, 0, column - 164, ValueRowHeight, TextSize.Body, Palette.Text, TextAnchor.MiddleRight).Shrinking();
         }
         Text Correction(int index) =>

@@ -3,6 +3,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -74,7 +75,7 @@ public sealed partial class StatusView : Behaviour, ISpendingView, IStatusView
         Set(matkCorrectionText, Signed(Whole(cd.correctionMatk), cd.correctionMatk));
         Set(latkText, Whole(cd.latk));
         Set(latkCorrectionText, Signed(Whole(cd.correctionLatk), cd.correctionLatk));
-        Set(defText, Whole(cd.minDef) + " 〜 " + Whole(cd.maxDef));
+        Set(defText, F("{0} 〜 {1}", cd.minDef, cd.maxDef));
         Set(aspdText, Real(cd.span));
         Set(criText, Whole(cd.cri));
         Set(avoidText, Whole(cd.avoid));
@@ -94,7 +95,7 @@ public sealed partial class StatusView : Behaviour, ISpendingView, IStatusView
             float stat = Stats[i].get(cd);
             CustomCheck(cd.point, stat, statusButton[2 * i], statusButton[2 * i + 1]);
             bool capped = stat >= StatRules.Cap(gameData.tenseiCount);
-            Set(priceTexts[i], capped ? "上限" : StatRules.RaisePrice(stat) + "pt");
+            Set(priceTexts[i], capped ? T("上限") : StatRules.RaisePrice(stat) + "pt");
         }
     }
 

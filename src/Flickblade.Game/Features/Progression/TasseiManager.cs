@@ -3,6 +3,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -12,18 +13,14 @@ namespace Flickblade.Game.Features.Progression;
 public sealed class TasseiManager : Behaviour
 {
     public const int Areas = 13;
-    public const string GoalText = "エリア100Fを踏破する";
+    public const string GoalFormat = "{0}エリア100Fを踏破する";
     public const string ClaimHeading = "実績達成！";
 
     /// <summary>The best floor an area's record must reach: floor 100 passed.</summary>
     public const int ClaimFloor = 101;
 
-    /// <summary>The area words of the rows; the underworld says 冥府 here where the map says 魔界.</summary>
-    public static readonly string[] AreaWords = ["草原", "森林", "山道", "海岸", "砂漠", "遺跡", "洞穴", "山脈", "雪山", "火口", "冥府", "天空", "龍谷"];
-
-    /// <summary>The reward labels: fixed names of the areas' boss cards.</summary>
-    public static readonly string[] RewardNames =
-        ["スライムイーター", "長老の樹", "ロック", "リヴァイアサン", "スフィンクス", "リッチ", "ドラゴンゾンビ", "ベヒモス", "フラウ", "イフリート", "アモン", "ゲート", "カイザードラゴン"];
+    /// <summary>The row of area 11, whose goal says 冥府 where the map says 魔界.</summary>
+    private const int UnderworldRow = 10;
 
     public GameData? gameData;
     public SoundManager? soundManager;
@@ -50,8 +47,8 @@ public sealed class TasseiManager : Behaviour
         {
             var row = tasseiObj.Instantiate(view);
             int m = k + 1, card = CardOf(k);
-            row.Find("MissionName")!.GetComponent<Text>()!.text = AreaWords[k] + GoalText;
-            row.Find("Reward/RewardNum")!.GetComponent<Text>()!.text = RewardNames[k];
+            row.Find("MissionName")!.GetComponent<Text>()!.text = F(GoalFormat, AreaWord(k));
+            row.Find("Reward/RewardNum")!.GetComponent<Text>()!.text = RewardName(k);
             int floor = EntryOf(gameData.floors, m);
             bool claimed = EntryOf(gameData.getReward, m) >= 1;
             var button = row.Find("TasseiButton")!.GetComponent<Button>()!;
@@ -69,10 +66,16 @@ public sealed class TasseiManager : Behaviour
         soundManager?.Tensei();
         CardGrant.Give(gameData, id);
         if (num >= 0 && num < gameData.getReward.Count) gameData.getReward[num] = 1;
-        if (num >= 1 && num <= RewardNames.Length)
-            rewardToast?.Show(ClaimHeading, [new RewardEntry(ArtPaths.CardIcon, "+1")], RewardNames[num - 1] + "のカードを手に入れました");
+        if (num is >= 1 and <= Areas)
+            rewardToast?.Show(T(ClaimHeading), [new RewardEntry(ArtPaths.CardIcon, "+1")], F("{0}のカードを手に入れました", RewardName(num - 1)));
         TasseiLoad();
     }
+
+    /// <summary>Row <paramref name="k"/>'s area as the map names it, but for the underworld's own word.</summary>
+    private static string AreaWord(int k) => k == UnderworldRow ? T("冥府") : Rules.Areas.ShownName(k + 1);
+
+    /// <summary>The reward label: the name of the boss card row <paramref name="k"/> grants.</summary>
+    private static string RewardName(int k) => CardDatabase.instanceCDB?.Find(CardOf(k))?.shownName ?? "";
 
     // The save's repair gives both lists every area entry; a list shortened since reads as 0 there.
     private static int EntryOf(List<int> list, int m) => m < list.Count ? list[m] : 0;

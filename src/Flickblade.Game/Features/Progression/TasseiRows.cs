@@ -1,7 +1,7 @@
-using System.Globalization;
 using Flickblade.Art;
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -30,7 +30,7 @@ public static class TasseiRows
         picture.placeholder = Color.clear;
 
         float textWidth = width - ButtonWidth - TextLeft - 22;
-        UiKit.Label(row, "MissionName", "", TextLeft, 8, textWidth, 28, TextSize.Body, Palette.Text);
+        UiKit.Label(row, "MissionName", "", TextLeft, 8, textWidth, 28, TextSize.Body, Palette.Text).Shrinking();
 
         var reward = UiKit.Node(row, "Reward", TextLeft, 40, textWidth, 26);
         var icon = UiKit.Node(reward, "Icon", 0, 1, 24, 24).AddComponent<Image>();
@@ -38,7 +38,7 @@ public static class TasseiRows
         icon.color = icon.sprite == null ? Palette.Accent : Color.white;
         icon.preserveAspect = true;
         icon.raycastTarget = false;
-        UiKit.Label(reward, "RewardLabel", "報酬", 30, 0, 40, 26, TextSize.Small, Palette.TextMuted);
+        UiKit.Label(reward, "RewardLabel", T("報酬"), 30, 0, 40, 26, TextSize.Small, Palette.TextMuted).Shrinking();
         UiKit.Label(reward, "RewardNum", "", 70, 0, textWidth - 70, 26, TextSize.Body, Palette.Accent);
 
         UiKit.Label(row, "Floor", "", TextLeft, 70, textWidth, 18, TextSize.Small, Palette.TextMuted);
@@ -49,8 +49,8 @@ public static class TasseiRows
         bar.maxValue = TasseiManager.ClaimFloor;
 
         float x = width - ButtonWidth - 14;
-        UiKit.Button(row, "TasseiButton", "受け取る", x, 26, ButtonWidth, 52, ButtonStyle.Reward, () => { });
-        var stamp = UiKit.Label(row, "Claimed", "獲得済み", x, 26, ButtonWidth, 52, TextSize.Heading, Palette.Accent, TextAnchor.MiddleCenter);
+        UiKit.Button(row, "TasseiButton", T("受け取る"), x, 26, ButtonWidth, 52, ButtonStyle.Reward, () => { });
+        var stamp = UiKit.Label(row, "Claimed", T("獲得済み"), x, 26, ButtonWidth, 52, TextSize.Heading, Palette.Accent, TextAnchor.MiddleCenter);
         stamp.gameObject.SetActive(false);
         return row;
     });
@@ -59,11 +59,10 @@ public static class TasseiRows
     public static void Show(GameObject row, int bossID, int floor, bool claimed)
     {
         row.Find("BossFrame/Boss")!.GetComponent<LatePicture>()!.Show(ArtPaths.Monster + bossID);
-        string best = floor.ToString(CultureInfo.InvariantCulture);
         row.Find("Floor")!.GetComponent<Text>()!.text =
-            floor <= 0 ? "まだ挑戦していません"
-            : floor >= TasseiManager.ClaimFloor ? "最高到達 " + best + "F　達成！"
-            : "最高到達 " + best + "F　／　" + TasseiManager.ClaimFloor + "Fで達成";
+            floor <= 0 ? T("まだ挑戦していません")
+            : floor >= TasseiManager.ClaimFloor ? F("最高到達 {0}F　達成！", floor)
+            : F("最高到達 {0}F　／　{1}Fで達成", floor, TasseiManager.ClaimFloor);
         row.Find("Progress")!.GetComponent<Slider>()!.value = Math.Clamp(floor, 0, TasseiManager.ClaimFloor);
         row.Find("Claimed")!.SetActive(claimed);
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Flickblade.Engine;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Progression;
 
@@ -23,21 +24,6 @@ public sealed class ThanksText : Behaviour
         "Thank you for playing",
     ];
 
-    /// <summary>The bodies of captions 3 to 12; captions 0 to 2 show tap lines.</summary>
-    private static readonly string[] Names =
-    [
-        "Flickblade Engine（自作）\nraylib / Raylib-cs",
-        Generated,
-        Generated,
-        Generated + "\nフォント：M+ FONTS",
-        Generated,
-        Generated,
-        Generated,
-        Generated,
-        "Flickblade チーム",
-        "",
-    ];
-
     private const int FirstCredit = 3;
 
     public RectTransform? rt;
@@ -58,14 +44,24 @@ public sealed class ThanksText : Behaviour
         {
             count = value;
             if (value is < 0 or > Closing) return;
-            thanksLabelString = Headings[value];
-            thanksNameString = value < FirstCredit ? TapLine(tapCount, tapRatio) : Names[value - FirstCredit];
+            thanksLabelString = T(Headings[value]);
+            thanksNameString = value < FirstCredit ? TapLine(tapCount, tapRatio) : Credit(value);
             if (thanksLabel != null) thanksLabel.text = thanksLabelString;
             if (thanksName != null) thanksName.text = thanksNameString;
         }
     }
 
-    public static string TapLine(int taps, float ratio) => taps + "回\n" + ratio.ToString("0.0%", CultureInfo.InvariantCulture);
+    public static string TapLine(int taps, float ratio) => F("{0}回\n{1}", taps, ratio.ToString("0.0%", CultureInfo.InvariantCulture));
+
+    /// <summary>The body of caption <paramref name="caption"/>, from the first credit to the closing one.</summary>
+    private static string Credit(int caption) => caption switch
+    {
+        3 => T("Flickblade Engine（自作）\nraylib / Raylib-cs"),
+        6 => T(Generated) + "\n" + T("フォント：M+ FONTS"),
+        11 => T("Flickblade チーム"),
+        Closing => "",
+        _ => T(Generated),
+    };
 
     protected override void Start() => rt = transform;
 

@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Shell;
 
@@ -19,8 +20,8 @@ public sealed class ControlRow : Component
     {
         if (keys == null || buttons == null || fill == null) return;
         fill.color = capturing ? Palette.Action : UiKit.Fill(ButtonStyle.Plain);
-        keys.text = capturing ? CapturePrompt : ControlNames.KeysOf(bindings, action);
-        buttons.text = capturing ? CancelHint : ControlNames.ButtonsOf(bindings, action);
+        keys.text = capturing ? T(CapturePrompt) : ControlNames.KeysOf(bindings, action);
+        buttons.text = capturing ? T(CancelHint) : ControlNames.ButtonsOf(bindings, action);
         // Muted grey on the action blue would be hard to read.
         buttons.color = capturing ? Palette.Text : Palette.TextMuted;
     }
@@ -28,11 +29,14 @@ public sealed class ControlRow : Component
     public static ControlRow Build(GameObject list, InputAction action, float y, float width, Action<InputAction> press)
     {
         var button = UiKit.Button(list, action.ToString(), ControlNames.Of(action), 8, y, width, Height, ButtonStyle.Plain, () => press(action));
-        ((Text)button.caption!).alignment = TextAnchor.MiddleLeft;
+        const float valueX = 128;
+        var caption = ((Text)button.caption!).Shrinking();
+        caption.alignment = TextAnchor.MiddleLeft;
+        // The action's name keeps to the left of its keys, however long its words.
+        caption.transform.Stretch(8, 0, width - valueX + 4, 0);
         var row = button.gameObject.AddComponent<ControlRow>();
         row.action = action;
         row.fill = button.GetComponent<Image>();
-        const float valueX = 128;
         row.keys = UiKit.Label(button.gameObject, "Keys", "", valueX, 6, width - valueX - 12, 26, TextSize.Body, Palette.Text).Shrinking();
         row.buttons = UiKit.Label(button.gameObject, "Buttons", "", valueX, 34, width - valueX - 12, 24, TextSize.Small, Palette.TextMuted).Shrinking();
         return row;

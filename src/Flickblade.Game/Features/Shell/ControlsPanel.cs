@@ -2,6 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Services.Settings;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Shell;
 
@@ -42,7 +43,7 @@ public sealed class ControlsPanel : Behaviour
         SoundManager.instanceSM?.Select();
         gameObject.SetActive(true);
         GetComponentInChildren<ScrollRect>()!.scrollOffset = 0;
-        Say(HintText);
+        Say(T(HintText));
         ShowRows();
     }
 
@@ -60,7 +61,7 @@ public sealed class ControlsPanel : Behaviour
         SoundManager.instanceSM?.Select();
         waitingFor = action;
         waitBegan = Time.frameCount;
-        Say($"「{ControlNames.Of(action)}」に割り当てるキーかボタンを押してください。Escで取り消します。");
+        Say(F("「{0}」に割り当てるキーかボタンを押してください。Escで取り消します。", ControlNames.Of(action)));
         ShowRows();
     }
 
@@ -68,7 +69,7 @@ public sealed class ControlsPanel : Behaviour
     {
         StopWaiting();
         SoundManager.instanceSM?.Select();
-        resetConfirm?.Ask(ResetQuestion, "戻す", ResetToDefaults);
+        resetConfirm?.Ask(T(ResetQuestion), T("戻す"), ResetToDefaults);
     }
 
     protected override void Update()
@@ -87,7 +88,7 @@ public sealed class ControlsPanel : Behaviour
         {
             SoundManager.instanceSM?.Cancel();
             StopWaiting();
-            Say(CancelledText);
+            Say(T(CancelledText));
         }
         else if (input.TryGetKeyDown(out var key))
             Bind(action, key, (c, a) => c.KeysOf(a), ControlNames.Of, () => host.Controls.Rebind(action, key), Array.IndexOf(ControlBindings.Reserved, key) >= 0);
@@ -95,8 +96,8 @@ public sealed class ControlsPanel : Behaviour
             Bind(action, button, (c, a) => c.ButtonsOf(a), ControlNames.Of, () => host.Controls.Rebind(action, button), reserved: false);
     }
 
-    private void Bind<T>(InputAction action, T binding, Func<ControlBindings, InputAction, IReadOnlyList<T>> of, Func<T, string> nameOf,
-        Func<bool> rebind, bool reserved) where T : struct, Enum
+    private void Bind<TBinding>(InputAction action, TBinding binding, Func<ControlBindings, InputAction, IReadOnlyList<TBinding>> of, Func<TBinding, string> nameOf,
+        Func<bool> rebind, bool reserved) where TBinding : struct, Enum
     {
         var controls = host.Controls;
         var before = Actions.Select(a => of(controls, a).ToArray()).ToArray();
@@ -105,22 +106,22 @@ public sealed class ControlsPanel : Behaviour
         if (!rebind())
         {
             SoundManager.instanceSM?.Cancel();
-            Say(reserved ? $"{name} はゲームが使うキーのため割り当てられません。" : Refusal(action, binding, before, name));
+            Say(reserved ? F("{0} はゲームが使うキーのため割り当てられません。", name) : Refusal(action, binding, before, name));
             return;
         }
         SoundManager.instanceSM?.Select();
         bool written = ControlSettings.Save(host);
-        var said = $"「{label}」に {name} を割り当てました。";
-        T? old = before[(int)action].Length > 0 ? before[(int)action][0] : null;
+        var said = F("「{0}」に {1} を割り当てました。", label, name);
+        TBinding? old = before[(int)action].Length > 0 ? before[(int)action][0] : null;
         foreach (var other in Actions)
         {
             var now = of(controls, other);
             if (other == action || now.SequenceEqual(before[(int)other])) continue;
-            said += old is { } given && now.Contains(given) && !before[(int)other].Contains(given)
-                ? $"「{ControlNames.Of(other)}」は {nameOf(given)} と入れ替えました。"
-                : $"「{ControlNames.Of(other)}」からは外しました。";
+            said = Then(said, old is { } given && now.Contains(given) && !before[(int)other].Contains(given)
+                ? F("「{0}」は {1} と入れ替えました。", ControlNames.Of(other), nameOf(given))
+                : F("「{0}」からは外しました。", ControlNames.Of(other)));
         }
-        Say(written ? said : said + NotWrittenText);
+        Say(written ? said : Then(said, T(NotWrittenText)));
     }
 
     /// <summary>A binding is refused only when an action that shares screens with this one holds it
@@ -129,8 +130,8 @@ public sealed class ControlsPanel : Behaviour
     {
         foreach (var other in Actions)
             if (ControlBindings.Overlap(action, other) && before[(int)other] is [var only] && EqualityComparer<T>.Default.Equals(only, binding))
-                return $"{name} は「{ControlNames.Of(other)}」のただ一つの割り当てのため、割り当てられません。";
-        return $"{name} は割り当てられません。";
+                return F("{0} は「{1}」のただ一つの割り当てのため、割り当てられません。", name, ControlNames.Of(other));
+        return F("{0} は割り当てられません。", name);
     }
 
     private void ResetToDefaults()
@@ -138,7 +139,7 @@ public sealed class ControlsPanel : Behaviour
         host.Controls.Reset();
         bool written = ControlSettings.Save(host);
         SoundManager.instanceSM?.Select();
-        Say(written ? ResetDoneText : ResetDoneText + NotWrittenText);
+        Say(written ? T(ResetDoneText) : Then(T(ResetDoneText), T(NotWrittenText)));
     }
 
     private void StopWaiting()
@@ -148,6 +149,9 @@ public sealed class ControlsPanel : Behaviour
         waitEnded = Time.frameCount;
         ShowRows();
     }
+
+    /// <summary>One sentence after another: Japanese runs them on, English puts a space between.</summary>
+    private static string Then(string said, string more) => InEnglish ? said + " " + more : said + more;
 
     private void Say(string text)
     {
@@ -174,10 +178,10 @@ public sealed class ControlsPanel : Behaviour
         var panel = overlay.AddComponent<ControlsPanel>();
         panel.keysHeld = overlay.AddComponent<MenuFocusOff>();
         panel.keysHeld.enabled = false;
-        UiKit.Label(overlay, "Title", Title, x, top, width, 52, TextSize.Heading, Palette.Accent);
+        UiKit.Label(overlay, "Title", T(Title), x, top, width, 52, TextSize.Heading, Palette.Accent);
         // On a panel of its own: two lines of it would be hard to read over the dimmed screen.
         var said = UiKit.Panel(overlay, "Said", x, messageTop, width, messageHeight, Palette.Panel);
-        panel.message = UiKit.Label(said, "Message", HintText, 14, 8, width - 28, messageHeight - 16, TextSize.Body, Palette.Text);
+        panel.message = UiKit.Label(said, "Message", T(HintText), 14, 8, width - 28, messageHeight - 16, TextSize.Body, Palette.Text);
 
         var (_, content) = UiKit.ScrollList(overlay, x, listTop, width, listHeight, Palette.Panel);
         var rows = new List<ControlRow>();
@@ -191,8 +195,8 @@ public sealed class ControlsPanel : Behaviour
         panel.rows = [.. rows];
 
         float buttonTop = bottom - buttonHeight, half = (width - ScreenLayout.Margin) / 2;
-        UiKit.Button(overlay, "ResetButton", "初期設定に戻す", x, buttonTop, half, buttonHeight, ButtonStyle.Plain, panel.AskReset);
-        UiKit.Button(overlay, "CloseButton", "閉じる", x + half + ScreenLayout.Margin, buttonTop, half, buttonHeight, ButtonStyle.Main, panel.Close).PressedByBack();
+        UiKit.Button(overlay, "ResetButton", T("初期設定に戻す"), x, buttonTop, half, buttonHeight, ButtonStyle.Plain, panel.AskReset);
+        UiKit.Button(overlay, "CloseButton", T("閉じる"), x + half + ScreenLayout.Margin, buttonTop, half, buttonHeight, ButtonStyle.Main, panel.Close).PressedByBack();
         panel.resetConfirm = ConfirmDialog.Build(overlay, "ResetConfirm");
         return panel;
     }

@@ -4,6 +4,7 @@ using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Settings;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Shell;
 
@@ -15,7 +16,7 @@ namespace Flickblade.Game.Features.Shell;
 public sealed class OtherManager : Behaviour
 {
     public const string CannotOpenText = "ブラウザでページを開けませんでした。";
-    public const string ReadHereText = CannotOpenText + "\n内容はこの画面でお読みいただけます。";
+    public const string ReadHereText = "ブラウザでページを開けませんでした。\n内容はこの画面でお読みいただけます。";
 
     /// <summary>How long the music plays on after the slider is let go, for the volume to be heard settled.</summary>
     public const float PreviewTailSeconds = 2f;
@@ -70,6 +71,6 @@ public sealed class OtherManager : Behaviour
         bool opened = address != null && host.Browser.OpenUrl(address);
         if (opened) return;
         host.Log.Write(address == null ? $"outside page '{page}' has no usable address" : $"outside page '{page}' did not open: {address}");
-        notice?.Show(Reading ? ReadHereText : CannotOpenText);
+        notice?.Show(T(Reading ? ReadHereText : CannotOpenText));
     }
 }

@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Shell;
 
@@ -42,8 +43,8 @@ public sealed class ReaderPanel : Behaviour
         content.transform.sizeDelta = new(0, Lay(content, text, width - 2 * Padding));
 
         float buttonTop = bottom - buttonHeight, half = (width - ScreenLayout.Margin) / 2;
-        UiKit.Button(overlay, "BrowserButton", "ブラウザで開く", x, buttonTop, half, buttonHeight, ButtonStyle.Plain, reader.OpenOutside);
-        UiKit.Button(overlay, "CloseButton", "閉じる", x + half + ScreenLayout.Margin, buttonTop, half, buttonHeight, ButtonStyle.Main, reader.Close).StartsFocus().PressedByBack();
+        UiKit.Button(overlay, "BrowserButton", T("ブラウザで開く"), x, buttonTop, half, buttonHeight, ButtonStyle.Plain, reader.OpenOutside);
+        UiKit.Button(overlay, "CloseButton", T("閉じる"), x + half + ScreenLayout.Margin, buttonTop, half, buttonHeight, ButtonStyle.Main, reader.Close).StartsFocus().PressedByBack();
         return reader;
     }
 
