@@ -11,8 +11,6 @@ public class KitAndBattleEnglishTests
 {
     private static readonly Regex Japanese = new(@"[\u3040-\u30ff\u3400-\u9fff\uff01-\uff60]");
 
-    // Texts whose words come from the monster and area tables, which have their own tests.
-    private static readonly string[] FromTables = ["Dungeon", "StageText", "Name", "Trive", "Weak", "Quest"];
 
     private static GameHarness EnglishGame(int seed = 1)
     {
@@ -22,18 +20,22 @@ public class KitAndBattleEnglishTests
         return game;
     }
 
-    private static List<string> JapaneseUnder(GameObject root, bool shownOnly = false, params string[] except)
+    private static List<string> JapaneseUnder(GameObject root, bool shownOnly = false)
     {
         var texts = new List<Text>();
         root.GetComponentsInChildren(texts);
-        return [.. texts.Where(t => (!shownOnly || t.gameObject.activeInHierarchy) && Japanese.IsMatch(t.text) && !except.Contains(t.gameObject.name))
+        return [.. texts.Where(t => (!shownOnly || t.gameObject.activeInHierarchy) && Japanese.IsMatch(t.text))
             .Select(t => $"{t.gameObject.path}: {t.text}")];
     }
 
     [Fact]
     public void The_battle_speaks_english_in_its_header_its_buttons_and_its_panels()
     {
-        using var b = BattleHarness.Enter(EnglishGame(), map: 1);
+        var game = EnglishGame();
+        // A quest saved by the Japanese game, as the header shows it on top of the battle.
+        var data = game.GameData;
+        data.questList.Add(data.QuestCreate(1, QuestNames.Saved(MonsterDatabase.instanceMDB!.monsters[1], 5), 5, 0, 0, 5));
+        using var b = BattleHarness.Enter(game, map: 1);
         var h = b.H;
         Assert.Equal("Floor", h.TextOf("Canvas/Header/FloorLabel"));
         foreach (var weapon in new[] { "Sword", "Spear", "Bow" }) Assert.Equal(weapon, h.TextOf($"Canvas/Buttons/{weapon}/Text"));
@@ -43,7 +45,7 @@ public class KitAndBattleEnglishTests
         Assert.Equal("Paused", h.TextOf("Canvas/PausePanel/Panel/Heading"));
         Assert.Equal("Back to Home", h.TextOf("Canvas/PausePanel/Panel/HomeButton/Text"));
         // Every panel the battle holds, shown or not: pause, defeat, summary, tutorial, banners.
-        Assert.Empty(JapaneseUnder(h.Get("Canvas"), except: FromTables));
+        Assert.Empty(JapaneseUnder(h.Get("Canvas")));
     }
 
     [Fact]

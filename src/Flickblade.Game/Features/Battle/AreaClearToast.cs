@@ -19,9 +19,9 @@ public static class AreaClearToast
     public static void Prepare() => _ = Current;
 
     private static Lines Current => ByLanguage[(int)CurrentLanguage] ??= new(
-        [.. Enumerable.Range(0, Areas.Names.Length + 1).Select(map => F("{0} クリア！", T(map == 0 ? TutorialName : Areas.Names[map - 1])))],
-        [.. Areas.Names.Select(name => F("新しいエリア「{0}」が開きました", T(name)))],
-        [.. Areas.Names.Select(name => F("次のエリア: {0}", T(name)))]);
+        [.. Enumerable.Range(0, Areas.Names.Length + 1).Select(map => F("{0} クリア！", map == 0 ? T(TutorialName) : Areas.ShownName(map)))],
+        [.. Enumerable.Range(1, Areas.Names.Length).Select(area => F("新しいエリア「{0}」が開きました", Areas.ShownName(area)))],
+        [.. Enumerable.Range(1, Areas.Names.Length).Select(area => F("次のエリア: {0}", Areas.ShownName(area)))]);
 
     /// <summary>From the map just cleared to the map the battle goes on in (1 to 13).</summary>
     public static void Show(RewardToast? toast, int cleared, int next, bool opened, Price gainedThisRun)

@@ -86,7 +86,7 @@ public sealed class BattleManager : Behaviour
         if (stagePanel?.Find("StageText")?.GetComponent<Text>() is { } stageText) stageText.text = name;
         if (dungeonText != null) dungeonText.text = name;
         var quest = gameData != null && gameData.questList.Count > 0 ? gameData.questList[0] : null;
-        if (questText != null) questText.text = quest?.questName ?? "";
+        if (questText != null) questText.text = quest == null ? "" : QuestNames.Shown(quest);
         if (questDefeatText != null) questDefeatText.text = quest == null ? "" : quest.defeatNum + "/" + quest.defeatMaxNum;
         StageBattleMusic();
         WarmAreas();
@@ -182,8 +182,8 @@ public sealed class BattleManager : Behaviour
 
     public string MapNameCheck() => dungeonID switch
     {
-        0 => T(Areas.Names[0]),
-        >= 1 and <= 13 => T(Areas.Names[dungeonID - 1]),
+        0 => Areas.ShownName(1),
+        >= 1 and <= 13 => Areas.ShownName(dungeonID),
         _ => T("？？"),
     };
 
