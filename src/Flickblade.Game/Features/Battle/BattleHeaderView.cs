@@ -20,9 +20,9 @@ public static class BattleHeaderView
         // Japanese counts the floor "12階", English "Floor 12": the word goes where its language puts it.
         if (InEnglish)
         {
-            bm.dungeonText = UiKit.Label(band, "Dungeon", "", 16, 6, 112, 30, TextSize.Heading, Palette.Accent).Shrinking();
-            UiKit.Label(band, "FloorLabel", T("階"), 128, 6, 46, 30, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleRight);
-            bm.floorText = UiKit.Label(band, "Floor", "0", 178, 6, 44, 30, TextSize.Heading, Palette.Text).Shrinking();
+            bm.dungeonText = UiKit.Label(band, "Dungeon", "", 16, 6, 106, 30, TextSize.Heading, Palette.Accent).Shrinking();
+            UiKit.Label(band, "FloorLabel", T("階"), 126, 8, 44, 28, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleRight);
+            bm.floorText = UiKit.Label(band, "Floor", "0", 174, 6, 48, 30, TextSize.Heading, Palette.Text).Shrinking();
         }
         else
         {
