@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Kit;
 
@@ -17,17 +18,19 @@ public sealed class ConfirmDialog : Behaviour
     public Button? cancelButton;
     private Action? step;
 
+    /// <summary>Asks in the language in use: a text given in Japanese is looked up, one made
+    /// already in the language in use (a question with values filled in) is shown as it is.</summary>
     public void Ask(string question, string confirmText, Action onConfirm, ButtonStyle style = ButtonStyle.Danger, string cancelText = CancelText)
     {
-        if (message != null) message.text = question;
+        if (message != null) message.text = T(question);
         if (confirmButton is { } confirm)
         {
             confirm.GetComponent<Image>()!.color = UiKit.Fill(style);
             var label = confirm.GetComponentInChildren<Text>()!;
-            label.text = confirmText;
+            label.text = T(confirmText);
             label.color = style == ButtonStyle.Reward ? Palette.TextDark : Palette.Text;
         }
-        if (cancelButton?.GetComponentInChildren<Text>() is { } cancel) cancel.text = cancelText;
+        if (cancelButton?.GetComponentInChildren<Text>() is { } cancel) cancel.text = T(cancelText);
         step = onConfirm;
         gameObject.SetActive(true);
     }
@@ -58,7 +61,7 @@ public sealed class ConfirmDialog : Behaviour
         var panel = UiKit.Panel(overlay, "Panel", X, Top, Width, Height, Palette.Panel);
         dialog.message = UiKit.Label(panel, "Question", "", 24, 24, Width - 48, ButtonTop - 40, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
         dialog.message.wrap = true;
-        dialog.cancelButton = UiKit.Button(panel, "CancelButton", CancelText, 24, ButtonTop, ButtonWidth, ButtonHeight, ButtonStyle.Plain, dialog.Cancel, TextSize.Heading).StartsFocus().PressedByBack();
+        dialog.cancelButton = UiKit.Button(panel, "CancelButton", T(CancelText), 24, ButtonTop, ButtonWidth, ButtonHeight, ButtonStyle.Plain, dialog.Cancel, TextSize.Heading).StartsFocus().PressedByBack();
         dialog.confirmButton = UiKit.Button(panel, "ConfirmButton", "", Width - 24 - ButtonWidth, ButtonTop, ButtonWidth, ButtonHeight, ButtonStyle.Danger, dialog.Confirm, TextSize.Heading);
         return dialog;
     }

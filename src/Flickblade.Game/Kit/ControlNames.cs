@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Kit;
 
@@ -11,16 +12,16 @@ public static class ControlNames
 
     public static string Of(InputAction action) => action switch
     {
-        InputAction.MoveLeft => "左へ移動",
-        InputAction.MoveRight => "右へ移動",
-        InputAction.MoveUp => "上へ移動",
-        InputAction.MoveDown => "下へ移動",
-        InputAction.Attack => "攻撃",
-        InputAction.Pause => "ポーズ",
-        InputAction.Back => "戻る",
-        InputAction.Confirm => "決定",
-        InputAction.TabLeft => "前のタブ",
-        InputAction.TabRight => "次のタブ",
+        InputAction.MoveLeft => T("左へ移動"),
+        InputAction.MoveRight => T("右へ移動"),
+        InputAction.MoveUp => T("上へ移動"),
+        InputAction.MoveDown => T("下へ移動"),
+        InputAction.Attack => T("攻撃"),
+        InputAction.Pause => T("ポーズ"),
+        InputAction.Back => T("戻る"),
+        InputAction.Confirm => T("決定"),
+        InputAction.TabLeft => T("前のタブ"),
+        InputAction.TabRight => T("次のタブ"),
         _ => action.ToString(),
     };
 
@@ -32,12 +33,12 @@ public static class ControlNames
         Key.Up => "↑",
         Key.Down => "↓",
         >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
-        Key.LeftShift => "左Shift",
-        Key.RightShift => "右Shift",
-        Key.LeftControl => "左Ctrl",
-        Key.RightControl => "右Ctrl",
-        Key.LeftAlt => "左Alt",
-        Key.RightAlt => "右Alt",
+        Key.LeftShift => T("左Shift"),
+        Key.RightShift => T("右Shift"),
+        Key.LeftControl => T("左Ctrl"),
+        Key.RightControl => T("右Ctrl"),
+        Key.LeftAlt => T("左Alt"),
+        Key.RightAlt => T("右Alt"),
         Key.Comma => ",",
         Key.Period => ".",
         Key.Slash => "/",
@@ -54,18 +55,18 @@ public static class ControlNames
 
     public static string Of(GamepadButton button) => button switch
     {
-        GamepadButton.DPadLeft => "十字キー←",
-        GamepadButton.DPadRight => "十字キー→",
-        GamepadButton.DPadUp => "十字キー↑",
-        GamepadButton.DPadDown => "十字キー↓",
-        GamepadButton.StickLeft => "スティック←",
-        GamepadButton.StickRight => "スティック→",
-        GamepadButton.StickUp => "スティック↑",
-        GamepadButton.StickDown => "スティック↓",
-        GamepadButton.FaceDown => "下ボタン",
-        GamepadButton.FaceRight => "右ボタン",
-        GamepadButton.FaceLeft => "左ボタン",
-        GamepadButton.FaceUp => "上ボタン",
+        GamepadButton.DPadLeft => T("十字キー←"),
+        GamepadButton.DPadRight => T("十字キー→"),
+        GamepadButton.DPadUp => T("十字キー↑"),
+        GamepadButton.DPadDown => T("十字キー↓"),
+        GamepadButton.StickLeft => T("スティック←"),
+        GamepadButton.StickRight => T("スティック→"),
+        GamepadButton.StickUp => T("スティック↑"),
+        GamepadButton.StickDown => T("スティック↓"),
+        GamepadButton.FaceDown => T("下ボタン"),
+        GamepadButton.FaceRight => T("右ボタン"),
+        GamepadButton.FaceLeft => T("左ボタン"),
+        GamepadButton.FaceUp => T("上ボタン"),
         GamepadButton.LeftShoulder => "LB",
         GamepadButton.RightShoulder => "RB",
         GamepadButton.LeftTrigger => "LT",
@@ -77,7 +78,7 @@ public static class ControlNames
     public static string KeysOf(ControlBindings bindings, InputAction action)
     {
         var names = bindings.KeysOf(action).Select(Of);
-        if (ControlBindings.EscapeDoes(action)) names = names.Append(EscapeFixed);
+        if (ControlBindings.EscapeDoes(action)) names = names.Append(T(EscapeFixed));
         return string.Join(Separator, names);
     }
 

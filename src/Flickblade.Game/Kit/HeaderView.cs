@@ -2,6 +2,7 @@ using System.Globalization;
 using Flickblade.Engine;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Kit;
 
@@ -141,10 +142,12 @@ public sealed class HeaderView : Behaviour, ISpendingView
         Icon(band, "GoldIcon", "Icon/Gold", 160, 10, 24, Palette.Accent);
         view.coinValueText = UiKit.Label(band, "Gold", "0", 190, 8, 140, 28, TextSize.Heading, Palette.Accent).Shrinking();
 
-        view.tenseiButton = UiKit.Button(band, "TenseiButton", "転生", 340, 8, 148, 30, ButtonStyle.Reward, view.Tensei, TextSize.Body);
+        view.tenseiButton = UiKit.Button(band, "TenseiButton", T("転生"), 340, 8, 148, 30, ButtonStyle.Reward, view.Tensei, TextSize.Body);
         view.tenseiButton.aside = true;
         view.tenseiButton.GetComponentInChildren<Text>()!.alignment = TextAnchor.MiddleLeft;
-        view.tenseiCostText = UiKit.Label(view.tenseiButton.gameObject, "Cost", "x 0", 52, 0, 88, 30, TextSize.Body, Palette.TextDark, TextAnchor.MiddleRight).Shrinking();
+        // The price keeps clear of the button's word, which is longer in English.
+        float costLeft = InEnglish ? 76 : 52;
+        view.tenseiCostText = UiKit.Label(view.tenseiButton.gameObject, "Cost", "x 0", costLeft, 0, 140 - costLeft, 30, TextSize.Body, Palette.TextDark, TextAnchor.MiddleRight).Shrinking();
         // Explained when a rebirth first becomes possible; the "?" beside it explains it before and after.
         var tensei = view.tenseiButton;
         FirstTimeHelp.Attach(root, tensei.gameObject, TenseiHelp, 154, 0, 30, () => tensei.interactable);

@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Kit;
 
@@ -13,8 +14,8 @@ public sealed class HelpPanel : Behaviour
 
     public void Show(HelpTopic topic)
     {
-        if (heading != null) heading.text = topic.title;
-        if (body != null) body.text = topic.body;
+        if (heading != null) heading.text = T(topic.title);
+        if (body != null) body.text = T(topic.body);
         gameObject.SetActive(true);
     }
 
@@ -36,7 +37,7 @@ public sealed class HelpPanel : Behaviour
         view.heading = UiKit.Label(panel, "Heading", "", 0, 20, width, 44, TextSize.Heading, Palette.Accent, TextAnchor.MiddleCenter);
         view.body = UiKit.Label(panel, "Body", "", 30, 76, width - 60, 150, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
         view.body.wrap = true;
-        UiKit.Button(panel, "CloseButton", "閉じる", 80, height - 84, width - 160, 60, ButtonStyle.Main, view.Close, TextSize.Heading).StartsFocus().PressedByBack();
+        UiKit.Button(panel, "CloseButton", T("閉じる"), 80, height - 84, width - 160, 60, ButtonStyle.Main, view.Close, TextSize.Heading).StartsFocus().PressedByBack();
         return view;
     }
 }

@@ -1,6 +1,7 @@
 using Flickblade.Art;
 using Flickblade.Engine;
 using Flickblade.Game.Services.Navigation;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Kit;
 
@@ -47,7 +48,7 @@ public static class NavBar
             icon.sprite = Resources.Load<Sprite>(ArtPaths.NavIcon + scene);
             icon.preserveAspect = true;
             icon.raycastTarget = false;
-            var caption = UiKit.Label(button.gameObject, "Label", label, 0, LabelTop, width, LabelHeight, TextSize.Small, Palette.Text, TextAnchor.MiddleCenter);
+            var caption = UiKit.Label(button.gameObject, "Label", T(label), 0, LabelTop, width, LabelHeight, TextSize.Small, Palette.Text, TextAnchor.MiddleCenter);
             caption.raycastTarget = false;
             icon.color = caption.color = here ? Palette.Accent : Palette.Text;
             if (here)

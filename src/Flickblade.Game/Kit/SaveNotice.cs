@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Kit;
 
@@ -28,14 +29,15 @@ public sealed class SaveNotice : Behaviour
         }
         if (store.WritesFailing == toldFailing) return;
         toldFailing = store.WritesFailing;
-        Show(toldFailing
+        Show(T(toldFailing
             ? "セーブできません。進行状況はゲームを閉じるまで保たれますが、このままでは残りません。保存先のフォルダを確かめてください。"
-            : "セーブできるようになりました。進行状況を保存しました。");
+            : "セーブできるようになりました。進行状況を保存しました。"));
     }
 
     public static string KeptAsideMessage(IReadOnlyList<string> keptAside, bool fromBackup) =>
-        (fromBackup ? "セーブデータが読めなかったため、バックアップから再開しました。" : "セーブデータが読めなかったため、最初から始めます。")
-        + "読めなかったファイルは " + string.Join("、", keptAside) + " として残してあります。";
+        F("{0}読めなかったファイルは {1} として残してあります。",
+            T(fromBackup ? "セーブデータが読めなかったため、バックアップから再開しました。" : "セーブデータが読めなかったため、最初から始めます。"),
+            string.Join(InEnglish ? ", " : "、", keptAside));
 
     private void Show(string message)
     {

@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Kit;
 
@@ -38,7 +39,7 @@ public static class ToggleRow
     private static void Show(bool on, Image pill, Text state)
     {
         pill.color = on ? Palette.Action : Palette.Background;
-        state.text = on ? OnText : OffText;
+        state.text = T(on ? OnText : OffText);
         state.color = on ? Palette.TextDark : Palette.TextMuted;
     }
 }

@@ -64,10 +64,16 @@ public class SteadyBattleTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });
 
-    [Fact]
-    public void A_battle_built_again_allocates_nothing_from_its_first_fight_on() => OwnThread.Run(() =>
+    // In either language: the words around the numbers and names are cut when the battle is built.
+    [Theory]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.English)]
+    public void A_battle_built_again_allocates_nothing_from_its_first_fight_on(Language language) => OwnThread.Run(() =>
     {
-        using var first = BattleHarness.Open(6, clearMap: 6, audio: new SilentAudioBackend()).Fighting();
+        var game = new GameHarness(audio: new SilentAudioBackend()).Boot();
+        game.GameData.clearMap = 6;
+        game.Host.Services.Get<TextBook>().language = language;
+        using var first = BattleHarness.Enter(game, 6).Fighting();
         // Every card already owned and a full bag: a drop adds nothing that grows the save's lists.
         var gd = first.Data;
         for (int id = 0; id < 80; id++) CardGrant.Give(gd, id);

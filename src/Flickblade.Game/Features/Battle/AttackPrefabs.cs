@@ -1,6 +1,7 @@
 using Flickblade.Art;
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -213,10 +214,12 @@ public static class AttackPrefabs
         var mark = new GameObject("Mark", shield.gameObject);
         mark.transform.Stretch();
         var text = mark.AddComponent<Text>();
-        text.text = BlockedMark;
+        text.text = T(BlockedMark);
         text.fontSize = TextSize.Heading;
         text.color = Palette.TextDark;
         text.alignment = TextAnchor.MiddleCenter;
+        text.wrap = false;
+        text.Shrinking();
     }
 
     /// <summary>A diagonal cut made of short overlapping bars, from top left to bottom right (or mirrored).</summary>

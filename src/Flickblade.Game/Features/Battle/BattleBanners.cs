@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -22,11 +23,11 @@ public static class BattleBanners
             stage.SetActive(false);
         }));
         bm.stagePanel = stage;
-        bm.alertObj = Banner.Build(layer, "Alert", "強敵出現！", 300, Palette.Accent);
-        bm.bossAlertObj = Banner.Build(layer, "BossAlert", "BOSS 出現！", 220, Palette.Danger, 2f, 44);
+        bm.alertObj = Banner.Build(layer, "Alert", T("強敵出現！"), 300, Palette.Accent);
+        bm.bossAlertObj = Banner.Build(layer, "BossAlert", T("BOSS 出現！"), 220, Palette.Danger, 2f, 44);
         // These two come mid-fight: over the header, whose area name they announce, and over the
         // item row, clear of the monster's name, its hit points, the field and every damage number.
-        bm.nextMapAlert = Banner.Build(layer, "NextMapAlert", "新しいエリアに到達！", BattleLayout.HeaderTop, Palette.Accent, 2f,
+        bm.nextMapAlert = Banner.Build(layer, "NextMapAlert", T("新しいエリアに到達！"), BattleLayout.HeaderTop, Palette.Accent, 2f,
             height: BattleLayout.HeaderHeight);
         player.levelUpText = Banner.Build(layer, "LevelUp", "LEVEL UP!", BattleLayout.ItemRowTop + (BattleLayout.ItemRowHeight - LevelUpHeight) / 2,
             Palette.Accent, 1.2f, TextSize.Title, height: LevelUpHeight);

@@ -1,6 +1,7 @@
 using Flickblade.Art;
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -16,9 +17,19 @@ public static class BattleHeaderView
         var band = UiKit.Node(root, "Header", 0, BattleLayout.HeaderTop, ScreenLayout.Width, BattleLayout.HeaderHeight);
         band.AddComponent<Image>().color = Palette.Panel.WithAlpha(0.92f);
         CachedLayer.Mark(band, includeChildren: false);
-        bm.dungeonText = UiKit.Label(band, "Dungeon", "", 16, 6, 120, 30, TextSize.Heading, Palette.Accent);
-        UiKit.Label(band, "FloorLabel", "階", 190, 6, 30, 30, TextSize.Body, Palette.TextMuted);
-        bm.floorText = UiKit.Label(band, "Floor", "0", 120, 6, 66, 30, TextSize.Heading, Palette.Text, TextAnchor.MiddleRight).Shrinking();
+        // Japanese counts the floor "12階", English "Floor 12": the word goes where its language puts it.
+        if (InEnglish)
+        {
+            bm.dungeonText = UiKit.Label(band, "Dungeon", "", 16, 6, 106, 30, TextSize.Heading, Palette.Accent).Shrinking();
+            UiKit.Label(band, "FloorLabel", T("階"), 126, 8, 44, 28, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleRight);
+            bm.floorText = UiKit.Label(band, "Floor", "0", 174, 6, 48, 30, TextSize.Heading, Palette.Text).Shrinking();
+        }
+        else
+        {
+            bm.dungeonText = UiKit.Label(band, "Dungeon", "", 16, 6, 120, 30, TextSize.Heading, Palette.Accent);
+            UiKit.Label(band, "FloorLabel", "階", 190, 6, 30, 30, TextSize.Body, Palette.TextMuted);
+            bm.floorText = UiKit.Label(band, "Floor", "0", 120, 6, 66, 30, TextSize.Heading, Palette.Text, TextAnchor.MiddleRight).Shrinking();
+        }
         // The count beside the floor, so a long quest name has the whole second row.
         bm.questDefeatText = UiKit.Label(band, "QuestCount", "", 222, 10, 64, 24, TextSize.Small, Palette.Text, TextAnchor.MiddleRight).Shrinking();
         bm.questText = UiKit.Label(band, "Quest", "", 16, 36, 270, 20, TextSize.Small, Palette.TextMuted);

@@ -4,6 +4,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Content;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -85,10 +86,11 @@ public sealed class BattleManager : Behaviour
         if (stagePanel?.Find("StageText")?.GetComponent<Text>() is { } stageText) stageText.text = name;
         if (dungeonText != null) dungeonText.text = name;
         var quest = gameData != null && gameData.questList.Count > 0 ? gameData.questList[0] : null;
-        if (questText != null) questText.text = quest?.questName ?? "";
+        if (questText != null) questText.text = quest == null ? "" : QuestNames.Shown(quest);
         if (questDefeatText != null) questDefeatText.text = quest == null ? "" : quest.defeatNum + "/" + quest.defeatMaxNum;
         StageBattleMusic();
         WarmAreas();
+        AreaClearToast.Prepare();
         StartCoroutine(ExpireHits());
     }
 
@@ -139,7 +141,7 @@ public sealed class BattleManager : Behaviour
         if (dpsText == null) return;
         // Set from characters: the meter changes at every hit and can pass the kept numbers.
         var line = new CharLine(stackalloc char[24]);
-        line.Add(DpsLabel);
+        line.Add(T(DpsLabel));
         line.Add(sum);
         dpsText.SetChars(line.Chars);
     }
@@ -180,9 +182,9 @@ public sealed class BattleManager : Behaviour
 
     public string MapNameCheck() => dungeonID switch
     {
-        0 => "草原",
-        >= 1 and <= 13 => Areas.Names[dungeonID - 1],
-        _ => "？？",
+        0 => Areas.ShownName(1),
+        >= 1 and <= 13 => Areas.ShownName(dungeonID),
+        _ => T("？？"),
     };
 
     public void StageBattleMusic()

@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -27,9 +28,9 @@ public static class BattleOverlays
         const float width = ScreenLayout.Width - 60;
         var tutorial = UiKit.Overlay(root, "TutorialBattlePanel");
         var panel = UiKit.Panel(tutorial, "Panel", 30, 200, width, 480, Palette.PanelLight);
-        UiKit.Label(panel, "Heading", "チュートリアル", 0, 16, width, 44, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
-        UiKit.Label(panel, "Body", TutorialText, 24, 72, width - 48, 300, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
-        UiKit.Button(panel, "StartButton", "戦闘開始", 100, 396, width - 200, 60, ButtonStyle.Main, bm.TutorialStart, TextSize.Heading).StartsFocus();
+        UiKit.Label(panel, "Heading", T("チュートリアル"), 0, 16, width, 44, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
+        UiKit.Label(panel, "Body", T(TutorialText), 24, 72, width - 48, 300, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);
+        UiKit.Button(panel, "StartButton", T("戦闘開始"), 100, 396, width - 200, 60, ButtonStyle.Main, bm.TutorialStart, TextSize.Heading).StartsFocus();
         bm.tutorialBattlePanel = tutorial;
     }
 
@@ -38,10 +39,10 @@ public static class BattleOverlays
         const float width = DefeatHintsView.Width;
         var failed = UiKit.Overlay(root, "FailedPanel");
         var box = UiKit.Panel(failed, "Panel", (ScreenLayout.Width - width) / 2, 330, width, 280, Palette.PanelLight);
-        UiKit.Label(box, "Heading", "力尽きた…", 0, 24, width, 60, TextSize.Title, Palette.Danger, TextAnchor.MiddleCenter);
-        UiKit.Label(box, "Body", "ここまでの成長と戦利品は保存されました。", 20, 90, width - 40, 50, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
+        UiKit.Label(box, "Heading", T("力尽きた…"), 0, 24, width, 60, TextSize.Title, Palette.Danger, TextAnchor.MiddleCenter);
+        UiKit.Label(box, "Body", T("ここまでの成長と戦利品は保存されました。"), 20, 90, width - 40, 50, TextSize.Body, Palette.Text, TextAnchor.MiddleCenter);
         var script = failed.AddComponent<FailedScript>();
-        var back = UiKit.Button(box, "BackButton", "タイトルへ戻る", 60, 190, width - 120, 64, ButtonStyle.Main, script.Failed, TextSize.Heading).StartsFocus();
+        var back = UiKit.Button(box, "BackButton", T("タイトルへ戻る"), 60, 190, width - 120, 64, ButtonStyle.Main, script.Failed, TextSize.Heading).StartsFocus();
         var hints = failed.AddComponent<DefeatHintsView>();
         hints.failed = script;
         hints.box = box;

@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -43,14 +44,14 @@ public static class BattlePauseView
         var overlay = UiKit.Overlay(root, "PausePanel");
         const float width = ScreenLayout.Width - 120;
         var box = UiKit.Panel(overlay, "Panel", 60, 300, width, 320, Palette.Panel);
-        UiKit.Label(box, "Heading", "一時停止中", 0, 24, width, 56, TextSize.Title, Palette.Text, TextAnchor.MiddleCenter);
-        UiKit.Button(box, "ResumeButton", "再開", 40, 100, width - 80, 68, ButtonStyle.Main, () =>
+        UiKit.Label(box, "Heading", T("一時停止中"), 0, 24, width, 56, TextSize.Title, Palette.Text, TextAnchor.MiddleCenter);
+        UiKit.Button(box, "ResumeButton", T("再開"), 40, 100, width - 80, 68, ButtonStyle.Main, () =>
         {
             SoundManager.instanceSM?.Select();
             pause.Resume();
         }, TextSize.Heading).StartsFocus().PressedByBack();
-        UiKit.Button(box, "HomeButton", "ホームに戻る", 40, 184, width - 80, 64, ButtonStyle.Plain, pause.LeaveBattle, TextSize.Heading);
-        UiKit.Label(box, "Hint", "Esc キーでも再開できます。戦闘の成長は持ち帰れます。", 16, 260, width - 32, 44, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter);
+        UiKit.Button(box, "HomeButton", T("ホームに戻る"), 40, 184, width - 80, 64, ButtonStyle.Plain, pause.LeaveBattle, TextSize.Heading);
+        UiKit.Label(box, "Hint", T("Esc キーでも再開できます。戦闘の成長は持ち帰れます。"), 16, 260, width - 32, 44, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter);
         return overlay;
     }
 }

@@ -2,6 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Navigation;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -26,11 +27,11 @@ public sealed class DefeatHintsView : Behaviour
     {
         if (box == null || GameData.instanceGD is not { } gd || CharaData.instanceCD is not { } cd) return;
         var cards = CardDatabase.instanceCDB;
-        var hints = DefeatHints.For(gd, cd, id => cards?.Find(id)?.cardName);
+        var hints = DefeatHints.For(gd, cd, id => cards?.Find(id)?.shownName);
         float y = HintsTop;
         if (hints.Count > 0)
         {
-            UiKit.Label(box, "HintsHeading", "今できること", 20, y, Width - 40, HeadingHeight, TextSize.Heading, Palette.Accent, TextAnchor.MiddleLeft);
+            UiKit.Label(box, "HintsHeading", T("今できること"), 20, y, Width - 40, HeadingHeight, TextSize.Heading, Palette.Accent, TextAnchor.MiddleLeft);
             y += HeadingHeight + RowGap;
             for (int i = 0; i < hints.Count; i++)
             {
@@ -55,7 +56,7 @@ public sealed class DefeatHintsView : Behaviour
         var row = UiKit.Panel(parent, name, 16, y, Width - 32, RowHeight, Palette.Row);
         UiKit.Label(row, "Text", hint.text, 12, 4, Width - 32 - ButtonWidth - 28, RowHeight - 8, TextSize.Body, Palette.Text, TextAnchor.MiddleLeft);
         var place = hint.place;
-        var button = UiKit.Button(row, "GoButton", ButtonLabels[(int)place], Width - 32 - ButtonWidth - 10, 10, ButtonWidth, RowHeight - 20,
+        var button = UiKit.Button(row, "GoButton", T(ButtonLabels[(int)place]), Width - 32 - ButtonWidth - 10, 10, ButtonWidth, RowHeight - 20,
             ButtonStyle.Reward, () => Open(place), TextSize.Body);
         // One line, drawn smaller if it must: a label broken over two lines reads as two words.
         if (button.caption is Text caption)

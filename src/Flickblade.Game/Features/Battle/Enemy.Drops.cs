@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Features.Battle;
@@ -20,20 +21,23 @@ public sealed partial class Enemy
         dropItems.Add(drop);
     }
 
-    private const string CardSuffix = "カード";
+    /// <summary>The dropped card's name around the monster's, cut when the enemy wakes.</summary>
+    public const string CardName = "{0}カード";
     private const int CardNameChars = 64;
+    private PlacedText cardName;
 
     // Put together without a string where the name fits: a card drops every few kills.
     private void ShowCardName(Text text)
     {
-        if (monsterName.Length + CardSuffix.Length > CardNameChars)
+        if (monsterName.Length + cardName.Length > CardNameChars)
         {
-            text.text = monsterName + CardSuffix;
+            text.text = cardName.before + monsterName + cardName.after;
             return;
         }
         var line = new CharLine(stackalloc char[CardNameChars]);
+        line.Add(cardName.before);
         line.Add(monsterName);
-        line.Add(CardSuffix);
+        line.Add(cardName.after);
         text.SetChars(line.Chars);
     }
 

@@ -1,5 +1,6 @@
 using Flickblade.Art;
 using Flickblade.Engine;
+using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Features.Battle;
@@ -67,6 +68,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
     {
         gameData = GameData.instanceGD;
         monsterDatabase = MonsterDatabase.instanceMDB;
+        cardName = PlacedText.Of(CardName);
         ShowMaterials();
         PrewarmRoutines();
         ReserveAttackPatterns();
@@ -125,7 +127,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
         seriousMode = false;
         level = bm.Floor / 10 + 1;
         monsterID = rec.monsterID;
-        monsterName = rec.monsterName;
+        monsterName = rec.shownName;
         if (enemyNameText != null) enemyNameText.text = monsterName;
         if (enemyImage != null)
         {
@@ -139,7 +141,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
             elementImage.color = Color.white;
         }
         trive = rec.trive;
-        if (triveText != null) triveText.text = trive;
+        if (triveText != null) triveText.text = rec.shownTribe;
         boss = rec.boss;
         if (boss > 0) BattleSounds.instanceBS?.BossAppear();
         maxHP = rec.hp * level;
@@ -153,7 +155,7 @@ public sealed partial class Enemy : Behaviour, IDamaged
         materialType = rec.material;
         span = rec.span;
         attackCount = rec.attackCount;
-        if (weakText != null) weakText.text = rec.weak;
+        if (weakText != null) weakText.text = rec.shownWeak;
         attackPattern.AddRange(rec.attackPattern);
         currentTime = 0;
     }

@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -50,8 +51,10 @@ public static class FieldView
         look.color = Palette.Action;
         look.cornerRadius = BattleLayout.FigureSize / 2;
         look.raycastTarget = false;
-        var weapon = UiKit.Caption(picture, "Weapon", "槍", TextSize.Heading, Palette.Text);
+        var weapon = UiKit.Caption(picture, "Weapon", T("槍"), TextSize.Heading, Palette.Text);
         weapon.outline = Color.black;
+        weapon.wrap = false;
+        weapon.Shrinking();
         picture.AddComponent<WeaponMark>().label = weapon;
         var player = figure.AddComponent<Player>();
         player.playerRectTransform = picture.transform;

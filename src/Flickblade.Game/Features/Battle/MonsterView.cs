@@ -1,6 +1,7 @@
 using Flickblade.Art;
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -36,17 +37,17 @@ public static class MonsterView
         const float width = ScreenLayout.Width - 32, inner = width - 24;
         var info = UiKit.Panel(root, "MonsterInfo", 16, BattleLayout.InfoTop, width, BattleLayout.InfoHeight, Palette.Panel.WithAlpha(BattleLayout.PanelAlpha));
         CachedLayer.Mark(info, includeChildren: false);
-        enemy.enemyNameText = UiKit.Label(info, "Name", "", 48, 4, 244, 30, TextSize.Heading, Palette.Text);
+        enemy.enemyNameText = UiKit.Label(info, "Name", "", 48, 4, 244, 30, TextSize.Heading, Palette.Text).Shrinking();
         enemy.elementImage = UiKit.Node(info, "Element", 12, 6, 28, 28).AddComponent<Image>();
         enemy.elementImage.color = Color.clear;
         for (int i = 0; i < enemy.elements.Length; i++) enemy.elements[i] = Resources.Load<Sprite>(ArtPaths.ElementIcon + i);
-        enemy.triveText = UiKit.Label(info, "Trive", "", 292, 4, 56, 30, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleCenter);
-        enemy.weakText = UiKit.Label(info, "Weak", "", 350, 4, 146, 30, TextSize.Body, Palette.Accent, TextAnchor.MiddleRight);
+        enemy.triveText = UiKit.Label(info, "Trive", "", 292, 4, 56, 30, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleCenter).Shrinking();
+        enemy.weakText = UiKit.Label(info, "Weak", "", 350, 4, 146, 30, TextSize.Body, Palette.Accent, TextAnchor.MiddleRight).Shrinking();
         var hpBar = UiKit.Node(info, "HP", 12, 42, inner, 16).AddComponent<Slider>();
         hpBar.color = Palette.Danger;
         hpBar.cornerRadius = 8;
         enemy.hpSlider = hpBar;
         enemy.hpText = UiKit.Label(info, "HPText", "", 12, 60, inner, 22, TextSize.Small, Palette.Text, TextAnchor.MiddleRight).Shrinking();
-        bm.dpsText = UiKit.Label(info, "DPS", BattleManager.DpsLabel + "0", 12, 60, 240, 22, TextSize.Small, Palette.Accent);
+        bm.dpsText = UiKit.Label(info, "DPS", T(BattleManager.DpsLabel) + "0", 12, 60, 240, 22, TextSize.Small, Palette.Accent);
     }
 }

@@ -1,9 +1,9 @@
-using System.Globalization;
 using Flickblade.Art;
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -22,17 +22,18 @@ public sealed class RunSummary : Behaviour
         if (battleManager == null || GameData.instanceGD is not { } gd) return;
         var run = battleManager.run;
         var gained = run.Gained(gd);
-        Set(floors, run.floorsClimbed, "階");
-        Set(gold, gained.gold, "");
+        Set(floors, run.floorsClimbed, "{0}階");
+        Set(gold, gained.gold, "{0}");
         int[] amounts = [gained.iron, gained.leather, gained.wood, gained.bone];
-        for (int i = 0; i < materials.Length; i++) Set(materials[i], amounts[i], "");
-        Set(cards, run.CardsGained(gd), "枚");
-        Set(items, run.itemsGained, "個");
+        for (int i = 0; i < materials.Length; i++) Set(materials[i], amounts[i], "{0}");
+        Set(cards, run.CardsGained(gd), "{0}枚");
+        Set(items, run.itemsGained, "{0}個");
     }
 
-    private static void Set(Text? text, int n, string unit)
+    /// <param name="count">The number in its words, "{0}枚": English counts bare.</param>
+    private static void Set(Text? text, int n, string count)
     {
-        if (text != null) text.text = n.ToString(CultureInfo.InvariantCulture) + unit;
+        if (text != null) text.text = F(count, n);
     }
 }
 
@@ -47,7 +48,7 @@ public static class RunSummaryView
         var panel = UiKit.Panel(parent, "RunSummary", (ScreenLayout.Width - Width) / 2, y, Width, Height, Palette.Panel);
         var summary = panel.AddComponent<RunSummary>();
         summary.battleManager = bm;
-        UiKit.Label(panel, "Heading", Heading, 0, 10, Width, 34, TextSize.Heading, Palette.Accent, TextAnchor.MiddleCenter);
+        UiKit.Label(panel, "Heading", T(Heading), 0, 10, Width, 34, TextSize.Heading, Palette.Accent, TextAnchor.MiddleCenter);
         summary.floors = Row(panel, "Floors", "登った階", 0, 52, Width);
         summary.gold = IconCount(panel, "Gold", ArtPaths.GoldIcon, 24, 88, 150);
         for (int i = 0; i < summary.materials.Length; i++)
@@ -62,7 +63,7 @@ public static class RunSummaryView
     {
         var overlay = UiKit.Overlay(root, "RunSummaryPanel");
         Build(overlay, bm, 300);
-        UiKit.Button(overlay, "HomeButton", "ホームに戻る", 100, 300 + Height + 24, ScreenLayout.Width - 200, 64, ButtonStyle.Main, () =>
+        UiKit.Button(overlay, "HomeButton", T("ホームに戻る"), 100, 300 + Height + 24, ScreenLayout.Width - 200, 64, ButtonStyle.Main, () =>
         {
             SoundManager.instanceSM?.Select();
             home();
@@ -72,7 +73,7 @@ public static class RunSummaryView
 
     private static Text Row(GameObject panel, string name, string label, float x, float y, float width)
     {
-        UiKit.Label(panel, name + "Label", label, x + 24, y, 100, 30, TextSize.Body, Palette.TextMuted);
+        UiKit.Label(panel, name + "Label", T(label), x + 24, y, 100, 30, TextSize.Body, Palette.TextMuted);
         return UiKit.Label(panel, name, "0", x + 110, y, width - 134, 30, TextSize.Body, Palette.Text, TextAnchor.MiddleRight).Shrinking();
     }
 

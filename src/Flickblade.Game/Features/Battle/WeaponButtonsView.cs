@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -18,8 +19,15 @@ public static class WeaponButtonsView
         for (int i = 0; i < buttons.Length; i++)
         {
             float x = BattleLayout.FieldLeft + i * BattleLayout.CellSize + 4;
-            buttons[i] = UiKit.Button(bar, Names[i], Labels[i], x, 6, BattleLayout.CellSize - 8, BattleLayout.ButtonsHeight - 12, ButtonStyle.Main, presses[i], TextSize.Title);
+            buttons[i] = UiKit.Button(bar, Names[i], T(Labels[i]), x, 6, BattleLayout.CellSize - 8, BattleLayout.ButtonsHeight - 12, ButtonStyle.Main, presses[i], TextSize.Title);
             buttons[i].interactable = false;
+            // One word on one line: English words are long, so all three are drawn a size smaller.
+            if (InEnglish && buttons[i].caption is Text caption)
+            {
+                caption.fontSize = TextSize.Heading;
+                caption.wrap = false;
+                caption.Shrinking();
+            }
             buttons[i].AddListener(() => BattleSounds.instanceBS?.Tap());
         }
         return (buttons[0], buttons[1], buttons[2]);

@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -17,6 +18,6 @@ public sealed class WeaponMark : Behaviour
     {
         if (player == null || label == null || player.range == shown) return;
         shown = player.range;
-        label.text = Names[System.Math.Clamp(shown, 0, 2)];
+        label.text = T(Names[System.Math.Clamp(shown, 0, 2)]);
     }
 }

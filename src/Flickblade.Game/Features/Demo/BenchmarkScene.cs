@@ -1,5 +1,6 @@
 using System.Collections;
 using Flickblade.Engine;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Demo;
 
@@ -32,7 +33,7 @@ public static class BenchmarkScene
             var label = new GameObject("Label", panel);
             label.transform.Place(new(0.5f, 0.4f), new(24, 14));
             var text = label.AddComponent<Text>();
-            text.text = i % 2 == 0 ? "剣" + i : "x" + i;
+            text.text = i % 2 == 0 ? T("剣") + i : "x" + i;
             text.fontSize = 10;
 
             var button = new GameObject("Button", panel);

@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Demo;
 
@@ -15,7 +16,7 @@ public static class DemoScene
     public static void Build()
     {
         var root = UiKit.Screen();
-        var title = UiKit.Label(root, "Title", "Flickblade ウィジェット見本", Margin, 20, Width, 50, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
+        var title = UiKit.Label(root, "Title", T("Flickblade ウィジェット見本"), Margin, 20, Width, 50, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
         title.outline = Color.FromHex(0x000000, 0.8f);
 
         TextSizes(root, 78);
@@ -32,7 +33,7 @@ public static class DemoScene
         float y = top;
         foreach (float size in sizes)
         {
-            UiKit.Label(root, $"Size{size}", $"{size}: 剣と盾 Sword 0123", Margin, y, Width, size * 1.5f, size);
+            UiKit.Label(root, $"Size{size}", F("{0}: 剣と盾 Sword 0123", size), Margin, y, Width, size * 1.5f, size);
             y += size * 1.5f;
         }
     }
@@ -40,9 +41,10 @@ public static class DemoScene
     private static void Paragraph(GameObject root, float top)
     {
         var panel = UiKit.Panel(root, "Paragraph", Margin, top, Width, 108);
-        UiKit.Label(panel, "Text", "日本語はどの文字の間でも折り返します。「かっこ」や句読点、は行頭に来ません。" +
-            "English words wrap only at spaces.\n改行は\\nで入ります。全角スペース→　←、波ダッシュ〜と全角チルダ～。", 12, 8, Width - 24, 92, TextSize.Small,
-            Palette.Text, TextAnchor.UpperLeft);
+        // The escape is a value, as a table's line could not hold it.
+        var text = T("日本語はどの文字の間でも折り返します。「かっこ」や句読点、は行頭に来ません。" + "English words wrap only at spaces.")
+            + "\n" + F("改行は{0}で入ります。全角スペース→　←、波ダッシュ〜と全角チルダ～。", "\\n");
+        UiKit.Label(panel, "Text", text, 12, 8, Width - 24, 92, TextSize.Small, Palette.Text, TextAnchor.UpperLeft);
     }
 
     private static void Picture(GameObject root, float top)
@@ -51,8 +53,8 @@ public static class DemoScene
         var icon = UiKit.Node(frame, "Gem", 12, 8, 72, 72).AddComponent<Image>();
         icon.sprite = Gem();
         icon.preserveAspect = true;
-        UiKit.Label(frame, "Caption", "輪郭つきの文字 Outlined", 96, 8, Width - 108, 36, TextSize.Heading, Palette.Accent).outline = Palette.TextDark;
-        UiKit.Label(frame, "Note", "右下揃え lower right", 96, 44, Width - 108, 36, TextSize.Small, Palette.TextMuted, TextAnchor.LowerRight);
+        UiKit.Label(frame, "Caption", T("輪郭つきの文字 Outlined"), 96, 8, Width - 108, 36, TextSize.Heading, Palette.Accent).outline = Palette.TextDark;
+        UiKit.Label(frame, "Note", T("右下揃え lower right"), 96, 44, Width - 108, 36, TextSize.Small, Palette.TextMuted, TextAnchor.LowerRight);
     }
 
     private static void Buttons(GameObject root, float top)
@@ -60,15 +62,15 @@ public static class DemoScene
         int presses = 0;
         Text? count = null;
         float w = (Width - 2 * 12) / 3;
-        UiKit.Button(root, "Press", "押す Press", Margin, top, w, 52, ButtonStyle.Main, () =>
+        UiKit.Button(root, "Press", T("押す Press"), Margin, top, w, 52, ButtonStyle.Main, () =>
         {
             presses++;
-            count!.text = $"押した回数 x{presses}";
+            count!.text = F("押した回数 x{0}", presses);
         });
-        var locked = UiKit.Button(root, "Locked", "使えない", Margin + w + 12, top, w, 52, ButtonStyle.Reward, () => count!.text = "使えるボタンになった");
+        var locked = UiKit.Button(root, "Locked", T("使えない"), Margin + w + 12, top, w, 52, ButtonStyle.Reward, () => count!.text = T("使えるボタンになった"));
         locked.interactable = false;
-        UiKit.Button(root, "Toggle", "切り替え", Margin + 2 * (w + 12), top, w, 52, ButtonStyle.Plain, () => locked.interactable = !locked.interactable);
-        count = UiKit.Label(root, "Count", "押した回数 x0", Margin, top + 60, Width, 24, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter);
+        UiKit.Button(root, "Toggle", T("切り替え"), Margin + 2 * (w + 12), top, w, 52, ButtonStyle.Plain, () => locked.interactable = !locked.interactable);
+        count = UiKit.Label(root, "Count", F("押した回数 x{0}", 0), Margin, top + 60, Width, 24, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter);
     }
 
     private static void Volume(GameObject root, float top)
@@ -77,15 +79,15 @@ public static class DemoScene
         bar.color = Palette.Accent;
         bar.cornerRadius = 14;
         bar.value = 0.6f;
-        var label = UiKit.Label(root, "VolumeLabel", "音量 60%", Margin + 60, top + 8, Width - 120, 28, TextSize.Small, Palette.Text, TextAnchor.MiddleCenter);
+        var label = UiKit.Label(root, "VolumeLabel", F("音量 {0}%", 60), Margin + 60, top + 8, Width - 120, 28, TextSize.Small, Palette.Text, TextAnchor.MiddleCenter);
         label.outline = Palette.TextDark;
         void Change(float by)
         {
             bar.value = System.Math.Clamp(bar.value + by, 0f, 1f);
-            label.text = $"音量 {(int)MathF.Round(bar.value * 100)}%";
+            label.text = F("音量 {0}%", (int)MathF.Round(bar.value * 100));
         }
         UiKit.Button(root, "Quieter", "−", Margin, top, 48, 44, ButtonStyle.Plain, () => Change(-0.1f), TextSize.Heading);
-        UiKit.Button(root, "Louder", "＋", Margin + Width - 48, top, 48, 44, ButtonStyle.Plain, () => Change(0.1f), TextSize.Heading);
+        UiKit.Button(root, "Louder", T("＋"), Margin + Width - 48, top, 48, 44, ButtonStyle.Plain, () => Change(0.1f), TextSize.Heading);
     }
 
     private static void List(GameObject root, float top)
@@ -102,7 +104,7 @@ public static class DemoScene
             var image = row.AddComponent<Image>();
             image.color = i % 2 == 0 ? Palette.Row : Palette.PanelLight;
             image.cornerRadius = 6;
-            UiKit.Caption(row, "Name", $"{i}. 冒険の記録 Record {i}", TextSize.Body, Palette.Text, TextAnchor.MiddleLeft);
+            UiKit.Caption(row, "Name", F("{0}. 冒険の記録 Record {0}", i), TextSize.Body, Palette.Text, TextAnchor.MiddleLeft);
             UiKit.Caption(row, "Count", $"x{i * 7}", TextSize.Body, Palette.Accent, TextAnchor.MiddleRight);
         }
     }

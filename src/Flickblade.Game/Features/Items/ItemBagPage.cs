@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Items;
 
@@ -14,10 +15,10 @@ public static class ItemBagPage
     public static ItemView Build(GameObject page, GameObject screen)
     {
         float width = ScreenLayout.Width - 2 * ScreenLayout.Margin, height = page.transform.size.Y;
-        UiKit.Label(page, "Heading", "所持アイテム", ScreenLayout.Margin, 14, 300, 36, TextSize.Heading, Palette.Text);
+        UiKit.Label(page, "Heading", T("所持アイテム"), ScreenLayout.Margin, 14, 300, 36, TextSize.Heading, Palette.Text);
         var view = page.AddComponent<ItemView>();
         view.countText = UiKit.Label(page, "ItemCount", "", ScreenLayout.Width - ScreenLayout.Margin - 120, 14, 120, 36, TextSize.Heading, Palette.Accent, TextAnchor.MiddleRight);
-        UiKit.Label(page, "Hint", "タップで詳細。アイテムは戦闘中に使えます。", ScreenLayout.Margin, 52, width, 24, TextSize.Small, Palette.TextMuted);
+        UiKit.Label(page, "Hint", T("タップで詳細。アイテムは戦闘中に使えます。"), ScreenLayout.Margin, 52, width, 24, TextSize.Small, Palette.TextMuted);
 
         const float listTop = 86;
         var (viewport, content) = UiKit.ScrollList(page, ScreenLayout.Margin, listTop, width, height - listTop - ScreenLayout.Margin, Palette.Panel);
@@ -30,7 +31,7 @@ public static class ItemBagPage
         grid.paddingLeft = grid.paddingTop = grid.paddingBottom = grid.paddingRight = padding;
         grid.fitHeight = true;
 
-        var empty = UiKit.Label(viewport, "Empty", "アイテムを持っていません。\n戦闘で手に入ります。", 0, 24, width, 60, TextSize.Body, Palette.TextMuted, TextAnchor.UpperCenter);
+        var empty = UiKit.Label(viewport, "Empty", T("アイテムを持っていません。\n戦闘で手に入ります。"), 0, 24, width, 60, TextSize.Body, Palette.TextMuted, TextAnchor.UpperCenter);
         empty.wrap = true;
 
         view.content = content;
@@ -66,8 +67,8 @@ public static class ItemBagPage
         info.itemDetail = UiKit.Label(panel, "ItemDetail", "", 24, 216, inner, 64, TextSize.Body, Palette.Text, TextAnchor.UpperCenter);
         info.itemDetail.wrap = true;
         float button = (inner - 16) / 2;
-        UiKit.Button(panel, "TrashButton", ItemInfoView.TrashText, 24, 304, button, 64, ButtonStyle.Danger, info.TrashPressed, TextSize.Heading);
-        var close = UiKit.Button(panel, "CloseButton", "閉じる", 24 + button + 16, 304, button, 64, ButtonStyle.Plain, info.Close, TextSize.Heading).StartsFocus().PressedByBack();
+        UiKit.Button(panel, "TrashButton", T(ItemInfoView.TrashText), 24, 304, button, 64, ButtonStyle.Danger, info.TrashPressed, TextSize.Heading);
+        var close = UiKit.Button(panel, "CloseButton", T("閉じる"), 24 + button + 16, 304, button, 64, ButtonStyle.Plain, info.Close, TextSize.Heading).StartsFocus().PressedByBack();
         close.GetComponent<Image>()!.color = Palette.Row;
         info.confirmDialog = ConfirmDialog.Build(screen, "TrashConfirm");
         return overlay;

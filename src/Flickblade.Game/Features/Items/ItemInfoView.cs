@@ -2,6 +2,7 @@ using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Items;
 
@@ -31,7 +32,7 @@ public sealed class ItemInfoView : Behaviour
         confirmDialog?.Ask(TrashQuestion(itemName?.text ?? ""), TrashText, ItemTrash);
     }
 
-    public static string TrashQuestion(string name) => $"「{name}」を捨てますか？\n捨てたアイテムは戻りません。";
+    public static string TrashQuestion(string name) => F("「{0}」を捨てますか？\n捨てたアイテムは戻りません。", name);
 
     public void ItemTrash()
     {

@@ -2,6 +2,7 @@ using Flickblade.Art;
 using Flickblade.Engine;
 using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Sound;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Items;
 
@@ -46,7 +47,7 @@ public sealed class ItemView : Behaviour
             var record = Record(id);
             entry.Find("Image")!.GetComponent<Image>()!.sprite = Picture(record);
             entry.GetComponent<Button>()!.AddListener(() =>
-                ItemInfoPanelOn(id, index, record?.itemName ?? UnknownName, record?.itemDetail ?? ""));
+                ItemInfoPanelOn(id, index, record?.shownName ?? T(UnknownName), record?.shownDetail ?? ""));
         }
         if (countText != null) countText.text = "x" + bag.Count;
         emptyText?.SetActive(bag.Count == 0);

@@ -45,11 +45,11 @@ public sealed class HouseAdLayer : Behaviour, IHouseAdScreen
     public void PlayVideo(Action<bool> onFinished) => video!.Play(onFinished);
 
     /// <summary>The small mark every house advertisement carries, so it never passes for the game itself.</summary>
-    internal static void AdMark(GameObject parent, float x, float y)
+    internal static Text AdMark(GameObject parent, float x, float y)
     {
         var mark = UiKit.Panel(parent, "AdMark", x, y, 40, 20, Palette.TextMuted);
         mark.GetComponent<Image>()!.raycastTarget = false;
         mark.GetComponent<Image>()!.cornerRadius = 4;
-        UiKit.Caption(mark, "Text", "広告", TextSize.Small - 2, Palette.TextDark);
+        return UiKit.Caption(mark, "Text", "広告", TextSize.Small - 2, Palette.TextDark);
     }
 }

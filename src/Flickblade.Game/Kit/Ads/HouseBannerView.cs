@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Kit.Ads;
 
@@ -17,6 +18,7 @@ public sealed class HouseBannerView : Behaviour
     ];
 
     public Text? line;
+    private readonly AdWords words = new();
     private float shownSeconds;
     private int lineIndex;
 
@@ -28,7 +30,8 @@ public sealed class HouseBannerView : Behaviour
         if (shownSeconds < LineSeconds) return;
         shownSeconds = 0;
         lineIndex = (lineIndex + 1) % Lines.Length;
-        if (line != null) line.text = Lines[lineIndex];
+        if (line != null) line.text = T(Lines[lineIndex]);
+        words.Say();
     }
 
     public static HouseBannerView Build(GameObject layer)
@@ -42,8 +45,8 @@ public sealed class HouseBannerView : Behaviour
         edge.raycastTarget = false;
         UiKit.Label(strip, "Name", "Flickblade", 14, 0, 150, ScreenLayout.AdStripHeight, TextSize.Heading, Palette.Accent);
         var view = strip.AddComponent<HouseBannerView>();
-        view.line = UiKit.Label(strip, "Line", Lines[0], 160, 0, 318, ScreenLayout.AdStripHeight, TextSize.Small, Palette.Text);
-        HouseAdLayer.AdMark(strip, ScreenLayout.Width - 52, 15);
+        view.line = UiKit.Label(strip, "Line", T(Lines[0]), 160, 0, 318, ScreenLayout.AdStripHeight, TextSize.Small, Palette.Text);
+        view.words.Keep(HouseAdLayer.AdMark(strip, ScreenLayout.Width - 52, 15));
         strip.SetActive(false);
         return view;
     }

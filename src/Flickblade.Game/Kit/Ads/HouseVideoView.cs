@@ -1,6 +1,6 @@
-using System.Globalization;
 using Flickblade.Art;
 using Flickblade.Engine;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Kit.Ads;
 
@@ -28,6 +28,7 @@ public sealed class HouseVideoView : Behaviour
     public RectTransform? picture;
     private float playedSeconds;
     private Action<bool>? finished;
+    private readonly AdWords words = new();
 
     /// <summary>Plays from the start; <paramref name="onFinished"/> gets true when watched to the end, false when skipped.</summary>
     public void Play(Action<bool> onFinished)
@@ -36,6 +37,7 @@ public sealed class HouseVideoView : Behaviour
         playedSeconds = 0;
         gameObject.SetActive(true);
         gameObject.SetAsLastSibling();
+        words.Say();
         ShowFrame();
     }
 
@@ -60,9 +62,9 @@ public sealed class HouseVideoView : Behaviour
     {
         float t = Math.Clamp(playedSeconds / VideoSeconds, 0, 1);
         if (progress != null) progress.value = t;
-        if (remaining != null) remaining.text = "残り " + ((int)MathF.Ceiling(VideoSeconds - playedSeconds)).ToString(CultureInfo.InvariantCulture) + " 秒";
+        if (remaining != null) remaining.text = F("残り {0} 秒", (int)MathF.Ceiling(VideoSeconds - playedSeconds));
         var scene = Scenes[Math.Min((int)(t * Scenes.Length), Scenes.Length - 1)];
-        if (caption != null) caption.text = scene.caption;
+        if (caption != null) caption.text = T(scene.caption);
         for (int i = 0; i < cells.Length; i++)
             if (cells[i] != null) cells[i]!.color = Array.IndexOf(scene.marked, i) >= 0 ? new Color(0.85f, 0.33f, 0.31f, 0.8f) : new Color(1, 1, 1, 0.18f);
         if (figure != null) figure.anchoredPosition = CellPosition(scene.stand) + new Vector2(Cell / 2 - 28, -(Cell / 2 - 28));
@@ -110,9 +112,9 @@ public sealed class HouseVideoView : Behaviour
         bar.cornerRadius = 6;
         view.progress = bar;
         view.remaining = UiKit.Label(screen, "Remaining", "", 24, 818, ScreenLayout.Width - 48, 30, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleRight);
-        UiKit.Label(screen, "Note", "最後まで見ると報酬がもらえます", 24, 850, ScreenLayout.Width - 48, 30, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter);
-        HouseAdLayer.AdMark(screen, 16, 30);
-        UiKit.Button(screen, "SkipButton", "スキップ", ScreenLayout.Width - 16 - 120, 20, 120, 44, ButtonStyle.Plain, view.Skip);
+        view.words.Keep(UiKit.Label(screen, "Note", "最後まで見ると報酬がもらえます", 24, 850, ScreenLayout.Width - 48, 30, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter));
+        view.words.Keep(HouseAdLayer.AdMark(screen, 16, 30));
+        view.words.Keep((Text)UiKit.Button(screen, "SkipButton", "スキップ", ScreenLayout.Width - 16 - 120, 20, 120, 44, ButtonStyle.Plain, view.Skip).caption!);
         screen.SetActive(false);
         return view;
     }

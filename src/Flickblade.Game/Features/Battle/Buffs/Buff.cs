@@ -1,6 +1,7 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle.Buffs;
 
@@ -31,7 +32,7 @@ public sealed class Buff : Behaviour
             // The count of ten-second blocks, read as the seconds it stands for at most: 6 → 60秒.
             var seconds = new CharLine(stackalloc char[16]);
             seconds.Add(value + 1);
-            seconds.Add(TensUnit);
+            seconds.Add(T(TensUnit));
             buffTimeText.SetChars(seconds.Chars);
             if (value == 0) buffTimeText.color = Palette.Danger;
         }

@@ -2,6 +2,7 @@ using Flickblade.Art;
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
 using Flickblade.Game.Rules;
+using static Flickblade.Game.Rules.Texts;
 
 namespace Flickblade.Game.Features.Battle.Buffs;
 
@@ -80,7 +81,7 @@ public static class ItemPrefabs
         plate.color = Palette.Accent;
         plate.cornerRadius = 6;
         plate.raycastTarget = false;
-        UiKit.Caption(badge, "Text", BagFullMark, TextSize.Small - 2, Palette.TextDark).transform.Stretch();
+        UiKit.Caption(badge, "Text", T(BagFullMark), TextSize.Small - 2, Palette.TextDark).transform.Stretch();
         badge.SetActive(false);
         buff.bagFullBadge = badge;
         return node;
