@@ -38,8 +38,10 @@ public static class TasseiRows
         icon.color = icon.sprite == null ? Palette.Accent : Color.white;
         icon.preserveAspect = true;
         icon.raycastTarget = false;
-        UiKit.Label(reward, "RewardLabel", T("報酬"), 30, 0, 40, 26, TextSize.Small, Palette.TextMuted).Shrinking();
-        UiKit.Label(reward, "RewardNum", "", 70, 0, textWidth - 70, 26, TextSize.Body, Palette.Accent);
+        // "Reward" needs the room of its word and a space after it; 報酬 sits close.
+        float labelWidth = InEnglish ? 56 : 40, numLeft = InEnglish ? 92 : 70;
+        UiKit.Label(reward, "RewardLabel", T("報酬"), 30, 0, labelWidth, 26, TextSize.Small, Palette.TextMuted).Shrinking();
+        UiKit.Label(reward, "RewardNum", "", numLeft, 0, textWidth - numLeft, 26, TextSize.Body, Palette.Accent);
 
         UiKit.Label(row, "Floor", "", TextLeft, 70, textWidth, 18, TextSize.Small, Palette.TextMuted);
         var bar = UiKit.Node(row, "Progress", TextLeft, 90, textWidth, 6).AddComponent<Slider>();
