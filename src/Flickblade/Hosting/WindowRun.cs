@@ -5,6 +5,7 @@ using Flickblade.Desktop.Rendering;
 using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
+using Flickblade.Game.Rules;
 using Raylib_cs;
 
 namespace Flickblade.Desktop.Hosting;
@@ -21,7 +22,7 @@ internal static class WindowRun
         var log = new ConsoleLog();
         string dataFolder = DataFolder.Resolve(options.dataDir);
         string? screenshot = options.screenshotPath == null ? null : Path.GetFullPath(options.screenshotPath);
-        using var heldFolder = ClaimOrSayWhy(dataFolder, log, screenshot);
+        using var heldFolder = ClaimOrSayWhy(dataFolder, log, screenshot, options.language);
         // Before the working folder moves: the recording's name may be relative.
         var tape = RunTape.Open(options, dataFolder);
         KeepRaylibScreenshotsInDataFolder(dataFolder);
@@ -55,7 +56,7 @@ internal static class WindowRun
         }
     }
 
-    private static DataFolderLock ClaimOrSayWhy(string dataFolder, ILog log, string? screenshot)
+    private static DataFolderLock ClaimOrSayWhy(string dataFolder, ILog log, string? screenshot, Language? language)
     {
         try
         {
@@ -63,7 +64,11 @@ internal static class WindowRun
         }
         catch (LaunchException e) when (e.showInWindow)
         {
-            MessageWindow.Show(["Flickblade はすでに起動しています。", "同じデータフォルダを使うゲームが動いています:", dataFolder], screenshot);
+            // In the player's language: read from the settings the running copy keeps, never written here.
+            var speak = language ?? TextBook.Parse(GameHost.OpenSettings(dataFolder, log, new DesktopClock()).GetInt(TextBook.SettingKey));
+            MessageWindow.Show(speak == Language.English
+                ? ["Flickblade is already running.", "A game using the same data folder is running:", dataFolder]
+                : ["Flickblade はすでに起動しています。", "同じデータフォルダを使うゲームが動いています:", dataFolder], screenshot);
             throw;
         }
     }
