@@ -17,6 +17,11 @@ public static class Program
             Console.WriteLine(HelpText.Usage);
             return 0;
         }
+        if (parsed.showVersion)
+        {
+            Console.WriteLine($"Flickblade {GameVersion.Text}");
+            return 0;
+        }
         if (parsed.error != null)
         {
             Console.Error.WriteLine($"flickblade: {parsed.error}");

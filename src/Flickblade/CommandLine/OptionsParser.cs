@@ -14,6 +14,7 @@ public static class OptionsParser
     {
         // Asking for help is never an error, whatever else is on the line.
         if (args.Any(a => a is "--help" or "-h")) return ParsedCommandLine.Help();
+        if (args.Any(a => a is "--version" or "-V")) return ParsedCommandLine.Version();
         var options = new Options();
         var seen = new HashSet<string>();
         for (int i = 0; i < args.Count; i++)

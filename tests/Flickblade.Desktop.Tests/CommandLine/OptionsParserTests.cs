@@ -107,4 +107,20 @@ public class OptionsParserTests
         Assert.Equal(expected, OptionsParser.Parse(["--language", value]).options!.language);
         Assert.Null(OptionsParser.Parse([]).options!.language);
     }
+
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("-V")]
+    [InlineData("--frames", "x", "-V")]
+    public void The_version_is_asked_for_alone_and_never_an_error(params string[] args)
+    {
+        var parsed = OptionsParser.Parse(args);
+        Assert.True(parsed.showVersion);
+        Assert.Null(parsed.error);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Text);
+    }
+
+    [Fact]
+    public void The_help_fits_eighty_columns() =>
+        Assert.All(HelpText.Usage.Split('\n'), line => Assert.True(line.Length <= 80, $"{line.Length}: {line}"));
 }
