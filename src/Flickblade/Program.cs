@@ -29,24 +29,25 @@ public static class Program
             return LaunchException.BadCommandLine;
         }
         var options = parsed.options!;
+        using var log = new RunLog();
         try
         {
-            if (options.contactSheetDir != null) return ContactSheetRun.Run(options.contactSheetDir);
-            return options.headless ? HeadlessRun.Run(options) : WindowRun.Run(options, RunTrace.FromEnvironment(), started);
+            if (options.contactSheetDir != null) return ContactSheetRun.Run(options.contactSheetDir, log);
+            return options.headless ? HeadlessRun.Run(options, log) : WindowRun.Run(options, RunTrace.FromEnvironment(), started, log);
         }
         catch (LaunchException e)
         {
-            Console.Error.WriteLine($"flickblade: {e.Message}");
+            log.Write($"flickblade: {e.Message}");
             return e.exitCode;
         }
         catch (CsvFormatException e)
         {
-            Console.Error.WriteLine($"flickblade: a table shipped with the game cannot be read: {e.Message}; reinstall the game");
+            log.Write($"flickblade: a table shipped with the game cannot be read: {e.Message}; reinstall the game");
             return LaunchException.BadCommandLine;
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"flickblade: stopped by an error: {e}");
+            log.Write($"flickblade: stopped by an error: {e}");
             return LaunchException.Failed;
         }
     }

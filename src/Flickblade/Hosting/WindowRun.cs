@@ -14,15 +14,15 @@ namespace Flickblade.Desktop.Hosting;
 /// runs; when it ends (the window closed, or the frames are done) the game keeps its progress.</summary>
 internal static class WindowRun
 {
-    public static int Run(Options options, RunTrace trace, long startedTimestamp)
+    public static int Run(Options options, RunTrace trace, long startedTimestamp, RunLog log)
     {
         var phases = new StartupPhases(startedTimestamp);
         // From the first moment: a signal while the game loads still ends through its save.
         using var signals = new StopSignals();
-        var log = new ConsoleLog();
         string dataFolder = DataFolder.Resolve(options.dataDir);
         string? screenshot = options.screenshotPath == null ? null : Path.GetFullPath(options.screenshotPath);
         using var heldFolder = ClaimOrSayWhy(dataFolder, log, screenshot, options.language);
+        log.KeepIn(dataFolder);
         // Before the working folder moves: the recording's name may be relative.
         var tape = RunTape.Open(options, dataFolder);
         KeepRaylibScreenshotsInDataFolder(dataFolder);
