@@ -37,18 +37,22 @@ public static class Program
         }
         catch (LaunchException e)
         {
-            log.Write($"flickblade: {e.Message}");
-            return e.exitCode;
+            return Stopped(options, log, e.Message, e.exitCode);
         }
         catch (CsvFormatException e)
         {
-            log.Write($"flickblade: a table shipped with the game cannot be read: {e.Message}; reinstall the game");
-            return LaunchException.BadCommandLine;
+            return Stopped(options, log, $"a table shipped with the game cannot be read: {e.Message}; reinstall the game", LaunchException.BadCommandLine);
         }
         catch (Exception e)
         {
-            log.Write($"flickblade: stopped by an error: {e}");
-            return LaunchException.Failed;
+            return Stopped(options, log, $"stopped by an error: {e}", LaunchException.Failed);
         }
+    }
+
+    private static int Stopped(Options options, RunLog log, string why, int exitCode)
+    {
+        log.Write($"flickblade: {why}");
+        StopWindow.Show(options, log.filePath);
+        return exitCode;
     }
 }

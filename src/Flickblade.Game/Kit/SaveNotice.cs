@@ -10,7 +10,8 @@ namespace Flickblade.Game.Kit;
 public sealed class SaveNotice : Behaviour
 {
     public const float Seconds = 7f;
-    private const float Height = 124;
+    /// <summary>Room for five lines of body text: the kept file and the log file are named in full.</summary>
+    private const float Height = 250;
     private const int AboveEverything = 1000;
 
     public GameObject? banner;

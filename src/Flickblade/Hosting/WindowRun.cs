@@ -3,7 +3,6 @@ using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Rendering;
 using Flickblade.Desktop.Replay;
-using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 using Flickblade.Game.Rules;
 using Raylib_cs;
@@ -65,7 +64,7 @@ internal static class WindowRun
         catch (LaunchException e) when (e.showInWindow)
         {
             // In the player's language: read from the settings the running copy keeps, never written here.
-            var speak = language ?? TextBook.Parse(GameHost.OpenSettings(dataFolder, log, new DesktopClock()).GetInt(TextBook.SettingKey));
+            var speak = PlayerLanguage.Of(language, dataFolder, log);
             MessageWindow.Show(speak == Language.English
                 ? ["Flickblade is already running.", "A game using the same data folder is running:", dataFolder]
                 : ["Flickblade はすでに起動しています。", "同じデータフォルダを使うゲームが動いています:", dataFolder], screenshot);
