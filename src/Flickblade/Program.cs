@@ -29,25 +29,30 @@ public static class Program
             return LaunchException.BadCommandLine;
         }
         var options = parsed.options!;
+        using var log = new RunLog();
         try
         {
-            if (options.contactSheetDir != null) return ContactSheetRun.Run(options.contactSheetDir);
-            return options.headless ? HeadlessRun.Run(options) : WindowRun.Run(options, RunTrace.FromEnvironment(), started);
+            if (options.contactSheetDir != null) return ContactSheetRun.Run(options.contactSheetDir, log);
+            return options.headless ? HeadlessRun.Run(options, log) : WindowRun.Run(options, RunTrace.FromEnvironment(), started, log);
         }
         catch (LaunchException e)
         {
-            Console.Error.WriteLine($"flickblade: {e.Message}");
-            return e.exitCode;
+            return Stopped(options, log, e.Message, e.exitCode);
         }
         catch (CsvFormatException e)
         {
-            Console.Error.WriteLine($"flickblade: a table shipped with the game cannot be read: {e.Message}; reinstall the game");
-            return LaunchException.BadCommandLine;
+            return Stopped(options, log, $"a table shipped with the game cannot be read: {e.Message}; reinstall the game", LaunchException.BadCommandLine);
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"flickblade: stopped by an error: {e}");
-            return LaunchException.Failed;
+            return Stopped(options, log, $"stopped by an error: {e}", LaunchException.Failed);
         }
+    }
+
+    private static int Stopped(Options options, RunLog log, string why, int exitCode)
+    {
+        log.Write($"flickblade: {why}");
+        StopWindow.Show(options, log.filePath);
+        return exitCode;
     }
 }

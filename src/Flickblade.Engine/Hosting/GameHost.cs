@@ -26,6 +26,7 @@ public sealed class GameHost
         Log = services.log;
         Audio = services.audio;
         TextMeasurer = services.textMeasurer;
+        LogFile = services.logFile;
         Resources = new ResourceStore(services.resourceFolder, Log);
         Store = new KeyValueStore(services.dataFolder, Log, clock: DeviceClock);
         Settings = services.settings ?? OpenSettings(services.dataFolder, Log, DeviceClock);
@@ -59,6 +60,8 @@ public sealed class GameHost
     public ILog Log { get; }
     public IAudioBackend Audio { get; }
     public ITextMeasurer TextMeasurer { get; }
+    /// <summary>Where the program keeps its log, for messages that send the player there; null where there is none.</summary>
+    public string? LogFile { get; }
     public ResourceStore Resources { get; }
     public KeyValueStore Store { get; private set; }
     /// <summary>The player's settings, kept apart from the save: they belong to the machine, not the

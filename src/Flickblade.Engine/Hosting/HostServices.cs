@@ -18,6 +18,9 @@ public sealed class HostServices
     /// <summary>The folder holding the save file, or null for a store kept in memory.</summary>
     public string? dataFolder { get; init; }
 
+    /// <summary>The program's log file, for the player to be pointed at; null where there is none.</summary>
+    public string? logFile { get; init; }
+
     /// <summary>The player's settings (window, controls, comfort), when the program opened them
     /// itself before the host; null opens <c>settings.json</c> in <see cref="dataFolder"/>.</summary>
     public KeyValueStore? settings { get; init; }

@@ -5,11 +5,13 @@ namespace Flickblade.Game.Kit;
 
 /// <summary>Tells the player what became of their save, over whatever screen is showing: once at the
 /// start when a damaged save was kept aside, once when saving starts failing, and once when it
-/// works again. One for the whole run, drawn above every scene.</summary>
+/// works again. One for the whole run, drawn above every scene. Where the program keeps a log file,
+/// the bad news names it: the player, or whoever helps them, finds the details there.</summary>
 public sealed class SaveNotice : Behaviour
 {
     public const float Seconds = 7f;
-    private const float Height = 124;
+    /// <summary>Room for five lines of body text: the kept file and the log file are named in full.</summary>
+    private const float Height = 250;
     private const int AboveEverything = 1000;
 
     public GameObject? banner;
@@ -25,14 +27,17 @@ public sealed class SaveNotice : Behaviour
         if (!toldKeptAside)
         {
             toldKeptAside = true;
-            if (store.FilesKeptAside.Count > 0) Show(KeptAsideMessage(store.FilesKeptAside, store.LoadedFromBackup));
+            if (store.FilesKeptAside.Count > 0) Show(WithLogFile(KeptAsideMessage(store.FilesKeptAside, store.LoadedFromBackup)));
         }
         if (store.WritesFailing == toldFailing) return;
         toldFailing = store.WritesFailing;
-        Show(T(toldFailing
-            ? "セーブできません。進行状況はゲームを閉じるまで保たれますが、このままでは残りません。保存先のフォルダを確かめてください。"
-            : "セーブできるようになりました。進行状況を保存しました。"));
+        Show(toldFailing
+            ? WithLogFile(T("セーブできません。進行状況はゲームを閉じるまで保たれますが、このままでは残りません。保存先のフォルダを確かめてください。"))
+            : T("セーブできるようになりました。進行状況を保存しました。"));
     }
+
+    private string WithLogFile(string message) =>
+        host.LogFile is { } file ? F("{0}詳しくはログファイル {1} にあります。", message, file) : message;
 
     public static string KeptAsideMessage(IReadOnlyList<string> keptAside, bool fromBackup) =>
         F("{0}読めなかったファイルは {1} として残してあります。",

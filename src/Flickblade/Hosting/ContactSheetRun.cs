@@ -1,5 +1,4 @@
 using Flickblade.Art;
-using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 using Flickblade.Game;
 
@@ -9,7 +8,7 @@ namespace Flickblade.Desktop.Hosting;
 /// monsters.png, icons.png, backgrounds.png and a WAV file per music piece and sound effect.</summary>
 internal static class ContactSheetRun
 {
-    public static int Run(string folder)
+    public static int Run(string folder, ILog log)
     {
         try
         {
@@ -23,7 +22,7 @@ internal static class ContactSheetRun
         var host = GameBoot.Start(new HostServices
         {
             resourceFolder = GameBoot.BuiltResources,
-            log = new ConsoleLog(),
+            log = log,
         }).host;
         ContactSheet.Write(folder, host.Resources, ArtPaths.MonsterIds);
         Console.WriteLine($"contact sheets and sounds written to {Path.GetFullPath(folder)}");

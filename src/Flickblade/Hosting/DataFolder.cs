@@ -28,7 +28,7 @@ public static class DataFolder
     /// <summary>Makes the folder if need be and locks it for this process. A folder that cannot be
     /// written is said in one log line and the game goes on: its progress then lives in memory.</summary>
     /// <exception cref="LaunchException">The path is no folder, cannot be made, or another copy of
-    /// the game holds it (exit code 2).</exception>
+    /// the game holds it, or its lock file cannot be opened (exit code 2).</exception>
     public static DataFolderLock Claim(string folder, Engine.ILog log)
     {
         if (File.Exists(folder) || (Engine.FileKind.Of(folder) is { } kind && kind != Engine.FileKind.Directory))

@@ -20,7 +20,7 @@ public sealed partial class DataFolderLock : IDisposable
     }
 
     /// <summary>Locks <paramref name="folder"/>, which must exist.</summary>
-    /// <exception cref="LaunchException">Another copy holds it (exit code 2).</exception>
+    /// <exception cref="LaunchException">Another copy holds it, or its lock file cannot be opened (exit code 2).</exception>
     public static DataFolderLock Acquire(string folder) =>
         OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() ? LockFolder(folder) : LockWithFile(folder);
 
@@ -42,21 +42,33 @@ public sealed partial class DataFolderLock : IDisposable
         return new DataFolderLock(-1, null);
     }
 
-    private static DataFolderLock LockWithFile(string folder)
+    /// <summary>The lock file, held open for no one else: another process that has it open is another
+    /// copy of the game; any other refusal is said as it is, for it is no copy the player can close.</summary>
+    internal static DataFolderLock LockWithFile(string folder)
     {
+        string path = Path.Combine(folder, LockFileName);
         try
         {
-            return new DataFolderLock(-1, new FileStream(Path.Combine(folder, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new DataFolderLock(-1, new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException) when (File.Exists(Path.Combine(folder, LockFileName)))
+        catch (IOException e) when (OpenElsewhere(e))
         {
             throw new LaunchException(AlreadyRunning(folder), LaunchException.BadCommandLine) { showInWindow = true };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException) when (!File.Exists(path) && !Directory.Exists(path))
         {
+            // A folder that cannot be written: as with flock, the game goes on and its progress lives in memory.
             return new DataFolderLock(-1, null);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"cannot open the lock file {path} ({e.Message.TrimEnd('.')}); check that the data folder can be written, or name another one with --data-dir", LaunchException.BadCommandLine);
+        }
     }
+
+    /// <summary>A sharing or lock violation on Windows; where .NET keeps others out with flock, its EWOULDBLOCK.</summary>
+    private static bool OpenElsewhere(IOException e) =>
+        e.HResult is SharingViolation or LockViolation || (!OperatingSystem.IsWindows() && e.HResult is WouldBlockLinux or WouldBlockMac);
 
     public void Dispose()
     {
@@ -70,6 +82,8 @@ public sealed partial class DataFolderLock : IDisposable
     private const int MacCloseOnExec = 0x1000000;
     private const int WouldBlockLinux = 11;
     private const int WouldBlockMac = 35;
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private const int LockViolation = unchecked((int)0x80070021);
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);

@@ -1,3 +1,4 @@
+using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Text;
 using Flickblade.Engine;
@@ -11,7 +12,7 @@ namespace Flickblade.Desktop.Hosting;
 internal static class GameLaunch
 {
     /// <param name="settings">The settings when the program opened them itself; null lets the host open them.</param>
-    public static HostServices Services(RunTape tape, string dataFolder, FontMetrics metrics, IAudioBackend audio, IBrowser browser, ILog log, KeyValueStore? settings = null) => new()
+    public static HostServices Services(RunTape tape, string dataFolder, FontMetrics metrics, IAudioBackend audio, IBrowser browser, RunLog log, KeyValueStore? settings = null) => new()
     {
         random = new SeededRandom(tape.seed),
         clock = tape.clock,
@@ -22,6 +23,7 @@ internal static class GameLaunch
         textMeasurer = new FontTextMeasurer(metrics),
         resourceFolder = GameBoot.BuiltResources,
         dataFolder = dataFolder,
+        logFile = log.filePath,
         settings = settings,
     };
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Replay;
 using Flickblade.Desktop.Services;
 using Flickblade.Engine;
@@ -17,7 +18,7 @@ internal sealed class GameLoader
     private readonly TaskCompletionSource installed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task<LoadedGame> loading;
 
-    public GameLoader(RunTape tape, string dataFolder, KeyValueStore settings, Language? language, IAudioBackend audio, ILog log) =>
+    public GameLoader(RunTape tape, string dataFolder, KeyValueStore settings, Language? language, IAudioBackend audio, RunLog log) =>
         loading = Task.Run(() => Load(tape, dataFolder, settings, language, audio, log));
 
     /// <summary>Waits until the start scene is known to exist; a bad scene name throws here.</summary>
@@ -29,7 +30,7 @@ internal sealed class GameLoader
 
     public LoadedGame Wait() => loading.GetAwaiter().GetResult();
 
-    private LoadedGame Load(RunTape tape, string dataFolder, KeyValueStore settings, Language? language, IAudioBackend audio, ILog log)
+    private LoadedGame Load(RunTape tape, string dataFolder, KeyValueStore settings, Language? language, IAudioBackend audio, RunLog log)
     {
         long started = Stopwatch.GetTimestamp();
         var font = GameFont.Load();

@@ -1,6 +1,6 @@
 using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Replay;
-using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 
 namespace Flickblade.Desktop.Hosting;
@@ -9,13 +9,13 @@ namespace Flickblade.Desktop.Hosting;
 /// with the real save folder, font metrics and log; sounds and pages are only recorded.</summary>
 internal static class HeadlessRun
 {
-    public static int Run(Options options)
+    public static int Run(Options options, RunLog log)
     {
         // From the first moment: a signal while the game loads still ends through its save.
         using var signals = new StopSignals();
-        var log = new ConsoleLog();
         string dataFolder = DataFolder.Resolve(options.dataDir);
         using var heldFolder = DataFolder.Claim(dataFolder, log);
+        log.KeepIn(dataFolder);
         var font = GameFont.Load();
         var tape = RunTape.Open(options, dataFolder);
         var services = GameLaunch.Services(tape, dataFolder, font.metrics, new RecordingAudioBackend(), new RecordingBrowser(), log);

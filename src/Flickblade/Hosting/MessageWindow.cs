@@ -11,6 +11,8 @@ internal static class MessageWindow
     private const int Width = 560;
     private const int Height = 170;
     private const int FontSize = 22;
+    private const int Margin = 24;
+    private const int FramesBeforeCapture = 3;
 
     /// <summary>Shows the lines, or does nothing where no window can open.</summary>
     public static void Show(string[] lines, string? screenshotPath)
@@ -24,15 +26,18 @@ internal static class MessageWindow
         {
             Raylib.SetTargetFPS(30);
             var font = LoadFont(lines);
+            FitWidth(font, lines);
             long shown = Stopwatch.GetTimestamp();
             bool captured = screenshotPath == null;
+            int frame = 0;
             while (!Raylib.WindowShouldClose() && Stopwatch.GetElapsedTime(shown).TotalSeconds < ShownSeconds)
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(20, 24, 33, 255));
                 for (int i = 0; i < lines.Length; i++)
-                    Raylib.DrawTextEx(font, lines[i], new Vector2(24, 28 + i * (FontSize + 14)), FontSize, 0, new Color(235, 238, 245, 255));
-                if (!captured)
+                    Raylib.DrawTextEx(font, lines[i], new Vector2(Margin, 28 + i * (FontSize + 14)), FontSize, 0, new Color(235, 238, 245, 255));
+                // A few frames in: a window made wider has its new size by then.
+                if (!captured && ++frame == FramesBeforeCapture)
                 {
                     Rlgl.DrawRenderBatchActive();
                     Screenshot.Save(screenshotPath!, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -46,6 +51,13 @@ internal static class MessageWindow
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Widens the window for a long line (a path, most often), as far as the screen allows.</summary>
+    private static void FitWidth(Font font, string[] lines)
+    {
+        int widest = (int)MathF.Ceiling(lines.Max(line => Raylib.MeasureTextEx(font, line, FontSize, 0).X)) + 2 * Margin;
+        if (widest > Width) Raylib.SetWindowSize(Math.Min(widest, Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor())), Height);
     }
 
     private static Font LoadFont(string[] lines)

@@ -5,7 +5,7 @@ using Flickblade.Game;
 namespace Flickblade.Desktop.Hosting;
 
 /// <summary>How a run ends, in the window and headless alike: the game saves, the recording is
-/// written, and whatever went wrong is said in one line on standard error and shows in the exit code:
+/// written, and whatever went wrong is said in one line on standard error (and in the log file) and shows in the exit code:
 /// a last save that failed, a recording that could not be written, a replay that ended elsewhere
 /// than its recording.</summary>
 internal static class RunEnd
@@ -19,19 +19,19 @@ internal static class RunEnd
         int code = 0;
         if (store.WritesFailing)
         {
-            Say($"the progress could not be saved in {store.FilePath} ({store.WriteProblem}); the file there holds only what was saved before");
+            Say(host.Log, $"the progress could not be saved in {store.FilePath} ({store.WriteProblem}); the file there holds only what was saved before");
             code = LaunchException.Failed;
         }
-        if (tape.recorder != null && !TryWrite(tape.recorder, store, tape.path!)) code = LaunchException.Failed;
+        if (tape.recorder != null && !TryWrite(tape.recorder, store, tape.path!, host.Log)) code = LaunchException.Failed;
         if (replayEnded && tape.replayEndSave is { } recorded && store.Fingerprint() != recorded)
         {
-            Say($"the replay of {tape.path} ended elsewhere than its run did (the stored progress differs): the recording was changed, or this build plays it differently");
+            Say(host.Log, $"the replay of {tape.path} ended elsewhere than its run did (the stored progress differs): the recording was changed, or this build plays it differently");
             code = LaunchException.Failed;
         }
         return code;
     }
 
-    private static bool TryWrite(InputRecorder recorder, KeyValueStore store, string path)
+    private static bool TryWrite(InputRecorder recorder, KeyValueStore store, string path, ILog log)
     {
         try
         {
@@ -40,10 +40,10 @@ internal static class RunEnd
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Say($"cannot write the recording {path}: {e.Message.TrimEnd('.')}; the save is not touched");
+            Say(log, $"cannot write the recording {path}: {e.Message.TrimEnd('.')}; the save is not touched");
             return false;
         }
     }
 
-    private static void Say(string line) => Console.Error.WriteLine($"flickblade: {line.ReplaceLineEndings(" ")}");
+    private static void Say(ILog log, string line) => log.Write($"flickblade: {line.ReplaceLineEndings(" ")}");
 }

@@ -3,7 +3,6 @@ using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Rendering;
 using Flickblade.Desktop.Replay;
-using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 using Flickblade.Game.Rules;
 using Raylib_cs;
@@ -14,15 +13,15 @@ namespace Flickblade.Desktop.Hosting;
 /// runs; when it ends (the window closed, or the frames are done) the game keeps its progress.</summary>
 internal static class WindowRun
 {
-    public static int Run(Options options, RunTrace trace, long startedTimestamp)
+    public static int Run(Options options, RunTrace trace, long startedTimestamp, RunLog log)
     {
         var phases = new StartupPhases(startedTimestamp);
         // From the first moment: a signal while the game loads still ends through its save.
         using var signals = new StopSignals();
-        var log = new ConsoleLog();
         string dataFolder = DataFolder.Resolve(options.dataDir);
         string? screenshot = options.screenshotPath == null ? null : Path.GetFullPath(options.screenshotPath);
         using var heldFolder = ClaimOrSayWhy(dataFolder, log, screenshot, options.language);
+        log.KeepIn(dataFolder);
         // Before the working folder moves: the recording's name may be relative.
         var tape = RunTape.Open(options, dataFolder);
         KeepRaylibScreenshotsInDataFolder(dataFolder);
@@ -65,7 +64,7 @@ internal static class WindowRun
         catch (LaunchException e) when (e.showInWindow)
         {
             // In the player's language: read from the settings the running copy keeps, never written here.
-            var speak = language ?? TextBook.Parse(GameHost.OpenSettings(dataFolder, log, new DesktopClock()).GetInt(TextBook.SettingKey));
+            var speak = PlayerLanguage.Of(language, dataFolder, log);
             MessageWindow.Show(speak == Language.English
                 ? ["Flickblade is already running.", "A game using the same data folder is running:", dataFolder]
                 : ["Flickblade はすでに起動しています。", "同じデータフォルダを使うゲームが動いています:", dataFolder], screenshot);

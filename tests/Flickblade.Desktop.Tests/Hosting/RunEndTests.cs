@@ -1,4 +1,5 @@
 using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Hosting;
 using Flickblade.Desktop.Replay;
 using Flickblade.Engine;
@@ -17,12 +18,12 @@ public sealed class RunEndTests : IDisposable
     public void A_run_whose_last_save_fails_ends_with_exit_code_1_and_the_earlier_save_kept()
     {
         string data = Path.Combine(root.FullName, "data");
-        Assert.Equal(0, HeadlessRun.Run(new Options { headless = true, frames = 30, seed = 1, dataDir = data }));
+        Assert.Equal(0, HeadlessRun.Run(new Options { headless = true, frames = 30, seed = 1, dataDir = data }, new RunLog()));
         byte[] earlier = File.ReadAllBytes(Path.Combine(data, RunTape.SaveFileName));
         // The store writes its temporary file first; a folder in its place fails every write.
         Directory.CreateDirectory(Path.Combine(data, RunTape.SaveFileName + ".tmp"));
 
-        Assert.Equal(LaunchException.Failed, HeadlessRun.Run(new Options { headless = true, frames = 600, seed = 1, dataDir = data }));
+        Assert.Equal(LaunchException.Failed, HeadlessRun.Run(new Options { headless = true, frames = 600, seed = 1, dataDir = data }, new RunLog()));
 
         Assert.Equal(earlier, File.ReadAllBytes(Path.Combine(data, RunTape.SaveFileName)));
     }

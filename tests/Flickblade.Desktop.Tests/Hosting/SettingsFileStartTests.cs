@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Flickblade.Engine;
 
 namespace Flickblade.Desktop.Tests.Hosting;
@@ -49,19 +48,5 @@ public sealed class SettingsFileStartTests : IDisposable
         if (File.Exists(SettingsPath)) Assert.DoesNotContain("window.", File.ReadAllText(SettingsPath));
     }
 
-    private (int code, string errors) RunHeadless()
-    {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Flickblade.exe" : "Flickblade"))
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        foreach (var arg in new[] { "--headless", "--frames", "2", "--seed", "1", "--data-dir", data.FullName }) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        string errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        _ = output.Result;
-        return (process.ExitCode, errors);
-    }
+    private (int code, string errors) RunHeadless() => TheProgram.RunHeadless(data.FullName);
 }

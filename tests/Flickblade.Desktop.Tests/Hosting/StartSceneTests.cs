@@ -1,4 +1,5 @@
 using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Hosting;
 
 namespace Flickblade.Desktop.Tests.Hosting;
@@ -14,7 +15,7 @@ public sealed class StartSceneTests : IDisposable
     [Fact]
     public void An_unknown_scene_is_a_bad_command_line_that_names_the_scenes_there_are()
     {
-        var error = Assert.Throws<LaunchException>(() => HeadlessRun.Run(new Options { headless = true, frames = 2, scene = "Nowhere", dataDir = data.FullName }));
+        var error = Assert.Throws<LaunchException>(() => HeadlessRun.Run(new Options { headless = true, frames = 2, scene = "Nowhere", dataDir = data.FullName }, new RunLog()));
 
         Assert.Equal(LaunchException.BadCommandLine, error.exitCode);
         Assert.StartsWith("no scene named 'Nowhere' (scenes: ", error.Message);

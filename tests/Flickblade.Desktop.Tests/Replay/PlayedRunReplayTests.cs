@@ -1,4 +1,5 @@
 using Flickblade.Desktop.CommandLine;
+using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Hosting;
 using Flickblade.Engine;
 using Flickblade.Game.Services.Navigation;
@@ -26,7 +27,7 @@ public class PlayedRunReplayTests
         {
             Play(played.FullName, run);
 
-            Assert.Equal(0, HeadlessRun.Run(new Options { headless = true, replayPath = run, dataDir = replayed.FullName }));
+            Assert.Equal(0, HeadlessRun.Run(new Options { headless = true, replayPath = run, dataDir = replayed.FullName }, new RunLog()));
             byte[] save = File.ReadAllBytes(Path.Combine(played.FullName, "save.json"));
             Assert.Equal(save, File.ReadAllBytes(Path.Combine(replayed.FullName, "save.json")));
 
@@ -62,7 +63,7 @@ public class PlayedRunReplayTests
             // The replaying folder's player binds the same keys to other actions.
             WriteBindings(replayed.FullName, ("Attack", "J", "FaceDown"), ("MoveUp", "K", "DPadUp"));
 
-            Assert.Equal(0, HeadlessRun.Run(new Options { headless = true, replayPath = run, dataDir = replayed.FullName }));
+            Assert.Equal(0, HeadlessRun.Run(new Options { headless = true, replayPath = run, dataDir = replayed.FullName }, new RunLog()));
             Assert.Equal(File.ReadAllBytes(Path.Combine(played.FullName, "save.json")), File.ReadAllBytes(Path.Combine(replayed.FullName, "save.json")));
         }
         finally
@@ -84,7 +85,7 @@ public class PlayedRunReplayTests
         var folder = Directory.CreateTempSubdirectory("flickblade-replayed-");
         try
         {
-            return HeadlessRun.Run(new Options { headless = true, replayPath = run, dataDir = folder.FullName });
+            return HeadlessRun.Run(new Options { headless = true, replayPath = run, dataDir = folder.FullName }, new RunLog());
         }
         finally
         {

@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Kit;
+using Flickblade.Game.Rules;
 using Flickblade.Game.Services.Navigation;
 
 namespace Flickblade.Game.Tests;
@@ -31,6 +32,8 @@ public class SaveNoticeTests
         Assert.True(Showing(game));
         Assert.Contains(kept, Shown(game));
         Assert.Contains(withBackup ? "バックアップから再開しました" : "最初から始めます", Shown(game));
+        // No log file was handed over, so none is named.
+        Assert.DoesNotContain("ログファイル", Shown(game));
 
         game.Headless.Step((int)((SaveNotice.Seconds + 1) * 60));
         Assert.False(Showing(game));
@@ -68,5 +71,29 @@ public class SaveNoticeTests
         game.Headless.Step();
         Assert.True(Showing(game));
         Assert.Contains("セーブできるようになりました", Shown(game));
+    }
+
+    [Theory]
+    [InlineData(Language.Japanese, "詳しくはログファイル")]
+    [InlineData(Language.English, "The details are in the log file")]
+    public void A_damaged_save_and_failing_saves_name_the_log_file_in_the_language_in_use(Language language, string words)
+    {
+        const string logFile = "/home/player/.local/share/flickblade/logs/flickblade.log";
+        var folder = Directory.CreateTempSubdirectory("flickblade-test-").FullName;
+        File.WriteAllText(Path.Combine(folder, "save.json"), "not a save");
+
+        using (var damaged = new GameHarness(folder, language: language, logFile: logFile).Boot())
+        {
+            Assert.True(Showing(damaged));
+            Assert.Contains($"{words} {logFile}", Shown(damaged));
+        }
+
+        using var failing = new GameHarness(language: language, logFile: logFile).Boot().Open(SceneNames.Top).CloseTutorialPanel();
+        Assert.False(Showing(failing));
+        Directory.CreateDirectory(Path.Combine(failing.DataFolder, "save.json.tmp"));
+        failing.Headless.Tap("Canvas/NavBar/MapButton");
+        failing.Headless.Step();
+        Assert.True(Showing(failing));
+        Assert.Contains($"{words} {logFile}", Shown(failing));
     }
 }

@@ -13,7 +13,8 @@ public sealed class GameHarness : IDisposable
     /// <param name="resourceFolder">Shipped resources to run with instead of the build's own.</param>
     /// <param name="audio">Where sounds go; the recorder, which keeps every voice, by default.</param>
     /// <param name="language">The language of the run; the settings file's (Japanese at first) when null.</param>
-    public GameHarness(string? dataFolder = null, int seed = 1, string? resourceFolder = null, IAudioBackend? audio = null, Language? language = null)
+    /// <param name="logFile">The program's log file as the host hands it to the game; none when null.</param>
+    public GameHarness(string? dataFolder = null, int seed = 1, string? resourceFolder = null, IAudioBackend? audio = null, Language? language = null, string? logFile = null)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("flickblade-test-").FullName;
@@ -23,6 +24,7 @@ public sealed class GameHarness : IDisposable
             resourceFolder = resourceFolder ?? BuiltResources,
             dataFolder = DataFolder,
             audio = audio ?? new RecordingAudioBackend(),
+            logFile = logFile,
         }, new BootOptions { sharedArt = ProcessArt.Shared, buildStartScene = false, language = language });
         Headless = new HeadlessHost(game.host);
         StartScene = game.startScene;
