@@ -1,3 +1,4 @@
+using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Hosting;
 using Flickblade.Engine;
 
@@ -13,7 +14,7 @@ internal static class RecordTarget
     {
         if (FileKind.Of(path) is { } kind && kind != FileKind.Regular) Refuse(path, $"it is {FileKind.Describe(kind)}, not a file");
         if (Directory.Exists(path)) Refuse(path, "it is a folder, not a file");
-        if (IsTheGames(path, dataFolder)) Refuse(path, $"it is one of the files the game keeps in its data folder {dataFolder} (the save, the settings, their backups, a damaged one set aside, the lock); record into a file of its own");
+        if (IsTheGames(path, dataFolder)) Refuse(path, $"it is one of the files the game keeps in its data folder {dataFolder} (the save, the settings, their backups, a damaged one set aside, the lock, the logs); record into a file of its own");
         try
         {
             RunRecording.CheckWritable(path);
@@ -33,6 +34,9 @@ internal static class RecordTarget
             || KeptFiles.Any(kept => name.Equals(kept, StringComparison.OrdinalIgnoreCase) || name.StartsWith(kept + ".", StringComparison.OrdinalIgnoreCase));
         string folder = Path.GetDirectoryName(path)!;
         if (aKeptFileName && (FileIdentity.Same(folder, dataFolder) || SamePath(folder, dataFolder))) return true;
+        // Anything in the folder of the logs, which rotates its files at every start.
+        string logs = Path.Combine(dataFolder, LogFile.FolderName);
+        if (FileIdentity.Same(folder, logs) || SamePath(folder, logs)) return true;
         // A link to one of them or its backup, from anywhere.
         return KeptFiles.Select(kept => Path.Combine(dataFolder, kept)).Any(kept => FileIdentity.Same(path, kept) || FileIdentity.Same(path, kept + ".bak"));
     }

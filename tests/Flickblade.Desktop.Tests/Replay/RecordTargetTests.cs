@@ -31,6 +31,8 @@ public sealed class RecordTargetTests : IDisposable
     [InlineData("data/settings.json.bak", "files the game keeps in its data folder")]
     [InlineData("data/settings.json.damaged-20260101-000000", "files the game keeps in its data folder")]
     [InlineData("data/../data/./save.json", "files the game keeps in its data folder")]
+    [InlineData("data/logs/flickblade.log", "files the game keeps in its data folder")]
+    [InlineData("data/logs/flickblade.3.log", "files the game keeps in its data folder")]
     [InlineData("linked-data/save.json", "files the game keeps in its data folder")]
     [InlineData("link-to-save", "files the game keeps in its data folder")]
     [InlineData("hard-link-to-save", "files the game keeps in its data folder")]
@@ -88,6 +90,9 @@ public sealed class RecordTargetTests : IDisposable
                 break;
             case "a-pipe":
                 Run("mkfifo", path);
+                break;
+            case var log when log.StartsWith("data/logs/", StringComparison.Ordinal):
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 break;
         }
     }
