@@ -13,9 +13,11 @@ internal static partial class ParentConsole
     {
         if (!OperatingSystem.IsWindows()) return;
         // Output sent to a file or a pipe already has somewhere to go.
-        if (GetStdHandle(StdOutput) != 0 || GetStdHandle(StdError) != 0) return;
+        if (IsOpen(GetStdHandle(StdOutput)) || IsOpen(GetStdHandle(StdError))) return;
         AttachConsole(AttachParentProcess);
     }
+
+    private static bool IsOpen(nint handle) => handle != 0 && handle != -1;
 
     [LibraryImport("kernel32.dll", SetLastError = true)]
     [return: MarshalAs(UnmanagedType.Bool)]
