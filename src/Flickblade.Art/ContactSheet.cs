@@ -17,6 +17,11 @@ public static class ContactSheet
         Save(folder, "icons.png", Flow(icons, 1024));
         var maps = ArtPaths.MapNumbers.Select(m => store.Load<Sprite>(ArtPaths.Map + m)).OfType<Sprite>().ToList();
         Save(folder, "backgrounds.png", Grid(maps, 7));
+        foreach (int size in GameIcon.Sizes)
+        {
+            var icon = GameIcon.Paint(size);
+            File.WriteAllBytes(Path.Combine(folder, $"game-icon-{size}.png"), PngCodec.Encode(icon.width, icon.height, icon.pixels));
+        }
 
         var sounds = ArtPaths.MusicNumbers.Select(n => ArtPaths.Music + n).Concat(ArtPaths.SoundNames.Concat(ArtPaths.BattleSoundNames).Select(s => ArtPaths.Sound + s));
         foreach (string path in sounds)

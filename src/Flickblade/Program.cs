@@ -11,6 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         long started = Stopwatch.GetTimestamp();
+        ParentConsole.AttachOnWindows();
         var parsed = OptionsParser.Parse(args);
         if (parsed.showHelp)
         {

@@ -28,6 +28,7 @@ internal static class GameWindow
         XServer.Release();
         if (!Raylib.IsWindowReady()) throw new LaunchException("could not open a window (is there a display?); try --headless", LaunchException.Failed);
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set();
         // The mouse in window units, as the window system gives it; the frame maps it to pixels.
         Raylib.SetMouseScale(1, 1);
         var scale = Here();
