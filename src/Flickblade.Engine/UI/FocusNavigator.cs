@@ -106,6 +106,7 @@ public sealed class FocusNavigator
     /// as a screen may fill its lists a few frames after it opens.</summary>
     private void Settle()
     {
+        ForgetDestroyed();
         int index = Targets.IndexOf(focused);
         bool valid = index >= 0 && IsUsable(focused!) && Reachable(index);
         if (valid && (movedByPlayer || Targets.Count == settledAmong)) return;
@@ -218,6 +219,14 @@ public sealed class FocusNavigator
         for (int r = 0; r < reachable.Count; r++)
             if (Targets[reachable[r]].component is not Button { aside: true } && (first < 0 || Compare(reachable[r], first) < 0)) first = reachable[r];
         return first >= 0 ? first : Walk(-1, 1);
+    }
+
+    // What a scene that went held must not keep that scene alive.
+    private void ForgetDestroyed()
+    {
+        if (focused is { isDestroyed: true }) focused = null;
+        for (int h = 0; h < HistoryLength; h++)
+            if (history[h] is { isDestroyed: true }) history[h] = null;
     }
 
     private void Remember(Component previous)

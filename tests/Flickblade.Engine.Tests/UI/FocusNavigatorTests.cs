@@ -253,4 +253,44 @@ public class FocusNavigatorTests
         Assert.Equal(0.55f, slider.value, 3);
         Assert.Equal(3, settled.Count);
     }
+
+    [Fact]
+    public void A_scene_that_went_is_not_held_by_the_focus()
+    {
+        var headless = new HeadlessHost();
+        headless.RegisterScene("Fight", () =>
+        {
+            var root = new GameObject("Canvas");
+            root.transform.Stretch();
+            root.AddComponent<MenuFocusOff>();
+            var node = new GameObject("Attack", root);
+            node.transform.Place(new(0.5f, 0.5f), new(160, 60));
+            node.AddComponent<Image>();
+            node.AddComponent<Button>().mainAction = true;
+        });
+        headless.RegisterScene("Empty", () => { });
+        var gone = Load(headless);
+        headless.LoadScene("Empty");
+        headless.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(headless.Host.Focus.held);
+        Assert.False(gone.IsAlive);
+    }
+
+    // In a method of its own, so that no local of the test holds the scene.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference Load(HeadlessHost headless)
+    {
+        headless.LoadScene("Fight");
+        headless.Step(2);
+        var holder = headless.Get("Canvas").GetComponent<MenuFocusOff>()!;
+        holder.enabled = false;
+        headless.Step();
+        headless.Host.Focus.Focus(headless.Get("Canvas/Attack").GetComponent<Button>()!);
+        holder.enabled = true;
+        headless.Step();
+        return new WeakReference(headless.Get("Canvas"));
+    }
 }
