@@ -30,6 +30,7 @@ public class CardScreenTests
     {
         using var game = CardScreen();
         var h = game.Headless;
+        h.Tap("Canvas/BinderTab");
         Assert.Equal("0 / 79", h.TextOf("Canvas/Views/BinderList/Collection"));
         var rows = h.Get(Binder).Children;
         Assert.Equal(79, rows.Count);
@@ -38,14 +39,29 @@ public class CardScreenTests
             Assert.Equal(("？？？？", "？？？？"), (Text(row, "CardName"), Text(row, "CardDetail")));
             Assert.Equal(new Color(0, 0, 0, 1), row.Find("Icon")!.GetComponent<Image>()!.color);
         });
+        h.Tap("Canvas/HaveTab");
         Assert.Empty(h.Get(Have).Children);
         Assert.True(h.Get("Canvas/Views/HaveList/List/Empty").activeSelf);
+    }
+
+    [Fact]
+    public void Only_the_view_in_front_is_drawn()
+    {
+        using var game = CardScreen((gd, _) => gd.cardHaveList = [Slime]);
+        var h = game.Headless;
+        string[] Drawn() => new[] { "HaveList", "BinderList" }.Where(v => h.Get("Canvas/Views/" + v).activeSelf).ToArray();
+        Assert.Equal(["HaveList"], Drawn());
+        h.Tap("Canvas/BinderTab");
+        Assert.Equal(["BinderList"], Drawn());
+        h.Tap("Canvas/HaveTab");
+        Assert.Equal(["HaveList"], Drawn());
     }
 
     [Fact]
     public void The_binder_shows_collected_cards_by_their_id_the_last_bosss_last()
     {
         using var game = CardScreen((gd, _) => gd.cardHaveList = [Slime, 40, LastBoss]);
+        game.Headless.Tap("Canvas/BinderTab");
         var rows = game.Headless.Get(Binder).Children;
         Assert.Equal("3 / 79", game.Headless.TextOf("Canvas/Views/BinderList/Collection"));
         Assert.Equal(["スライム", "？？？？", "終焉の邪神"], new[] { rows[0], rows[1], rows[78] }.Select(r => Text(r, "CardName")));

@@ -32,6 +32,9 @@ public sealed class CardManager : Behaviour
     private void MarkTabs()
     {
         var front = haveList?.parent is { } views ? views.GetChild(views.childCount - 1) : null;
+        // The view behind is hidden whole by the one in front: not drawn at all, it costs nothing.
+        binderList?.SetActive(front == binderList);
+        haveList?.SetActive(front == haveList);
         for (int look = 0; look < tabs.Length; look++)
         {
             if (tabs[look] is not { } tab) continue;
