@@ -64,7 +64,7 @@ internal static class BalanceRun
             if (host.Scene.name != SceneNames.Top) headless.LoadScene(SceneNames.Top);
             headless.Step(2);
             if (headless.TryGet("Canvas/TutorialPanel") is { activeSelf: true }) headless.Tap("Canvas/TutorialPanel/Panel/CloseButton");
-            GrowthPolicy.Spend(headless);
+            GrowthPolicy.Spend(headless, new Progress());
             // Out to the furthest area reached, as the map screen would send the player.
             MapManager.mapID = System.Math.Max(1, GameData.instanceGD!.clearMap);
             MapManager.infinity = false;

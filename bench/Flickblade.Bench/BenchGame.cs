@@ -38,19 +38,19 @@ internal static class BenchGame
     {
         if (Fell(headless.Host))
         {
-            headless.Tap("Canvas/FailedPanel/Panel/BackButton");
+            MenuPress.Tap(headless, "Canvas/FailedPanel/Panel/BackButton");
             const string ad = HouseAdLayer.ObjectName + "/" + HouseInterstitialView.ObjectName;
             if (headless.TryGet(ad) is { activeSelf: true })
             {
                 headless.StepSeconds(HouseInterstitialView.CloseAfterSeconds);
-                headless.Tap(ad + "/CloseButton");
+                MenuPress.Tap(headless, ad + "/CloseButton");
             }
         }
         else if (headless.Host.Scene.name == SceneNames.Battle)
         {
-            headless.PressKey(Key.Escape);
-            headless.Tap("Canvas/PausePanel/Panel/HomeButton");
-            headless.Tap("Canvas/RunSummaryPanel/HomeButton");
+            MenuPress.Key(headless, Key.Escape);
+            MenuPress.Tap(headless, "Canvas/PausePanel/Panel/HomeButton");
+            MenuPress.Tap(headless, "Canvas/RunSummaryPanel/HomeButton");
         }
         headless.Step(3);
     }

@@ -22,6 +22,9 @@ internal sealed class DodgingPlayer(HeadlessHost headless, int seed, bool dodges
     private readonly List<Key> held = new();
     private Vector2? pointerDown;
 
+    /// <summary>Items tapped so far.</summary>
+    public int ItemsUsed { get; private set; }
+
     public void Frame()
     {
         frame++;
@@ -38,6 +41,7 @@ internal sealed class DodgingPlayer(HeadlessHost headless, int seed, bool dodges
                 if (ItemPolicy.Pick(host, player) is { } item && host.ButtonAt(item.transform.worldRect.center) == item)
                 {
                     pointerDown = item.transform.worldRect.center;
+                    ItemsUsed++;
                     headless.Pointer(pointerDown.Value, true);
                 }
             }

@@ -6,34 +6,43 @@ using Flickblade.Game.Rules;
 namespace Flickblade.Bench;
 
 /// <summary>What the scripted player does on the home screen between battles, through its buttons:
-/// it spends every stat point in a cycle of six strength, two vitality, one agility and one luck (the
-/// share the content tables were worked out for; a stat whose button is greyed is skipped), then
-/// upgrades the cheapest piece of equipment it can afford, the sword first at equal cost, until it can
-/// afford none.</summary>
+/// it spends every stat point in rounds of six strength, two vitality, one agility and one luck (the
+/// share the content tables were worked out for), pressing each stat's plus in a run as a person does;
+/// once strength is at its cap the rounds are two agility, two vitality, one dexterity and one luck:
+/// speed and toughness help every column, dexterity the spear's and the bow's. A stat whose button
+/// is greyed is skipped, so no point is left while any plus can take it. Then it upgrades the cheapest
+/// piece of equipment it can afford, the sword first at equal cost, until it can afford none.</summary>
 internal static class GrowthPolicy
 {
-    public static void Spend(HeadlessHost headless)
+    private const int Strength = 0, Agility = 1, Vitality = 2, Dexterity = 3, Luck = 4;
+    private static readonly int[] Round = [Strength, Strength, Strength, Strength, Strength, Strength, Vitality, Vitality, Agility, Luck];
+    private static readonly int[] RoundAtCap = [Agility, Agility, Vitality, Vitality, Dexterity, Luck];
+
+    public static void Spend(HeadlessHost headless, Progress tally)
     {
         var scene = headless.Host.Scene;
         var status = FindComponent<StatusView>(scene);
-        var equipment = FindComponent<EquipmentView>(scene);
-        int[] order = [0, 0, 2, 0, 1, 0, 0, 2, 0, 4];  // plus buttons in turn: six strength, two vitality, one agility, one luck
         for (int step = 0; step < 5000; step++)
         {
-            var plus = Enumerable.Range(0, order.Length).Select(k => status?.statusButton[2 * order[(step + k) % order.Length]])
+            var cd = CharaData.instanceCD!;
+            var round = cd.equipStr >= StatFormulas.StatCap(GameData.instanceGD!.tenseiCount) ? RoundAtCap : Round;
+            var plus = Enumerable.Range(0, round.Length).Select(k => status?.statusButton[2 * round[(step + k) % round.Length]])
                 .FirstOrDefault(b => b is { interactable: true });
-            if (plus == null || !headless.TapButton(plus)) break;
+            if (plus == null || !MenuPress.Button(headless, plus)) break;
+            tally.Did(Progress.StatPointSpent);
         }
-        headless.Tap("Canvas/Tabs/Tab1");
+        MenuPress.Tap(headless, "Canvas/Tabs/Tab1");
+        var equipment = FindComponent<EquipmentView>(headless.Host.Scene);
         for (int guard = 0; guard < 500; guard++)
         {
             var cd = CharaData.instanceCD!;
             var affordable = Enumerable.Range(0, 6)
                 .Where(type => equipment?.updateButton[type] is { interactable: true })
                 .OrderBy(type => LevelOf(cd, type)).ThenBy(type => type).ToList();
-            if (affordable.Count == 0 || !headless.TapButton(equipment!.updateButton[affordable[0]]!)) break;
+            if (affordable.Count == 0 || !MenuPress.Button(headless, equipment!.updateButton[affordable[0]]!)) break;
+            tally.Did(Progress.EquipmentUpgraded);
         }
-        headless.Tap("Canvas/Tabs/Tab0");
+        MenuPress.Tap(headless, "Canvas/Tabs/Tab0");
     }
 
     private static int LevelOf(CharaData cd, int type) => type switch

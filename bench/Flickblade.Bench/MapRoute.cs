@@ -19,9 +19,10 @@ internal static class MapRoute
     public static int SortieArea(GameData gd, bool fellInTarget) =>
         fellInTarget && HasQuestBehind(gd) ? Target(gd) - 1 : Target(gd);
 
-    /// <summary>A quest the player keeps: on the area it pushes into, or on an ordinary monster of the area just behind.</summary>
-    public static bool Keeps(GameData.Quest quest, GameData gd) =>
-        AreaOf(quest.id) == Target(gd) || (AreaOf(quest.id) == Target(gd) - 1 && !IsBoss(quest.id));
+    /// <summary>A quest the player keeps: on the area it pushes into (<paramref name="pushArea"/>), or,
+    /// before the ending, on an ordinary monster of the area just behind.</summary>
+    public static bool Keeps(int monsterID, GameData gd, int pushArea) =>
+        AreaOf(monsterID) == pushArea || (gd.clearFlag == 0 && AreaOf(monsterID) == Target(gd) - 1 && !IsBoss(monsterID));
 
     private static bool HasQuestBehind(GameData gd) => OpenQuest(gd) is { } quest && AreaOf(quest.id) == Target(gd) - 1 && !IsBoss(quest.id);
 
@@ -39,15 +40,21 @@ internal static class MapRoute
     /// <summary>The area whose monsters a mission or quest asks for: six monster places an area.</summary>
     public static int AreaOf(int monsterID) => monsterID / 6 + 1;
 
-    public static bool Enter(HeadlessHost headless, int area)
+    /// <summary>Into <paramref name="area"/> from its first floor, or into its endless dungeon.</summary>
+    public static bool Enter(HeadlessHost headless, int area, bool endless = false)
     {
-        headless.Tap("Canvas/NavBar/" + SceneNames.Map + "Button");
-        headless.Step(2);
-        if (headless.Host.Scene.name != SceneNames.Map) return false;
-        SceneButtons.CloseHelp(headless);
+        if (!SceneButtons.Open(headless, SceneNames.Map)) return false;
         if (headless.TryGet("Canvas/Area" + area) is not { activeSelf: true }) return false;
-        headless.Tap("Canvas/Area" + area);
-        headless.Tap("Canvas/StagePanel/StartButton");
+        MenuPress.Tap(headless, "Canvas/Area" + area);
+        string go = "Canvas/StagePanel/" + (endless ? "InfinityButton" : "StartButton");
+        if (headless.TryGet(go) is not { activeInHierarchy: true }) return false;
+        MenuPress.Tap(headless, go);
+        // The endless button explains itself the first time it is pressed.
+        if (headless.TryGet("Canvas/HelpPanel") is { activeSelf: true })
+        {
+            SceneButtons.CloseHelp(headless);
+            if (headless.Host.Scene.name == SceneNames.Map) MenuPress.Tap(headless, go);
+        }
         return headless.StepUntil(() => headless.Host.Scene.name == SceneNames.Battle, 5f);
     }
 }

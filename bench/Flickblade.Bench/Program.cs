@@ -20,7 +20,7 @@ switch (which)
         return BalanceRun.Run(Arg(1, 3), Arg(2, 6), Arg(3, 1), args.Length > 4 ? args[4] : null);
     case "autoplay":
     {
-        // autoplay [report folder] [simulated hours at most, default 6] [seed, default 1] [--record FILE]
+        // autoplay [report folder] [simulated hours after the ending, default 10] [seed, default 1] [--record FILE]; exit code 1: a goal was missed
         int record = Array.IndexOf(args, "--record");
         string? recordPath = record >= 0 && record + 1 < args.Length ? args[record + 1] : null;
         if (record >= 0 && recordPath == null)
@@ -29,7 +29,7 @@ switch (which)
             return 2;
         }
         if (record >= 0) args = [.. args[..record], .. args[(record + 2)..]];
-        return AutoplayReport.Run(args.Length > 1 ? args[1] : "balance-report", ArgD(2, 6), Arg(3, 1), recordPath);
+        return AutoplayReport.Run(args.Length > 1 ? args[1] : "balance-report", ArgD(2, 10), Arg(3, 1), recordPath);
     }
     case "soak":
         // soak [simulated hours, default 2] [seed, default 1] [csv file]

@@ -4,8 +4,8 @@ using Flickblade.Game.Rules;
 namespace Flickblade.Bench;
 
 /// <summary>What an autoplay run measures: a sample of the character each simulated minute, a row on
-/// arriving in each area, the defeats per area, and the longest stretch without a new floor record,
-/// level or equipment level.</summary>
+/// arriving in each area, the defeats per area, what the player did by kind, and after the ending the
+/// <see cref="PostGameLog"/>.</summary>
 internal sealed class Progress
 {
     public sealed record Sample(double Minutes, int Area, int Level, int FloorSum, int EquipmentSum, long Gold);
@@ -17,10 +17,19 @@ internal sealed class Progress
     public List<(int area, int floor, double minutes)> Defeats { get; } = new();
     /// <summary>What the home policy did, by kind of action.</summary>
     public Dictionary<string, int> HomeActions { get; } = new();
-    public double? EndingMinutes { get; set; }
-    public double LongestStallMinutes { get; private set; }
-    private double lastGainMinutes;
-    private Sample? last;
+    public double? EndingMinutes { get; private set; }
+    public PostGameLog? PostGame { get; private set; }
+
+    /// <summary>Every kind of action the player takes, so the tally lists the ones it never took as well.</summary>
+    public static readonly string[] ActionKinds =
+    [
+        AchievementClaimed, QuestTaken, QuestCompleted, QuestRetired, MaterialExchanged, StatPointSpent, EquipmentUpgraded,
+        SlotRemodelled, CardEquipped, CardSwapped, CardSold, Rebirth, ItemUsed,
+    ];
+    public const string AchievementClaimed = "achievement claimed", QuestTaken = "quest taken", QuestCompleted = "quest completed",
+        QuestRetired = "quest retired", MaterialExchanged = "material exchanged", StatPointSpent = "stat point spent",
+        EquipmentUpgraded = "equipment upgraded", SlotRemodelled = "slot remodelled", CardEquipped = "card equipped",
+        CardSwapped = "card swapped", CardSold = "card sold", Rebirth = "rebirth", ItemUsed = "item used in battle";
 
     public void Record(double minutes, int level)
     {
@@ -29,12 +38,15 @@ internal sealed class Progress
         int area = System.Math.Max(1, gd.clearMap);
         var sample = new Sample(minutes, area, level, gd.floors.Sum(),
             cd.swordLevel + cd.spearLevel + cd.bowLevel + cd.helmetLevel + cd.armorLevel + cd.bootsLevel, gd.gold);
-        if (last == null || sample.Level > last.Level || sample.FloorSum > last.FloorSum || sample.EquipmentSum > last.EquipmentSum)
-            lastGainMinutes = minutes;
-        LongestStallMinutes = System.Math.Max(LongestStallMinutes, minutes - lastGainMinutes);
         Samples.Add(sample);
-        last = sample;
         Arrive(minutes, level);
+        PostGame?.Look(minutes, gd, level);
+    }
+
+    public void Ended(double minutes, int level)
+    {
+        EndingMinutes = minutes;
+        PostGame = new PostGameLog(minutes, GameData.instanceGD!, level);
     }
 
     /// <summary>Notes the arrival in a new area; cheap enough to ask every frame.</summary>
@@ -54,9 +66,17 @@ internal sealed class Progress
     }
 
     public int QuestsCompleted => HomeActions.GetValueOrDefault(QuestCompleted);
-    public const string QuestCompleted = "quest completed";
 
-    public void Did(string action) => HomeActions[action] = HomeActions.GetValueOrDefault(action) + 1;
+    public void Add(string action, int count)
+    {
+        for (int i = 0; i < count; i++) Did(action);
+    }
+
+    public void Did(string action)
+    {
+        if (!ActionKinds.Contains(action)) throw new ArgumentException($"'{action}' is not one of the action kinds", nameof(action));
+        HomeActions[action] = HomeActions.GetValueOrDefault(action) + 1;
+    }
 
     /// <summary>Minutes spent in each area: from arriving in it to arriving in the next (or the ending).</summary>
     public IEnumerable<(int area, double minutes)> AreaMinutes()
@@ -80,8 +100,9 @@ internal sealed class Progress
         File.WriteAllLines(Path.Combine(folder, "defeats.csv"),
             ["area,floor,minutes", .. Defeats.Select(d => string.Join(",", d.area, d.floor, F(d.minutes)))]);
         File.WriteAllLines(Path.Combine(folder, "home_actions.csv"),
-            ["action,count", .. HomeActions.OrderBy(a => a.Key, StringComparer.Ordinal).Select(a => a.Key + "," + a.Value)]);
+            ["action,count", .. ActionKinds.Select(a => a + "," + HomeActions.GetValueOrDefault(a))]);
         File.WriteAllLines(Path.Combine(folder, "timeline.csv"),
             ["minutes,area,level,floor_sum,equipment_sum,gold", .. Samples.Select(s => string.Join(",", F(s.Minutes), s.Area, s.Level, s.FloorSum, s.EquipmentSum, s.Gold))]);
+        PostGame?.WriteCsv(folder);
     }
 }

@@ -23,8 +23,7 @@ internal static class SceneButtons
     {
         if (headless.Host.Scene.name == sceneName) return true;
         if (headless.TryGet("Canvas/NavBar/" + sceneName + "Button") is not { activeInHierarchy: true }) return false;
-        headless.Tap("Canvas/NavBar/" + sceneName + "Button");
-        headless.Step(2);
+        MenuPress.Tap(headless, "Canvas/NavBar/" + sceneName + "Button");
         CloseHelp(headless);
         return headless.Host.Scene.name == sceneName;
     }
@@ -32,12 +31,12 @@ internal static class SceneButtons
     /// <summary>Answers yes to the question a press asked before its step (a remodel's price), if it asked one.</summary>
     public static void Confirm(HeadlessHost headless, string dialog)
     {
-        if (headless.TryGet("Canvas/" + dialog) is { activeSelf: true }) headless.Tap("Canvas/" + dialog + "/Panel/ConfirmButton");
+        if (headless.TryGet("Canvas/" + dialog) is { activeSelf: true }) MenuPress.Tap(headless, "Canvas/" + dialog + "/Panel/ConfirmButton");
     }
 
     /// <summary>Closes a feature's first-time explanation, as a player who has read it would.</summary>
     public static void CloseHelp(HeadlessHost headless)
     {
-        if (headless.TryGet("Canvas/HelpPanel") is { activeSelf: true }) headless.Tap("Canvas/HelpPanel/Panel/CloseButton");
+        if (headless.TryGet("Canvas/HelpPanel") is { activeSelf: true }) MenuPress.Tap(headless, "Canvas/HelpPanel/Panel/CloseButton");
     }
 }

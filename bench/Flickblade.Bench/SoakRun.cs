@@ -19,7 +19,7 @@ internal static class SoakRun
         long ticksBefore = 0, framesBefore = 0;
         run = new AutoplayRun(seed, hours)
         {
-            StopAtEnding = false,
+            HoursAfterEnding = hours,
             EveryMinute = (host, minutes) =>
             {
                 if ((int)minutes % EveryMinutes != 0) return;
