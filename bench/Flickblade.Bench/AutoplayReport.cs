@@ -41,7 +41,7 @@ internal static class AutoplayReport
 
     /// <summary>What each rebirth was worth: the same seed played again with one rebirth fewer is the
     /// same game up to that rebirth; from there, how soon each sets a new endless record in the area
-    /// the rebirth was for. The run without it stops once it is past the reborn run's time.</summary>
+    /// the rebirth was for, and the achievements each has claimed one, two and three hours on.</summary>
     private static List<Goals.Rebirth> RebirthWorth(Progress run, int seed, double hoursAfterEnding)
     {
         var worth = new List<Goals.Rebirth>();
@@ -52,16 +52,18 @@ internal static class AutoplayReport
             k++;
             double? reborn = post.NextRecord(rebirth.Area, rebirth.Minutes) - rebirth.Minutes;
             double end = post.EndingMinutes + hoursAfterEnding * 60;
-            double giveUp = reborn is { } r ? rebirth.Minutes + r : end;
+            double watch = System.Math.Min(end, rebirth.Minutes + Goals.RebirthHours.Max() * 60);
             Console.WriteLine($"rebirth {k} (minute {rebirth.Minutes:0.0}, for area {rebirth.Area}): playing it again without");
             var without = new AutoplayRun(seed, StoryHours + hoursAfterEnding)
             {
                 HoursAfterEnding = hoursAfterEnding, MaxRebirths = k - 1,
-                StopWhen = (p, minutes) => minutes > giveUp || p.PostGame?.NextRecord(rebirth.Area, rebirth.Minutes) != null,
+                StopWhen = (_, minutes) => minutes > watch,
             };
             without.Play();
             double? notReborn = without.Progress.PostGame?.NextRecord(rebirth.Area, rebirth.Minutes) - rebirth.Minutes;
-            worth.Add(new Goals.Rebirth(k, rebirth.Minutes - post.EndingMinutes, rebirth.Area, reborn, notReborn, giveUp - rebirth.Minutes));
+            var later = without.Progress.PostGame;
+            int[] Claimed(PostGameLog? log) => Goals.RebirthHours.Select(h => log?.ClaimedBy(rebirth.Minutes + 60 * h) ?? 0).ToArray();
+            worth.Add(new Goals.Rebirth(k, rebirth.Minutes - post.EndingMinutes, rebirth.Area, reborn, notReborn, watch - rebirth.Minutes, Claimed(post), Claimed(later)));
         }
         return worth;
     }

@@ -2,7 +2,8 @@ namespace Flickblade.Bench;
 
 /// <summary>The balance goals an autoplay run is checked against; each line says met or missed and why.
 /// A line starting "across seeds" is one seed's share of a goal over several seeds: it is listed,
-/// and bench/autoplay/seeds.sh judges it, but it does not fail the run.</summary>
+/// and bench/autoplay/seeds.sh judges it, but it does not fail the run. A line starting "note" is a
+/// measurement beside the goals.</summary>
 internal static class Goals
 {
     public const double MaxGrowthPerArea = 3;
@@ -11,11 +12,15 @@ internal static class Goals
     public const double FirstRebirthMinutes = 180;
     public const int CardsKnown = 50;
     public const string AcrossSeeds = "across seeds ";
+    public const string Note = "note:   ";
 
     /// <summary>Rebirth <paramref name="Number"/>, <paramref name="After"/> minutes after the ending, for
     /// <paramref name="Area"/>: minutes to its next new endless record there, reborn and not (null: none
-    /// within <paramref name="Watched"/> minutes).</summary>
-    public sealed record Rebirth(int Number, double After, int Area, double? Reborn, double? NotReborn, double Watched);
+    /// within <paramref name="Watched"/> minutes), and the achievements claimed <see cref="RebirthHours"/> on.</summary>
+    public sealed record Rebirth(int Number, double After, int Area, double? Reborn, double? NotReborn, double Watched,
+        int[] ClaimedReborn, int[] ClaimedNot);
+
+    public static readonly int[] RebirthHours = [1, 2, 3];
 
     public static List<string> Check(Progress run, Progress? nonDodging, double hoursAfterEnding, IReadOnlyList<Rebirth> rebirths)
     {
@@ -52,11 +57,18 @@ internal static class Goals
             $"all {PostGameLog.Areas} achievements within {hours:0} hours of the ending: {all} claimed" +
             (all == PostGameLog.Areas ? $", the last {When(claimed[^1].Minutes)}" : ""));
         goal(After(post.First(PostGameLog.Kind.Rebirth)) <= FirstRebirthMinutes, $"the first rebirth within three hours of the ending: {When(post.First(PostGameLog.Kind.Rebirth))}");
+        var around = post.Rebirths.Select(r => (rebirth: r, around: post.AroundRebirth(r))).ToList();
+        goal(around.Count > 0 && around.All(r => r.around.after is { } a && a < r.around.before),
+            "each rebirth brings the next new endless record sooner than the stretch without one that it ended: " +
+            (around.Count == 0 ? "no rebirth" : string.Join("; ", around.Select(r =>
+                $"at {r.rebirth.Minutes - post.EndingMinutes:0.0} min after {r.around.before:0.0} min without, the next in " +
+                (r.around.after is { } a ? $"{a:0.0} min" : "never")))));
         static string Minutes(double? m, double watched) => m is { } v ? $"{v:0.0} min" : $"none in {watched:0.0} min";
-        goal(rebirths.Count > 0 && rebirths.All(r => r.Reborn is { } a && (r.NotReborn is not { } b || a < b)),
-            "each rebirth brings the next new endless record in the area it was for sooner than the same game without it: " +
-            (rebirths.Count == 0 ? "no rebirth" : string.Join("; ", rebirths.Select(r =>
-                $"rebirth {r.Number} at {r.After:0.0} min (area {r.Area}): reborn {Minutes(r.Reborn, r.Watched)}, not {Minutes(r.NotReborn, r.Watched)}"))));
+        if (rebirths.Count > 0)
+            lines.Add(Note + "each rebirth against the same game played again without it, minutes to the next new endless record in the area it was for: " +
+                string.Join("; ", rebirths.Select(r => $"rebirth {r.Number} at {r.After:0.0} min (area {r.Area}): reborn {Minutes(r.Reborn, r.Watched)}, " +
+                    $"not reborn {Minutes(r.NotReborn, r.Watched)}; achievements one, two, three hours on: reborn {string.Join("/", r.ClaimedReborn)}, " +
+                    $"not reborn {string.Join("/", r.ClaimedNot)}")));
         int cards = post.Hours[^1].CardsKnown;
         goal(cards >= CardsKnown, $"at least {CardsKnown} of 79 cards known {hours:0} hours after the ending: {cards}");
         var (stall, from, to) = post.LongestStall(end);

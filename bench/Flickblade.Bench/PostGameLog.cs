@@ -24,6 +24,7 @@ internal sealed class PostGameLog
     private readonly int[] bestFloors = new int[Areas + 1];
     private int cardsKnown, achievements, rebirths;
     private int rebirthFor;
+    private readonly List<(double minutes, int claimed)> claims = new();
 
     public PostGameLog(double endingMinutes, GameData gd, int level)
     {
@@ -44,7 +45,11 @@ internal sealed class PostGameLog
             bestFloors[area] = floor;
         }
         if (gd.cardHaveList.Count > cardsKnown) Happenings.Add(new Happening(minutes, Kind.NewCard, 0, $"{gd.cardHaveList.Count} cards known"));
-        if (Achieved(gd) > achievements) Happenings.Add(new Happening(minutes, Kind.Achievement, 0, $"{Achieved(gd)} claimed"));
+        if (Achieved(gd) > achievements)
+        {
+            Happenings.Add(new Happening(minutes, Kind.Achievement, 0, $"{Achieved(gd)} claimed"));
+            claims.Add((minutes, Achieved(gd)));
+        }
         if (gd.tenseiCount > rebirths) Happenings.Add(new Happening(minutes, Kind.Rebirth, rebirthFor, $"rebirth {gd.tenseiCount}, for area {rebirthFor}"));
         (cardsKnown, achievements, rebirths) = (gd.cardHaveList.Count, Achieved(gd), gd.tenseiCount);
         int hour = (int)((minutes - EndingMinutes) / 60);
@@ -57,6 +62,9 @@ internal sealed class PostGameLog
         Look(minutes, gd, level);
         if (Hours[^1].Minutes < minutes - 1e-6) Hours.Add(HourNow((int)System.Math.Round((minutes - EndingMinutes) / 60), minutes, gd, level));
     }
+
+    /// <summary>How many achievements were claimed by <paramref name="minutes"/>.</summary>
+    public int ClaimedBy(double minutes) => claims.LastOrDefault(c => c.minutes <= minutes).claimed;
 
     /// <summary>The rebirth about to be made is for getting on in <paramref name="area"/>.</summary>
     public void RebirthFor(int area) => rebirthFor = area;
@@ -75,6 +83,15 @@ internal sealed class PostGameLog
     }
 
     public IEnumerable<Happening> Rebirths => Happenings.Where(h => h.What == Kind.Rebirth);
+
+    /// <summary>For a rebirth: how long the push had gone without a new endless record, anywhere,
+    /// when it came, and how long after it the next one came (null: none).</summary>
+    public (double before, double? after) AroundRebirth(Happening rebirth)
+    {
+        double last = Happenings.LastOrDefault(h => h.What == Kind.EndlessRecord && h.Minutes <= rebirth.Minutes)?.Minutes ?? EndingMinutes;
+        double? next = Happenings.FirstOrDefault(h => h.What == Kind.EndlessRecord && h.Minutes > rebirth.Minutes)?.Minutes;
+        return (rebirth.Minutes - last, next - rebirth.Minutes);
+    }
 
     public void WriteCsv(string folder)
     {

@@ -9,21 +9,25 @@ namespace Flickblade.Bench;
 /// an area where <see cref="StuckAfter"/> sorties in a row set no new best floor: the next one up
 /// still gives new floors and its own cards, and cards of later areas are stronger. Area 13's endless
 /// dungeon opens only once its own twenty floors are cleared, so in its place the sortie is a normal
-/// one into area 13. When every one is stuck, it goes to the lowest.
+/// one into area 13. When every one is stuck, it goes to the first.
 /// With every achievement claimed, the same over all thirteen endless dungeons, lowest best floor first.
 /// An endless sortie ends at a fall, when floor 101 of an unclaimed area is reached (home to claim
 /// it), or after <see cref="EndlessSortieSeconds"/>, to spend what it gained.
-/// Rebirth: at level 100 with the gold, once every sortie it could choose is stuck, counting only
-/// sorties begun at level 100 (below it the levels still come): the point where a player has nothing
-/// left to gain but the rebirth's fresh points and a cap ten higher. Every area then gets another try,
-/// and until level 100 comes back the character levels again in area 1's endless dungeon, whose
-/// monsters it outgrows first and whose floors climb as it does. The report replays each rebirth
+/// Rebirth: at level 100 with the gold, once its first choice (the nearest achievement; all claimed,
+/// the lowest best floor) is stuck, counting only sorties begun at level 100 (below it the levels
+/// still come): the wall there asks for the fresh points and a cap ten higher. (Reborn only once all
+/// choices were stuck, the wall had mostly given way to gear by then, and the rebirth lost to the
+/// same game without it; reborn at the strength cap with nothing in the way, it lost the forty minutes
+/// of levels for nothing.) Every area then gets another try,
+/// and until level 100 comes back the character levels again in the endless dungeon of area n after
+/// its nth rebirth: monsters it outgrows first, floors that climb as it does, and each rebirth's larger
+/// pool of points carries it an area further, to floors not yet pushed. The report replays each rebirth
 /// without it (<see cref="MaxRebirths"/>) to show what it was worth.</summary>
 internal sealed class PostGamePolicy
 {
     public const int AchievementFloor = 101;
     public const float EndlessSortieSeconds = 30 * 60;
-    public const int StuckAfter = 2;
+    public const int StuckAfter = 3;
     private const int Areas = 13;
 
     public readonly record struct Sortie(int Area, bool Endless);
@@ -37,7 +41,7 @@ internal sealed class PostGamePolicy
     public Sortie Next(GameData gd)
     {
         int level = CharaData.instanceCD!.level;
-        if (relevelling && level < TenseiRules.LevelNeeded) return new Sortie(1, true);
+        if (relevelling && level < TenseiRules.LevelNeeded) return new Sortie(System.Math.Clamp(gd.tenseiCount, 1, Areas), true);
         relevelling = false;
         var choices = Choices(gd).ToList();
         return choices.FirstOrDefault(s => fruitless[s.Area] < StuckAfter, choices[0]);
@@ -47,12 +51,9 @@ internal sealed class PostGamePolicy
     {
         var areas = Enumerable.Range(1, Areas);
         // With every achievement claimed, the lowest best floor first: the shortest way to a new one.
-        if (areas.All(a => Claimed(gd, a))) return areas.OrderBy(a => gd.floors[a]).Select(a => new Sortie(a, true));
+        if (AllClaimed(gd)) return areas.OrderBy(a => gd.floors[a]).Select(a => new Sortie(a, true));
         return areas.Where(a => !Claimed(gd, a)).Select(a => EndlessOpen(gd, a) ? new Sortie(a, true) : new Sortie(Areas, false));
     }
-
-    /// <summary>Every sortie it could choose is stuck: only more strength gets it on.</summary>
-    public bool AllStuck(GameData gd) => Choices(gd).All(s => fruitless[s.Area] >= StuckAfter);
 
     /// <summary>The area the next rebirth is for: the first choice, the nearest achievement.</summary>
     public int FirstChoiceArea(GameData gd) => Choices(gd).First().Area;
@@ -73,7 +74,7 @@ internal sealed class PostGamePolicy
     }
 
     public bool RebirthPays(CharaData cd, GameData gd) =>
-        gd.tenseiCount < MaxRebirths && TenseiRules.CanTensei(cd.level, gd.gold, gd.tenseiCount) && AllStuck(gd);
+        gd.tenseiCount < MaxRebirths && TenseiRules.CanTensei(cd.level, gd.gold, gd.tenseiCount) && fruitless[FirstChoiceArea(gd)] >= StuckAfter;
 
     public void Reborn()
     {
@@ -85,6 +86,8 @@ internal sealed class PostGamePolicy
     public static bool EndlessOpen(GameData gd, int area) => area < gd.clearMap;
 
     public static bool Claimed(GameData gd, int area) => gd.getReward[area] >= 1;
+
+    private static bool AllClaimed(GameData gd) => Enumerable.Range(1, Areas).All(a => Claimed(gd, a));
 
     /// <summary>True once a sortie has done what it went for: an endless one has passed floor 101 of
     /// an unclaimed area (home to claim it), the normal one into area 13 has opened its endless dungeon.</summary>

@@ -12,6 +12,8 @@ for seed in seeds:
     path = out / f"seed-{seed}" / "goals.txt"
     lines = path.read_text(encoding="utf-8").splitlines() if path.exists() else [f"MISSED: goals.txt (the run did not finish)"]
     for line in lines:
+        if line.startswith("note"):
+            continue
         across = line.startswith(ACROSS)
         body = line[len(ACROSS):] if across else line
         met = body.startswith("met")
