@@ -20,6 +20,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
     private const int FramesPerSecond = 60;
     private const float SortieSeconds = 10 * 60;
     private const string SaveFileName = "save.json";
+    private const float EndingWatchSeconds = 60;
 
     public Progress Progress { get; } = new();
     public Action<GameHost, double>? EveryMinute { get; init; }
@@ -103,6 +104,12 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
             {
                 Sortie(headless, player);
                 continue;
+            }
+            if (host.Scene.name == SceneNames.Ending)
+            {
+                // A person watches the credits roll for a while, then goes back to the map.
+                headless.StepSeconds(EndingWatchSeconds);
+                MenuPress.Tap(headless, "Canvas/BackButton");
             }
             if (host.Scene.name != SceneNames.Top && !SceneButtons.Open(headless, SceneNames.Top))
             {
