@@ -27,7 +27,11 @@ internal sealed class FocusTargets
     public void Add(Component component, Rect worldRect, Rect worldClip)
     {
         if (Count == targets.Length) Array.Resize(ref targets, Count * 2);
-        targets[Count++] = new Target { component = component, rect = worldRect, clip = worldClip };
+        // Field by field: a whole struct with a reference in it is copied through a slower barrier.
+        ref var t = ref targets[Count++];
+        t.component = component;
+        t.rect = worldRect;
+        t.clip = worldClip;
     }
 
     public int IndexOf(Component? component)
