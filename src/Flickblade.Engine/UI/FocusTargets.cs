@@ -34,11 +34,16 @@ internal sealed class FocusTargets
         t.clip = worldClip;
     }
 
+    // Each component is drawn once a frame, so it stands at one index; the focus asks for the same
+    // one every frame, and a big screen would otherwise be searched whole each time.
+    private int lastFound;
+
     public int IndexOf(Component? component)
     {
         if (component == null) return -1;
+        if (lastFound < Count && targets[lastFound].component == component) return lastFound;
         for (int i = 0; i < Count; i++)
-            if (targets[i].component == component) return i;
+            if (targets[i].component == component) return lastFound = i;
         return -1;
     }
 }
