@@ -6,33 +6,47 @@ namespace Flickblade.Bench;
 /// <summary>The engine's synthetic scene against a floor doing the same work in flat arrays.</summary>
 internal static class EngineFrameBenchmark
 {
-    private const int WarmFrames = 2000;
-    private const int Frames = 10000;
+    // Frames per round at 1,000 objects; bigger scenes run fewer, so every size takes about as long.
+    private const int BaseFrames = 10000;
+    private const int BaseObjects = BenchmarkScene.Objects;
+    private const int MinFrames = 100;
 
-    public static void Run()
+    /// <summary>Measures each size in turn (objects per scene); <paramref name="frames"/>, when given,
+    /// fixes the frames per round (a short run under a profiler).</summary>
+    public static void Run(IReadOnlyList<int> sizes, int? frames = null)
     {
+        foreach (int objects in sizes) Run(objects, frames ?? System.Math.Max(MinFrames, BaseFrames * BaseObjects / objects));
+    }
+
+    private static void Run(int objects, int frames)
+    {
+        int warmFrames = System.Math.Max(1, frames / 5);
         var headless = new HeadlessHost();
-        headless.RegisterScene(BenchmarkScene.Name, BenchmarkScene.Build);
+        headless.RegisterScene(BenchmarkScene.Name, () => BenchmarkScene.Build(objects));
         headless.LoadScene(BenchmarkScene.Name);
         var host = headless.Host;
         headless.Step();
         int records = host.DrawList.Count;
+        int routines = BenchmarkScene.CoroutineCount(objects), animations = BenchmarkScene.AnimationCount(objects);
 
-        var floor = new FlatFloor(BenchmarkScene.AnimationCount, BenchmarkScene.CoroutineCount, records);
+        var floor = new FlatFloor(animations, routines, records);
         // Interleave rounds so both see the same machine state.
         var sceneRuns = new List<FrameStats>();
         var floorRuns = new List<FrameStats>();
         for (int round = 0; round < 3; round++)
         {
-            sceneRuns.Add(FrameStats.Measure(() => host.Frame(1f / 60f), WarmFrames, Frames));
-            floorRuns.Add(FrameStats.Measure(floor.Frame, WarmFrames, Frames));
+            sceneRuns.Add(FrameStats.Measure(() => host.Frame(1f / 60f), warmFrames, frames));
+            floorRuns.Add(FrameStats.Measure(floor.Frame, warmFrames, frames));
         }
         var scene = sceneRuns.OrderBy(s => s.MedianMs).ElementAt(1);
         var flat = floorRuns.OrderBy(s => s.MedianMs).ElementAt(1);
-        Console.WriteLine($"scene: {BenchmarkScene.Objects} objects, {BenchmarkScene.CoroutineCount} coroutines, {BenchmarkScene.AnimationCount} animations, {records} draw records, {host.DrawList.BatchCount} batches");
-        Console.WriteLine($"engine frame (median of 3 rounds of {Frames} frames): {scene}");
-        Console.WriteLine($"flat floor   (median of 3 rounds of {Frames} frames): {flat}");
+        double perObject(FrameStats s) => s.MedianMs * 1e6 / objects;
+        Console.WriteLine($"scene: {objects} objects, {routines} coroutines, {animations} animations, {records} draw records, {host.DrawList.BatchCount} batches");
+        Console.WriteLine($"engine frame (median of 3 rounds of {frames} frames): {scene}");
+        Console.WriteLine($"flat floor   (median of 3 rounds of {frames} frames): {flat}");
+        Console.WriteLine($"per object: engine {perObject(scene):0.0} ns, floor {perObject(flat):0.0} ns");
         Console.WriteLine($"engine / floor (median frame time): {scene.MedianMs / flat.MedianMs:0.00}x");
+        host.End();
     }
 
     /// <summary>The same number of tweens, routine steps and draw records with no scene graph:

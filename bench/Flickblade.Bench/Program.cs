@@ -7,8 +7,7 @@ double ArgD(int i, double fallback) => args.Length > i ? double.Parse(args[i], S
 switch (which)
 {
     case "engine":
-        EngineFrameBenchmark.Run();
-        return 0;
+        return EngineRun(args[1..]);
     case "battle":
         BattleSimulationBenchmark.Run();
         return 0;
@@ -37,4 +36,32 @@ switch (which)
     default:
         Console.Error.WriteLine($"unknown benchmark '{which}'; known: engine, battle, generators, balance, autoplay, soak");
         return 2;
+}
+
+// engine [objects ... (multiples of four), default 1000] [--frames N per round, default by size]
+static int EngineRun(string[] args)
+{
+    var sizes = new List<int>();
+    int? frames = null;
+    for (int i = 0; i < args.Length; i++)
+    {
+        bool framesFlag = args[i] == "--frames";
+        if (framesFlag && ++i == args.Length)
+        {
+            Console.Error.WriteLine("--frames needs a number");
+            return 2;
+        }
+        if (!int.TryParse(args[i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) || n <= 0
+            || (!framesFlag && n % 4 != 0))
+        {
+            Console.Error.WriteLine(framesFlag ? $"--frames takes a positive number, not '{args[i]}'"
+                : $"an engine scene's size is a positive multiple of four objects, not '{args[i]}'");
+            return 2;
+        }
+        if (framesFlag) frames = n;
+        else sizes.Add(n);
+    }
+    if (sizes.Count == 0) sizes.Add(Flickblade.Game.Features.Demo.BenchmarkScene.Objects);
+    EngineFrameBenchmark.Run(sizes, frames);
+    return 0;
 }

@@ -4,6 +4,11 @@ namespace Flickblade.Engine;
 /// (<see cref="Behaviour"/>) also take part in the lifecycle.</summary>
 public abstract class Component
 {
+    protected Component() => renderPart = RenderPartsExtensions.Of(this);
+
+    /// <summary>What the drawing pass does with this component, known from its type once.</summary>
+    internal readonly RenderParts renderPart;
+
     public GameObject gameObject { get; private set; } = null!;
     public RectTransform transform => gameObject.transform;
     public string name => gameObject.name;

@@ -123,7 +123,7 @@ public sealed class GameObject
         component.Attach(this);
         pooledIn?.Added(component);
         components.Add(component);
-        renderParts |= RenderPartsOf(component);
+        renderParts |= component.renderPart;
         host.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -229,18 +229,6 @@ public sealed class GameObject
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);
-
-    private static RenderParts RenderPartsOf(Component c) => c switch
-    {
-        Graphic => RenderParts.Graphic,
-        LayoutGroup => RenderParts.Layout,
-        CanvasGroup => RenderParts.Group,
-        ScrollRect => RenderParts.Scroll,
-        Canvas => RenderParts.Sorting,
-        CachedLayer => RenderParts.Cached,
-        Button or BackHandler or TabCycle => RenderParts.Focus,
-        _ => RenderParts.None,
-    };
 
     public override string ToString() => $"GameObject({path})";
 

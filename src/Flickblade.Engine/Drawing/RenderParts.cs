@@ -14,3 +14,18 @@ internal enum RenderParts : byte
     Cached = 32,
     Focus = 64,
 }
+
+internal static class RenderPartsExtensions
+{
+    public static RenderParts Of(Component c) => c switch
+    {
+        Graphic => RenderParts.Graphic,
+        LayoutGroup => RenderParts.Layout,
+        CanvasGroup => RenderParts.Group,
+        ScrollRect => RenderParts.Scroll,
+        Canvas => RenderParts.Sorting,
+        CachedLayer => RenderParts.Cached,
+        Button or BackHandler or TabCycle => RenderParts.Focus,
+        _ => RenderParts.None,
+    };
+}

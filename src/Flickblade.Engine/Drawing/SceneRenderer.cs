@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Flickblade.Engine;
 
 /// <summary>Lays out and draws the scene into the draw list, top-level objects by sorting order,
@@ -61,20 +63,23 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits,
             var world = t.WorldRectOf(pivot, scale, size);
             if (raycasts && (parts & RenderParts.Focus) != 0)
                 for (int i = 0; i < components.Count; i++)
-                    if (components[i] is Button or BackHandler or TabCycle) focus.Targets.Add(components[i], world, clip);
+                    if (components[i].renderPart == RenderParts.Focus) focus.Targets.Add(components[i], world, clip);
             var screen = RectTransform.ToScreen(world);
             for (int i = 0; i < components.Count; i++)
             {
                 var c = components[i];
-                if (c is Graphic g)
+                // The part tells the kind without a cast through the class hierarchy.
+                if (c.renderPart == RenderParts.Graphic)
                 {
+                    var g = Unsafe.As<Graphic>(c);
                     list.drawingCached = cachedHere;
                     g.Draw(list, screen, alpha, scale.Y);
                     if (g.raycastTarget && raycasts) hits.Add(g, world, clip);
                     if (g is Slider { interactable: true } && raycasts) focus.Targets.Add(g, world, clip);
                 }
-                else if (c is ScrollRect scroll && !clipped)
+                else if (c.renderPart == RenderParts.Scroll && !clipped)
                 {
+                    var scroll = Unsafe.As<ScrollRect>(c);
                     scroll.Clamp();
                     list.PushClip(screen);
                     clip = clip.Intersect(world);

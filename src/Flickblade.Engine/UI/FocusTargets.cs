@@ -27,14 +27,23 @@ internal sealed class FocusTargets
     public void Add(Component component, Rect worldRect, Rect worldClip)
     {
         if (Count == targets.Length) Array.Resize(ref targets, Count * 2);
-        targets[Count++] = new Target { component = component, rect = worldRect, clip = worldClip };
+        // Field by field: a whole struct with a reference in it is copied through a slower barrier.
+        ref var t = ref targets[Count++];
+        t.component = component;
+        t.rect = worldRect;
+        t.clip = worldClip;
     }
+
+    // Each component is drawn once a frame, so it stands at one index; the focus asks for the same
+    // one every frame, and a big screen would otherwise be searched whole each time.
+    private int lastFound;
 
     public int IndexOf(Component? component)
     {
         if (component == null) return -1;
+        if (lastFound < Count && targets[lastFound].component == component) return lastFound;
         for (int i = 0; i < Count; i++)
-            if (targets[i].component == component) return i;
+            if (targets[i].component == component) return lastFound = i;
         return -1;
     }
 }

@@ -1,7 +1,8 @@
 namespace Flickblade.Engine;
 
 /// <summary>The graphics the pointer can hit, in the order they were drawn last frame, each with
-/// its rectangle and clip (layout space).</summary>
+/// its rectangle and clip (layout space). One wholly outside its clip (off the canvas, scrolled out
+/// of its list) can be hit nowhere and is not kept, so a point is tested against what is in view.</summary>
 internal sealed class HitTargets
 {
     private struct Target
@@ -22,8 +23,13 @@ internal sealed class HitTargets
 
     public void Add(Graphic graphic, Rect worldRect, Rect worldClip)
     {
+        if (!worldRect.Overlaps(worldClip)) return;
         if (count == targets.Length) Array.Resize(ref targets, count * 2);
-        targets[count++] = new Target { graphic = graphic, rect = worldRect, clip = worldClip };
+        // Field by field: a whole struct with a reference in it is copied through a slower barrier.
+        ref var t = ref targets[count++];
+        t.graphic = graphic;
+        t.rect = worldRect;
+        t.clip = worldClip;
     }
 
     /// <summary>The topmost live graphic under a canvas point (y up), or null.</summary>
@@ -32,8 +38,10 @@ internal sealed class HitTargets
         for (int i = count - 1; i >= 0; i--)
         {
             ref var t = ref targets[i];
+            // Rectangles first: they sit in the array, liveness is a walk up the objects.
+            if (!t.rect.Contains(point) || !t.clip.Contains(point)) continue;
             if (t.graphic.isDestroyed || !t.graphic.gameObject.activeInHierarchy) continue;
-            if (t.rect.Contains(point) && t.clip.Contains(point)) return t.graphic;
+            return t.graphic;
         }
         return null;
     }

@@ -30,14 +30,15 @@ public sealed class Image : Graphic
     {
         var tint = Tinted(alpha);
         var source = uvRect;
-        float fill = System.Math.Clamp(fillAmount, 0f, 1f);
         if (fillMethod == FillMethod.Horizontal)
         {
+            float fill = System.Math.Clamp(fillAmount, 0f, 1f);
             screen = screen with { width = screen.width * fill };
             source = source with { width = source.width * fill };
         }
         else if (fillMethod == FillMethod.Vertical)
         {
+            float fill = System.Math.Clamp(fillAmount, 0f, 1f);
             float h = screen.height * fill;
             screen = new Rect(screen.x, screen.yMax - h, screen.width, h);
             source = new Rect(source.x, source.y + source.height * (1 - fill), source.width, source.height * fill);

@@ -99,8 +99,9 @@ public sealed class RectTransform : Component
 
     internal Rect WorldRectOf(Vector2 worldPivotPoint, Vector2 scale, Vector2 ownSize)
     {
-        float w = ownSize.X * scale.X, h = ownSize.Y * scale.Y;
-        float x = worldPivotPoint.X - pivot.X * w, y = worldPivotPoint.Y - pivot.Y * h;
+        var scaled = ownSize * scale;
+        var corner = worldPivotPoint - pivot * scaled;
+        float w = scaled.X, h = scaled.Y, x = corner.X, y = corner.Y;
         // A negative scale mirrors; keep the rectangle's size positive.
         if (w < 0) { x += w; w = -w; }
         if (h < 0) { y += h; h = -h; }
@@ -111,8 +112,8 @@ public sealed class RectTransform : Component
     internal void ComputeFromParent(Vector2 parentPivot, Vector2 parentScale, Vector2 parentSize, Vector2 parentPivotFraction,
         out Vector2 worldPivotPoint, out Vector2 worldScale, out Vector2 ownSize)
     {
-        ownSize = new((anchorMax.X - anchorMin.X) * parentSize.X + sizeDelta.X,
-            (anchorMax.Y - anchorMin.Y) * parentSize.Y + sizeDelta.Y);
+        // Whole vectors: the same operations on each axis as one by one, done side by side.
+        ownSize = (anchorMax - anchorMin) * parentSize + sizeDelta;
         var local = AnchorReference(parentSize, parentPivotFraction) + anchoredPosition;
         worldPivotPoint = parentPivot + local * parentScale;
         worldScale = parentScale * localScale;
@@ -144,10 +145,8 @@ public sealed class RectTransform : Component
     /// <summary>The point the anchored position is measured from, in the parent's units relative to its pivot.</summary>
     private Vector2 AnchorReference(Vector2 parentSize, Vector2 parentPivotFraction)
     {
-        float x0 = (anchorMin.X - parentPivotFraction.X) * parentSize.X;
-        float x1 = (anchorMax.X - parentPivotFraction.X) * parentSize.X;
-        float y0 = (anchorMin.Y - parentPivotFraction.Y) * parentSize.Y;
-        float y1 = (anchorMax.Y - parentPivotFraction.Y) * parentSize.Y;
-        return new(x0 + (x1 - x0) * pivot.X, y0 + (y1 - y0) * pivot.Y);
+        var from = (anchorMin - parentPivotFraction) * parentSize;
+        var to = (anchorMax - parentPivotFraction) * parentSize;
+        return from + (to - from) * pivot;
     }
 }

@@ -58,4 +58,22 @@ public class ScrollViewTests
         headless.TapAt(fixture.RowCentre(6));
         Assert.Equal(["Row6"], fixture.pressed);
     }
+
+    // Row 6 starts at the list's bottom edge (y 330): scrolled by 25 its top half shows; at 0 it only
+    // touches the edge, and just above the edge is row 5.
+    [Theory]
+    [InlineData(25, 12, "Row6")]
+    [InlineData(25, -12, "")]
+    [InlineData(0, 24, "")]
+    [InlineData(0, 26, "Row5")]
+    public void A_row_partly_in_view_is_pressed_only_where_it_shows(float offset, float aboveRowCentre, string expected)
+    {
+        var fixture = new ScrollViewFixture();
+        fixture.scroll.scrollOffset = offset;
+        fixture.headless.Step();
+
+        fixture.headless.TapAt(fixture.RowCentre(6) + new Vector2(0, aboveRowCentre));
+
+        Assert.Equal(expected, string.Join(" ", fixture.pressed));
+    }
 }

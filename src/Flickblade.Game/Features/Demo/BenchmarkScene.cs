@@ -5,20 +5,28 @@ using static Flickblade.Game.Rules.Texts;
 namespace Flickblade.Game.Features.Demo;
 
 /// <summary>A synthetic load for measuring the engine: 1,000 UI objects (texts, images, buttons),
-/// 100 running coroutines and 50 running animations.</summary>
+/// 100 running coroutines and 50 running animations, or the same mix at another size.</summary>
 public static class BenchmarkScene
 {
     public const string Name = "Benchmark";
     public const int Objects = 1000;
-    public const int CoroutineCount = 100;
-    public const int AnimationCount = 50;
 
-    public static void Build()
+    /// <summary>Running coroutines in a scene of that many objects: one for every ten.</summary>
+    public static int CoroutineCount(int objects) => objects / 10;
+
+    /// <summary>Running animations in a scene of that many objects: one for every twenty.</summary>
+    public static int AnimationCount(int objects) => objects / 20;
+
+    public static void Build() => Build(Objects);
+
+    /// <summary>Builds the scene with <paramref name="objects"/> objects (a multiple of four: a
+    /// panel with its icon, label and button).</summary>
+    public static void Build(int objects)
     {
         var root = new GameObject("Root");
         root.transform.Stretch();
         var sprite = Checker();
-        int perKind = Objects / 4;
+        int perKind = objects / 4;
         for (int i = 0; i < perKind; i++)
         {
             float x = 20 + (i % 20) * 26, y = 20 + (i / 20) * 70;
@@ -41,8 +49,8 @@ public static class BenchmarkScene
             button.AddComponent<Image>().color = new Color(0.8f, 0.6f, 0.2f);
             button.AddComponent<Button>();
         }
-        for (int i = 0; i < CoroutineCount; i++) root.AddComponent<Ticker>();
-        for (int i = 0; i < AnimationCount; i++)
+        for (int i = 0; i < CoroutineCount(objects); i++) root.AddComponent<Ticker>();
+        for (int i = 0; i < AnimationCount(objects); i++)
         {
             var animated = root.GetChild(i).AddComponent<Animator>();
             animated.AddClip(new AnimationClip("Pulse", 1f, loop: true)
