@@ -37,11 +37,7 @@ internal static class BalancePlots
             falls.LegendText = "fall (at area x 10)";
         }
         if (run.EndingMinutes is { } ending) plot.Add.VerticalLine(ending).LegendText = "ending";
-        plot.Title($"Progress over simulated play time (seed {seed})");
-        plot.XLabel("simulated minutes");
-        plot.YLabel("value, scaled as the legend says");
-        plot.ShowLegend(ScottPlot.Alignment.UpperLeft);
-        plot.SavePng(Path.Combine(folder, "progress.png"), Width, Height);
+        Save(plot, $"Progress over simulated play time (seed {seed})", "simulated minutes", "value, scaled as the legend says", Path.Combine(folder, "progress.png"));
     }
 
     private static void WriteAreaMinutes(Progress run, string folder, int seed)
@@ -61,12 +57,8 @@ internal static class BalancePlots
         }
         // One tick under each bar: areas are whole numbers.
         plot.Axes.Bottom.SetTicks(positions, areas.Select(a => a.area.ToString(CultureInfo.InvariantCulture)).ToArray());
-        plot.Title($"Simulated minutes to clear each area (seed {seed})");
-        plot.XLabel("area");
-        plot.YLabel("simulated minutes");
         plot.Axes.Margins(bottom: 0);
-        plot.ShowLegend(ScottPlot.Alignment.UpperLeft);
-        plot.SavePng(Path.Combine(folder, "area_minutes.png"), Width, Height);
+        Save(plot, $"Simulated minutes to clear each area (seed {seed})", "area", "simulated minutes", Path.Combine(folder, "area_minutes.png"));
     }
 
     private static void WritePostGame(PostGameLog post, string folder, int seed)
@@ -76,16 +68,12 @@ internal static class BalancePlots
         void Line(string name, Func<PostGameLog.Hour, double> value) =>
             Legend(plot.Add.Scatter(hours, post.Hours.Select(value).ToArray()), name).MarkerSize = 5;
         Line("achievements claimed", h => h.Achievements);
-        Line("rebirths", h => h.Rebirths);
+        Line("rebirths x 10", h => h.Rebirths * 10);
         Line("cards known", h => h.CardsKnown);
         Line("level", h => h.Level);
-        Line("gold / 1000", h => h.Gold / 1000.0);
-        Line("materials, summed / 100", h => (h.Iron + h.Leather + h.Wood + h.Bone) / 100.0);
-        plot.Title($"After the ending, hour by hour (seed {seed})");
-        plot.XLabel("simulated hours after the ending");
-        plot.YLabel("count, scaled as the legend says");
-        plot.ShowLegend(ScottPlot.Alignment.UpperLeft);
-        plot.SavePng(Path.Combine(folder, "postgame.png"), Width, Height);
+        Line("gold / 10000", h => h.Gold / 10000.0);
+        Line("materials, summed / 10", h => (h.Iron + h.Leather + h.Wood + h.Bone) / 10.0);
+        Save(plot, $"After the ending, hour by hour (seed {seed})", "simulated hours after the ending", "count, scaled as the legend says", Path.Combine(folder, "postgame.png"));
     }
 
     private static void WriteEndlessFloors(PostGameLog post, string folder, int seed)
@@ -101,11 +89,17 @@ internal static class BalancePlots
             if (a > 10) line.LinePattern = ScottPlot.LinePattern.Dashed;
         }
         plot.Add.HorizontalLine(PostGamePolicy.AchievementFloor).LegendText = "floor 101: the achievement";
-        plot.Title($"Best endless floor of each area after the ending (seed {seed})");
-        plot.XLabel("simulated hours after the ending");
-        plot.YLabel("best floor");
-        plot.ShowLegend(ScottPlot.Alignment.UpperLeft);
-        plot.SavePng(Path.Combine(folder, "postgame_floors.png"), Width, Height);
+        Save(plot, $"Best endless floor of each area after the ending (seed {seed})", "simulated hours after the ending", "best floor", Path.Combine(folder, "postgame_floors.png"));
+    }
+
+    private static void Save(ScottPlot.Plot plot, string title, string xLabel, string yLabel, string path)
+    {
+        plot.Title(title);
+        plot.XLabel(xLabel);
+        plot.YLabel(yLabel);
+        // Beside the data, so no line hides under it.
+        plot.ShowLegend(ScottPlot.Edge.Right);
+        plot.SavePng(path, Width, Height);
     }
 
     private static ScottPlot.Plottables.Scatter Legend(ScottPlot.Plottables.Scatter line, string name)
