@@ -11,7 +11,7 @@ namespace Flickblade.Game.Tests;
 /// PostGame taps only what the game past its ending is played with: the map's endless button, an
 /// achievement's claim, a card's equip or sell button and, while the card's slot dialog is open,
 /// its slots (any button where none of these shows), scrolled into sight first; in a battle it
-/// leaves a pause, or attacks with the weapon button that is on until the next floor (at most 6 s). A Scene jump into the battle enters, for half
+/// leaves a pause, or attacks with the weapon button that is on until the next floor (at most 4 s). A Scene jump into the battle enters, for half
 /// the picks, an area's endless dungeon where it is open, two floors below a tenth floor.</summary>
 public enum Gesture { Tap, Spend, Flick, Key, Wait, Scene, PostGame }
 
@@ -29,7 +29,7 @@ public readonly record struct PlayerAction(Gesture gesture, int pick)
     private const string CardSlots = "/EquipmentPanel/Panel/Kind";
     private const int LastEndlessTenth = 10;
     private static readonly Vector2 ScreenCentre = new(270, 480);
-    private const float AfterGestureSeconds = 0.2f, FightSeconds = 6f, AttackSeconds = 0.25f;
+    private const float AfterGestureSeconds = 0.2f, FightSeconds = 4f, AttackSeconds = 0.25f;
     private const string Resume = "/PausePanel/Panel/ResumeButton";
 
     public override string ToString() => $"{gesture} {pick}";
