@@ -10,9 +10,11 @@ namespace Flickblade.Game.Tests;
 /// comes up in short runs. While a remodel or a card sale asks first, it confirms (a tap may back out).
 /// PostGame taps only what the game past its ending is played with: the map's endless button, an
 /// achievement's claim, a card's equip or sell button and, while the card's slot dialog is open,
-/// its slots (any button where none of these shows), scrolled into sight first; in a battle it
-/// leaves a pause, or attacks with the weapon button that is on until the next floor (at most 4 s). A Scene jump into the battle enters, for half
-/// the picks, an area's endless dungeon where it is open, two floors below a tenth floor.</summary>
+/// its slots (any button where none of these shows), scrolled into sight first; in an endless
+/// dungeon it leaves a pause, or attacks with the weapon button that is on until the next floor
+/// (at most 4 s).
+/// A Scene jump into the battle enters, for half the picks, an area's endless dungeon where it is
+/// open, two floors below a tenth floor.</summary>
 public enum Gesture { Tap, Spend, Flick, Key, Wait, Scene, PostGame }
 
 /// <summary>One thing a player does; <see cref="pick"/> chooses among what the screen offers at the
@@ -43,7 +45,7 @@ public readonly record struct PlayerAction(Gesture gesture, int pick)
         switch (gesture)
         {
             case Gesture.PostGame:
-                return game.SceneName == SceneNames.Battle ? FightOn(game) : PostGameTap(game);
+                return GameLedger.BattleOf(game.Host.Scene) is { endless: true } ? FightOn(game) : PostGameTap(game);
             case Gesture.Tap or Gesture.Spend:
                 var (buttons, index) = gesture == Gesture.Tap ? (ActiveButtons(game.Host.Scene), pick) : SpendingButtons(game.Host.Scene, pick);
                 if (buttons.Count == 0) return $"{gesture}: no button";

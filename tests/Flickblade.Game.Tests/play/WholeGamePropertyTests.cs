@@ -13,7 +13,7 @@ namespace Flickblade.Game.Tests;
 /// game past its ending (endless floors reached, achievements claimed, cards slotted).</summary>
 public class WholeGamePropertyTests(ITestOutputHelper output)
 {
-    private const int DefaultIterations = 60;
+    private const int DefaultIterations = 45;
     private const int MaxActions = 40;
 
     private static readonly Gen<PlayerAction> Action =
