@@ -29,7 +29,8 @@ public readonly record struct PlayerAction(Gesture gesture, int pick)
     private static readonly string[] PostGameButtons = ["InfinityButton", "TasseiButton", "EquipButton", "SellButton"];
     private static readonly string[] WeaponButtons = ["/Buttons/Sword", "/Buttons/Spear", "/Buttons/Bow"];
     private const string CardSlots = "/EquipmentPanel/Panel/Kind";
-    private const int LastEndlessTenth = 10;
+    // An endless jump lands below floor 30, 40, ... or 100: eight choices.
+    private const int FirstTenth = 3, Tenths = 8;
     private static readonly Vector2 ScreenCentre = new(270, 480);
     private const float AfterGestureSeconds = 0.2f, FightSeconds = 4f, AttackSeconds = 0.25f;
     private const string Resume = "/PausePanel/Panel/ResumeButton";
@@ -82,10 +83,10 @@ public readonly record struct PlayerAction(Gesture gesture, int pick)
     /// below floor 30, 40, ... or 100; says which.</summary>
     private static string EnterBattle(int clearMap, int choice)
     {
-        int area = 1 + choice / (2 * LastEndlessTenth) % System.Math.Clamp(clearMap, 1, MapManager.MapNames.Length);
+        int area = 1 + choice / 2 / Tenths % System.Math.Clamp(clearMap, 1, MapManager.MapNames.Length);
         bool endless = choice % 2 == 1 && area < clearMap;
         MapManager.mapID = area;
-        MapManager.startFloor = endless ? 10 * (3 + choice / 2 % (LastEndlessTenth - 2)) - 2 : 0;
+        MapManager.startFloor = endless ? 10 * (FirstTenth + choice / 2 % Tenths) - 2 : 0;
         MapManager.infinity = endless;
         return endless ? $"area {area} endless from floor {MapManager.startFloor + 1}" : $"area {area}";
     }
