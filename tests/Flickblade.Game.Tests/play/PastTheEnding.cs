@@ -60,12 +60,12 @@ public static class PastTheEnding
         cd.level = TenseiRules.LevelNeeded;
         cd.exp = 0;
         cd.point = 20;
-        // Strong enough to take a floor near 100 in a few seconds, as a player who got there is.
-        cd.equipStr = cd.equipDex = StatRules.Cap(0);
-        cd.equipVit = cd.equipAgi = StatRules.Cap(0);
+        // As strong as a player who got there can be: stats at the cap, every piece at its last level.
+        cd.equipStr = cd.equipDex = StatRules.Cap(gd.tenseiCount);
+        cd.equipVit = cd.equipAgi = StatRules.Cap(gd.tenseiCount);
         cd.equipLuk = 60;
-        cd.swordLevel = cd.spearLevel = cd.bowLevel = 800;
-        cd.helmetLevel = cd.armorLevel = cd.bootsLevel = 400;
+        cd.swordLevel = cd.spearLevel = cd.bowLevel = EquipmentKind.MaxLevel;
+        cd.helmetLevel = cd.armorLevel = cd.bootsLevel = EquipmentKind.MaxLevel;
         cd.StatusUpdate();
         cd.CardStatusUpdate();
 
