@@ -22,7 +22,7 @@ public sealed record PlayRun(int seed, PlayStart start, Language language, Playe
     public static PlayRun Play(int seed, PlayStart start, PlayerAction[] actions, Language language)
     {
         using var game = new GameHarness(seed: seed, language: language).Boot();
-        PlayStarts.Prepare(game, start);
+        PlayStarts.Prepare(game, start, seed);
         int videoAmount = (int)AdSettings.Load(game.Host.Resources, game.Host.Log).rewardAmount;
         var done = new List<string>();
         var seen = new List<string>();
@@ -42,7 +42,7 @@ public sealed record PlayRun(int seed, PlayStart start, Language language, Playe
             var after = GameLedger.Of(game);
             // Deleting the save on purpose starts a new game: nothing carries over to check against.
             if (what.EndsWith(DeleteConfirmed, StringComparison.Ordinal)) before = after;
-            if (after.ProblemAfter(before, game, videoAmount, seen) is { } problem)
+            if (after.ProblemAfter(before, action, game, videoAmount, seen) is { } problem)
                 return new PlayRun(seed, start, language, actions, done, seen, problem, null);
             before = after;
         }

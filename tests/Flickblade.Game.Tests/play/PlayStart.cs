@@ -18,6 +18,11 @@ public enum PlayStart
     /// materials for a few upgrades, on the equipment tab: spending anything first must leave the
     /// rebirth out of reach.</summary>
     ReadyForRebirth,
+
+    /// <summary>Past the ending, every endless dungeon open, records either side of floor 101 with
+    /// achievements to claim, cards to slot and sell, at level 100 with the gold for a rebirth or
+    /// two; the seed chooses the rebirths done and the screen it begins on (see <see cref="PastTheEnding"/>).</summary>
+    PastTheEnding,
 }
 
 public static class PlayStarts
@@ -25,10 +30,16 @@ public static class PlayStarts
     public const int RebirthGold = 5000;
 
     /// <summary>Makes the booted game's save the one <paramref name="start"/> names, and opens the
-    /// title screen again so that every screen shows that save.</summary>
-    public static void Prepare(GameHarness game, PlayStart start)
+    /// title screen again (or the screen the seed chooses past the ending) so that every screen
+    /// shows that save.</summary>
+    public static void Prepare(GameHarness game, PlayStart start, int seed)
     {
         if (start == PlayStart.NewGame) return;
+        if (start == PlayStart.PastTheEnding)
+        {
+            PastTheEnding.Prepare(game, seed);
+            return;
+        }
         var gd = game.GameData;
         var cd = game.CharaData;
         gd.tutorialFlag = 1;

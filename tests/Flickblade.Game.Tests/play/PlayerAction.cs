@@ -7,8 +7,15 @@ namespace Flickblade.Game.Tests;
 /// <summary>Spend taps only the buttons that spend gold or materials: half the time the header's
 /// rebirth (or its panel's close button), half the time an upgrade or a remodel (or the equipment
 /// tab that shows them), so that buying one thing and then another in the same visit of a screen
-/// comes up in short runs. While a remodel or a card sale asks first, it confirms (a tap may back out).</summary>
-public enum Gesture { Tap, Spend, Flick, Key, Wait, Scene }
+/// comes up in short runs. While a remodel or a card sale asks first, it confirms (a tap may back out).
+/// PostGame taps only what the game past its ending is played with: the map's endless button, an
+/// achievement's claim, a card's equip or sell button and, while the card's slot dialog is open,
+/// its slots (any button where none of these shows), scrolled into sight first; in an endless
+/// dungeon it leaves a pause, or attacks with the weapon button that is on until the next floor
+/// (at most 4 s).
+/// A Scene jump into the battle enters, for half the picks, an area's endless dungeon where it is
+/// open, two floors below a tenth floor.</summary>
+public enum Gesture { Tap, Spend, Flick, Key, Wait, Scene, PostGame }
 
 /// <summary>One thing a player does; <see cref="pick"/> chooses among what the screen offers at the
 /// time (which button, direction, key, pause or screen), so any sequence is playable.</summary>
@@ -19,8 +26,14 @@ public readonly record struct PlayerAction(Gesture gesture, int pick)
     private static readonly string[] Scenes =
         [SceneNames.Top, SceneNames.Map, SceneNames.Battle, SceneNames.Card, SceneNames.Exchange, SceneNames.Achievement, SceneNames.Other, SceneNames.Mission, SceneNames.Ending];
     private static readonly string[] SpendingConfirms = ["/RemodelConfirm/Panel/ConfirmButton", "/SellConfirm/Panel/ConfirmButton"];
+    private static readonly string[] PostGameButtons = ["InfinityButton", "TasseiButton", "EquipButton", "SellButton"];
+    private static readonly string[] WeaponButtons = ["/Buttons/Sword", "/Buttons/Spear", "/Buttons/Bow"];
+    private const string CardSlots = "/EquipmentPanel/Panel/Kind";
+    // An endless jump lands below floor 30, 40, ... or 100: eight choices.
+    private const int FirstTenth = 3, Tenths = 8;
     private static readonly Vector2 ScreenCentre = new(270, 480);
-    private const float AfterGestureSeconds = 0.2f;
+    private const float AfterGestureSeconds = 0.2f, FightSeconds = 4f, AttackSeconds = 0.25f;
+    private const string Resume = "/PausePanel/Panel/ResumeButton";
 
     public override string ToString() => $"{gesture} {pick}";
 
@@ -32,6 +45,8 @@ public readonly record struct PlayerAction(Gesture gesture, int pick)
         string done;
         switch (gesture)
         {
+            case Gesture.PostGame:
+                return GameLedger.BattleOf(game.Host.Scene) is { endless: true } ? FightOn(game) : PostGameTap(game);
             case Gesture.Tap or Gesture.Spend:
                 var (buttons, index) = gesture == Gesture.Tap ? (ActiveButtons(game.Host.Scene), pick) : SpendingButtons(game.Host.Scene, pick);
                 if (buttons.Count == 0) return $"{gesture}: no button";
@@ -55,14 +70,76 @@ public readonly record struct PlayerAction(Gesture gesture, int pick)
                 return $"wait {seconds:F1} s";
             default:
                 string scene = Scenes[pick % Scenes.Length];
-                MapManager.mapID = 1 + pick % 3;
-                MapManager.startFloor = 0;
-                MapManager.infinity = false;
+                string entered = EnterBattle(game.GameData.clearMap, pick / Scenes.Length);
                 game.Open(scene);
-                return $"open {scene}";
+                return scene == SceneNames.Battle ? $"open {scene} {entered}" : $"open {scene}";
         }
         h.StepSeconds(AfterGestureSeconds);
         return done;
+    }
+
+    /// <summary>Sets where a battle opened now begins: one of the areas reached, from its first floor
+    /// for an even <paramref name="choice"/>, else in its endless dungeon (where it is open) two floors
+    /// below floor 30, 40, ... or 100; says which.</summary>
+    private static string EnterBattle(int clearMap, int choice)
+    {
+        int area = 1 + choice / 2 / Tenths % System.Math.Clamp(clearMap, 1, MapManager.MapNames.Length);
+        bool endless = choice % 2 == 1 && area < clearMap;
+        MapManager.mapID = area;
+        MapManager.startFloor = endless ? 10 * (FirstTenth + choice / 2 % Tenths) - 2 : 0;
+        MapManager.infinity = endless;
+        return endless ? $"area {area} endless from floor {MapManager.startFloor + 1}" : $"area {area}";
+    }
+
+    /// <summary>Out of a pause, then attacks with the weapon button that is on, four times a second,
+    /// until the next floor comes or the time is up.</summary>
+    private static string FightOn(GameHarness game)
+    {
+        var h = game.Headless;
+        if (ActiveButtons(game.Host.Scene).FirstOrDefault(b => b.path.EndsWith(Resume, StringComparison.Ordinal)) is { } resume)
+        {
+            h.TapAt(resume.transform.worldRect.center);
+            h.StepSeconds(AfterGestureSeconds);
+            return $"tap {resume.path}";
+        }
+        int? floor = Floor(game);
+        int taps = 0;
+        for (float fought = 0; fought < FightSeconds && Floor(game) is { } now && now == floor; fought += AttackSeconds)
+        {
+            if (ActiveButtons(game.Host.Scene).FirstOrDefault(b => WeaponButtons.Any(w => b.path.EndsWith(w, StringComparison.Ordinal))) is { } weapon)
+            {
+                h.TapAt(weapon.transform.worldRect.center);
+                taps++;
+            }
+            h.StepSeconds(AttackSeconds);
+        }
+        return $"fight on with {taps} attack taps: floor {floor} → {Floor(game)?.ToString() ?? game.SceneName}";
+    }
+
+    private static int? Floor(GameHarness game) => GameLedger.BattleOf(game.Host.Scene)?.floor;
+
+    /// <summary>Taps (scrolling it into sight first) the open question's confirm button, or one of the
+    /// slot dialog's slots while it is open; else one of the endless, claim, equip and sell buttons;
+    /// else any button.</summary>
+    private string PostGameTap(GameHarness game)
+    {
+        var buttons = PostGameButtonsOf(game.Host.Scene);
+        if (buttons.Count == 0) return $"{gesture}: no button";
+        var button = buttons[pick % buttons.Count];
+        bool reached = game.Headless.TapButton(button.GetComponent<Button>()!);
+        game.Headless.StepSeconds(AfterGestureSeconds);
+        return reached ? $"tap {button.path}" : $"could not reach {button.path}";
+    }
+
+    private static List<GameObject> PostGameButtonsOf(Scene scene)
+    {
+        var all = ActiveButtons(scene);
+        var confirms = all.Where(b => SpendingConfirms.Any(c => b.path.EndsWith(c, StringComparison.Ordinal))).ToList();
+        if (confirms.Count > 0) return confirms;
+        var slots = all.Where(b => b.path.Contains(CardSlots, StringComparison.Ordinal)).ToList();
+        if (slots.Count > 0) return slots;
+        var aimed = all.Where(b => PostGameButtons.Contains(b.name)).ToList();
+        return aimed.Count > 0 ? aimed : all;
     }
 
     /// <summary>The open spending question's confirm button; else the rebirth's buttons for an

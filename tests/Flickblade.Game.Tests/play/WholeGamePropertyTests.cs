@@ -5,25 +5,27 @@ using Xunit.Abstractions;
 namespace Flickblade.Game.Tests;
 
 /// <summary>Random presses, flicks, keys, pauses and screen changes over every screen, from a new
-/// game, from a player some way in and from one ready for a rebirth; after every action nothing has
+/// game, from a player some way in, from one ready for a rebirth and from one past the ending; after every action nothing has
 /// thrown and the ledger adds up. A failure is cut down to the shortest run found, printed with
 /// what each action did. FLICKBLADE_PLAY_ITERATIONS runs more sequences (the default keeps the test to a few
 /// seconds); CsCheck_Seed replays a reported failure. The test's output counts the runs from each
-/// start and the runs in which each kind of purchase and earning happened.</summary>
+/// start and the runs in which each kind of purchase and earning happened, and each thing of the
+/// game past its ending (endless floors reached, achievements claimed, cards slotted).</summary>
 public class WholeGamePropertyTests(ITestOutputHelper output)
 {
-    private const int DefaultIterations = 60;
+    private const int DefaultIterations = 45;
     private const int MaxActions = 40;
 
     private static readonly Gen<PlayerAction> Action =
-        Gen.Select(Gen.Int[0, 11], Gen.Int[0, 999], (kind, pick) => new PlayerAction(kind switch
+        Gen.Select(Gen.Int[0, 14], Gen.Int[0, 9999], (kind, pick) => new PlayerAction(kind switch
         {
             <= 3 => Gesture.Tap,
             4 or 5 => Gesture.Spend,
             6 or 7 => Gesture.Flick,
             8 => Gesture.Key,
             9 => Gesture.Wait,
-            _ => Gesture.Scene,
+            10 or 11 => Gesture.Scene,
+            _ => Gesture.PostGame,
         }, pick));
 
     private static readonly Gen<(int seed, PlayStart start, Language language, PlayerAction[] actions)> Run =
