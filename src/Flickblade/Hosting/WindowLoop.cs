@@ -104,11 +104,20 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
         audio.Open();
     }
 
+    private int PicturedRecords()
+    {
+        int pictured = 0;
+        foreach (ref readonly var c in host.DrawList.Commands)
+            if (c.pictured) pictured++;
+        return pictured;
+    }
+
     private void ReportCosts()
     {
         trace.Write($"{(replay != null ? "replay" : "game")} {meter.Summary()}");
         trace.Write($"pace {meter.PaceSummary()}");
         trace.Write($"layer records={host.DrawList.LayerCount} live_records={host.DrawList.Count} composes={renderer.layerComposes}");
+        trace.Write($"lists pictures={host.DrawList.ScrollPictureCount} pictured_records={PicturedRecords()} composes={renderer.listComposes}");
         var glyphs = renderer.glyphCache;
         if (glyphs.rasterisedCount > 0)
             trace.Write($"glyphs rasterised={glyphs.rasterisedCount} total_ms={glyphs.rasteriseSeconds * 1000:F2} per_glyph_us={glyphs.rasteriseSeconds * 1e6 / glyphs.rasterisedCount:F1} atlas={renderer.atlasSide}");

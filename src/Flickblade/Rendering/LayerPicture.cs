@@ -58,7 +58,7 @@ internal sealed class LayerPicture : IDisposable
 
     /// <summary>Copies the picture in as the frame's bottom: the whole window, whose bars the picture
     /// holds black, so nothing needs clearing first.</summary>
-    public void DrawAsBottom(DrawCalls calls) => calls.Copy(texture, 0, 0, texture.Texture.Width, texture.Texture.Height);
+    public void DrawAsBottom(DrawCalls calls) => calls.Copy(texture, 0, 0, 0, 0, texture.Texture.Width, texture.Texture.Height);
 
     public void Dispose()
     {
