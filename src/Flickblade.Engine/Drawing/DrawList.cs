@@ -266,8 +266,13 @@ public sealed class DrawList
             l.kind = kind;
             return ref l;
         }
-        if (liveCount == liveBounds.Length) Array.Resize(ref liveBounds, liveBounds.Length * 2);
-        liveBounds[liveCount++] = bounds;
+        // A clipped record draws only inside its clip: rows scrolled out of a list lie over nothing.
+        if (clips.Count > 0) bounds = bounds.Intersect(CurrentClip);
+        if (bounds.width > 0f && bounds.height > 0f)
+        {
+            if (liveCount == liveBounds.Length) Array.Resize(ref liveBounds, liveBounds.Length * 2);
+            liveBounds[liveCount++] = bounds;
+        }
         return ref Next(kind, texture);
     }
 
