@@ -19,7 +19,8 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
 
     private readonly DesktopInput input = new();
     private readonly FixedStepper stepper = new(host, onePerFrame: options.frames != null && !options.realTime, tape.playback, options.replaySpeed ?? 1);
-    private readonly FrameMeter meter = new(WarmUpFrames, StepAccumulator.MaxStepsPerFrame);
+    private FrameMeter meter = new(WarmUpFrames, StepAccumulator.MaxStepsPerFrame);
+    private long firstFrameTimestamp;
     private RecordedFrame? replay;
     private long previousFrameTimestamp;
 
@@ -35,6 +36,7 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
             bool last = frame == options.frames;
             Frame(frame, last ? screenshotPath : null);
             if (frame == 1) FirstFramePresented();
+            MeasureAfreshWhenAsked(frame);
             window.Track();
             bool altEnter = input.TakeFullscreenAsked();
             if (altEnter || Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
@@ -42,6 +44,17 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
         }
         meter.Stop();
         ReportCosts();
+    }
+
+    private void MeasureAfreshWhenAsked(int frame)
+    {
+        if (trace.measureFromSeconds is not { } from) return;
+        if (frame == 1) firstFrameTimestamp = Stopwatch.GetTimestamp();
+        else if (firstFrameTimestamp != 0 && Stopwatch.GetElapsedTime(firstFrameTimestamp).TotalSeconds >= from)
+        {
+            meter = new FrameMeter(0, StepAccumulator.MaxStepsPerFrame);
+            firstFrameTimestamp = 0;
+        }
     }
 
     private void Frame(int frame, string? screenshotPath)
