@@ -15,9 +15,14 @@ internal sealed class ListPictures : IDisposable
     /// <summary>How often a list's picture was composed anew.</summary>
     public int composes { get; private set; }
 
+    /// <summary>After composing: the window pixels the largest list picture of the frame will fill
+    /// (nothing below them shows), empty if none.</summary>
+    public (int x, int y, int width, int height) filled { get; private set; }
+
     public void Compose(DrawList list, Letterbox box, DrawCalls calls, RecordDrawer draw)
     {
         foreach (var picture in pictures) picture.seen = false;
+        filled = default;
         var records = list.Commands;
         foreach (ref readonly var p in list.ScrollPictures)
         {
@@ -25,6 +30,7 @@ internal sealed class ListPictures : IDisposable
             if (!at.usable) continue;
             var picture = Find(p.Key) ?? Add(p.Key);
             picture.seen = true;
+            if (at.width * at.height > filled.width * filled.height) filled = (at.x, at.y, at.width, at.height);
             if (picture.IsCurrent(p, at, box)) continue;
             var band = picture.BeginComposing(p, at, box, calls);
             var whole = new Rect(0, 0, band.windowWidth, band.windowHeight);

@@ -23,6 +23,7 @@ internal sealed class WindowRenderer : IDisposable
     private readonly SpriteTextures sprites;
     private readonly ILog log;
     private int boundAtlasGeneration = -1;
+    private float edgeNudge;
     private int framesSinceRelease;
     private bool warnedFull;
 
@@ -54,7 +55,7 @@ internal sealed class WindowRenderer : IDisposable
             boundAtlasGeneration = atlas.generation;
         }
         calls.BeginFrame(box.windowHeight);
-        lists.Compose(list, box, calls, DrawRecord);
+        lists.Compose(list, box, calls, DrawRecordUpsideDown);
         // The layer's copy replaces every pixel of the window, the black bars included.
         if (list.LayerCount == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (list.LayerCount > 0)
@@ -68,7 +69,7 @@ internal sealed class WindowRenderer : IDisposable
                 PixelSpace.Use(box.windowWidth, box.windowHeight);
                 layerComposes++;
             }
-            layer.DrawAsBottom(calls);
+            layer.DrawAsBottom(calls, lists.filled);
         }
         DrawRecords(list.Commands, list.ScrollPictures, box);
         if (++framesSinceRelease >= ReleaseEveryFrames)
@@ -106,6 +107,19 @@ internal sealed class WindowRenderer : IDisposable
             DrawRecord(records[i], box);
         }
         calls.EndClip();
+    }
+
+    // Drawn upside down, a shape's edge that falls on the middle of a row of pixels would take the row
+    // the window leaves, and leave the one it takes; a subpixel lower (the rasteriser's own step), it
+    // takes and leaves the same rows. That happens where the canvas is scaled by a fraction; at a whole
+    // scale whole canvas units land between rows, and a nudge would only move the corners' curves.
+    private const float UpsideDownEdgeNudge = 1f / 256;
+
+    private void DrawRecordUpsideDown(in DrawCommand c, Letterbox box)
+    {
+        edgeNudge = box.scale == MathF.Round(box.scale) ? 0f : UpsideDownEdgeNudge;
+        DrawRecord(c, box);
+        edgeNudge = 0f;
     }
 
     private void DrawRecord(in DrawCommand c, Letterbox box)
@@ -156,7 +170,7 @@ internal sealed class WindowRenderer : IDisposable
     private void DrawRect(in DrawCommand c, Letterbox box)
     {
         var r = box.ToWindow(c.rect);
-        var rect = new Rectangle(r.x, r.y, r.width, r.height);
+        var rect = new Rectangle(r.x, r.y + edgeNudge, r.width, r.height);
         float radius = c.cornerRadius * box.scale;
         if (radius < 0.5f) calls.Rect(rect, c.color.ToRaylib());
         else
