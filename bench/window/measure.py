@@ -1,5 +1,6 @@
 """Runs the game and its reference programs in turn and prints the medians (see measure.sh)."""
-import os, re, statistics, subprocess, sys, tempfile, threading, time
+import os, re, shutil, signal, statistics, subprocess, sys, tempfile, threading, time
+from collections import namedtuple
 
 # MEASURE_GAME runs another build of the game (an older one, to compare).
 GAME = os.environ.get("MEASURE_GAME", "src/Flickblade/bin/Release/net10.0/Flickblade")
@@ -61,6 +62,70 @@ def run_game(cmd, played=False):
     return lines
 
 
+# A view of the frame mode: the scene it opens on, the taps (canvas points) that bring it up, and
+# where the wheel scrolls it (none: it stands still). A view with taps or a wheel is measured for
+# MEASURED_SECONDS from MEASURE_FROM seconds on, so the taps fall in the warm-up; the others for
+# FRAMES frames after the game's own warm-up, as before.
+View = namedtuple("View", "name scene taps wheel played", defaults=((), None, False))
+View.timed = property(lambda v: bool(v.taps or v.wheel))
+LIST = (270, 520)
+VIEWS = [
+    View("Top", "Top"), View("Map", "Map"), View("Battle", "Battle", played=True), View("Exchange", "Exchange"),
+    View("Other", "Other"), View("Ending", "Ending"), View("Demo", "Demo"), View("Benchmark", "Benchmark"),
+    View("MarkSample", "MarkSample"),
+    View("Card", "Card"), View("Card binder", "Card", taps=((405, 152),)), View("Mission", "Mission"),
+    View("Achievement", "Achievement"), View("Item bag", "Top", taps=((450, 152),)),
+    View("Card picker", "Top", taps=((270, 152), (82, 305))),
+    View("Card scrolled", "Card", wheel=LIST), View("Card binder scrolled", "Card", taps=((405, 152),), wheel=LIST),
+    View("Mission scrolled", "Mission", wheel=LIST), View("Achievement scrolled", "Achievement", wheel=LIST),
+    View("Card picker scrolled", "Top", taps=((270, 152), (82, 305)), wheel=(270, 480)),
+]
+FRAMES = 660
+MEASURE_FROM, MEASURED_SECONDS = 2.0, 3.0
+
+
+def canvas_to_window(size):
+    w, h = (int(v) for v in size.split("x"))
+    scale = min(w / 540, h / 960)
+    return lambda x, y: (str(round((w - 540 * scale) / 2 + x * scale)), str(round((h - 960 * scale) / 2 + y * scale)))
+
+
+def drive(window, size, game, view):
+    """Taps the view up, then rolls the wheel ten notches down and ten up, again and again, until the game ends."""
+    at = canvas_to_window(size)
+    try:
+        for x, y in view.taps:
+            xdo("mousemove", "--window", window, *at(x, y)); time.sleep(0.08)
+            xdo("mousedown", "1"); time.sleep(0.12); xdo("mouseup", "1"); time.sleep(0.4)
+        if view.wheel:
+            xdo("mousemove", "--window", window, *at(*view.wheel))
+            while game.poll() is None:
+                for button in ("5",) * 10 + ("4",) * 10:
+                    xdo("click", button); time.sleep(0.05)
+    except subprocess.CalledProcessError:
+        pass  # the window closed under the pointer: the run is over
+
+
+def run_timed(cmd, view):
+    """Runs the game, driving the view, until MEASURED_SECONDS after MEASURE_FROM, then stops it as a
+    player's system would (SIGTERM: it saves and reports); returns its trace lines."""
+    env = dict(os.environ, FLICKBLADE_MEASURE_FROM=str(MEASURE_FROM))
+    prog = subprocess.Popen(cmd + ["--frames", "100000000"], stderr=subprocess.PIPE, stdout=subprocess.DEVNULL, text=True, env=env)
+    lines = []
+    for line in prog.stderr:
+        lines.append(line)
+        if "first frame presented" in line: break
+    window = xdo("search", "--sync", "--name", "^Flickblade$").split()[0]
+    driver = threading.Thread(target=drive, args=(window, cmd[cmd.index("--window") + 1], prog, view))
+    driver.start()
+    time.sleep(MEASURE_FROM + MEASURED_SECONDS)
+    prog.send_signal(signal.SIGTERM)
+    lines += prog.stderr.readlines()
+    prog.wait()
+    driver.join()
+    return lines
+
+
 def trace_values(lines, prefix, keys):
     line = next(l for l in lines if l.startswith(prefix))
     return {k: float(re.search(k + r"=([0-9.]+)", line).group(1)) for k in keys}
@@ -107,29 +172,41 @@ elif what == "pace":
     for size, rs in res.items():
         print(size, " ".join(f"{k}={statistics.median(r[k] for r in rs):.3f}" for k in keys), f"(median of {len(rs)})")
 elif what == "frame":
+    # Every screen (and the views reached on them by taps), each run right after a bare window's run
+    # at the same size; the list views once more while the wheel scrolls them. MEASURE_VIEWS and
+    # MEASURE_SIZES (comma-separated) pick a part.
     keys = ["whole_ms", "whole_ms_p99", "update_ms", "submit_ms", "flush_ms", "present_ms", "alloc_bytes_per_frame"]
-    sizes = ["540x960", "1280x720"]
-    # The title screen's first start shows its how-to-play panel; measure the screen after it.
-    seen = tempfile.mkdtemp(prefix="flickblade-frame-")
-    subprocess.run([GAME, "--scene", "Top", "--frames", "2", "--data-dir", seen], capture_output=True)
+    sizes = os.environ.get("MEASURE_SIZES", "540x960,1080x1920,1920x1080,1280x720").split(",")
+    chosen = os.environ.get("MEASURE_VIEWS")
+    views = [v for v in VIEWS if not chosen or v.name in chosen.split(",")]
+    stocked = tempfile.mkdtemp(prefix="flickblade-stocked-")
+    subprocess.run([sys.executable, "bench/window/stocked.py", GAME, stocked], check=True)
     res = {}
     for run in range(runs):
         for size in sizes:
-            err = subprocess.run([BARE, "--frames", "660", "--window", size], capture_output=True, text=True).stderr
-            res.setdefault(("bare", size), []).append(trace_values(err.splitlines(), "trace: bare ", keys[:2]))
-            for scene in ("Battle", "Top", "Map"):
-                data_dir = tempfile.mkdtemp(prefix="flickblade-frame-") if scene == "Battle" else seen
-                lines = run_game([GAME, "--scene", scene, "--window", size, "--frames", "660", "--seed", str(run + 1),
-                                  "--data-dir", data_dir], played=scene == "Battle")
-                res.setdefault((scene, size), []).append(trace_values(lines, "trace: game ", keys))
-                slow = re.search(r"slowest_frames=(.*)$", next(l for l in lines if l.startswith("trace: game ")))
-                print(size, scene, f"run {run + 1}", "slowest frames (frame:ms)", slow.group(1) if slow else "?")
+            for view in views:
+                bare = subprocess.run([BARE, "--frames", str(FRAMES), "--window", size], capture_output=True, text=True).stderr.splitlines()
+                bare_values = trace_values(bare, "trace: bare ", keys[:2])
+                # A battle starts from a new game (its tutorial is what is played); the rest from the stocked save.
+                data_dir = tempfile.mkdtemp(prefix="flickblade-frame-")
+                if not view.played: shutil.copytree(stocked, data_dir, dirs_exist_ok=True)
+                cmd = [GAME, "--scene", view.scene, "--window", size, "--seed", str(run + 1), "--data-dir", data_dir]
+                lines = run_timed(cmd, view) if view.timed else run_game(cmd + ["--frames", str(FRAMES)], played=view.played)
+                values = trace_values(lines, "trace: game ", keys)
+                values["ratio"] = values["whole_ms"] / bare_values["whole_ms"]
+                res.setdefault((view.name, size), []).append(values)
+                res.setdefault(("bare:" + view.name, size), []).append(bare_values)
+                summary = next(l for l in lines if l.startswith("trace: game "))
+                slow = re.search(r"slowest_frames=(.*)$", summary)
+                composes = next((l.strip()[len("trace: "):] for l in lines if l.startswith("trace: lists ")), "")
+                print(size, view.name, f"run {run + 1}", f"whole_ms={values['whole_ms']:.3f} bare={bare_values['whole_ms']:.3f}",
+                      f"x{values['ratio']:.2f}", composes, "slowest (frame:ms)", slow.group(1) if slow else "?", flush=True)
+    print("size view " + " ".join(keys) + " bare_ms x_bare (medians)")
     for size in sizes:
-        bare = statistics.median(r["whole_ms"] for r in res[("bare", size)])
-        for scene in ("bare", "Battle", "Top", "Map"):
-            rs = res[(scene, size)]
-            medians = {k: statistics.median(r[k] for r in rs) for k in keys if k in rs[0]}
-            print(size, scene, " ".join(f"{k}={v:.3f}" for k, v in medians.items()),
-                  f"ratio_to_bare={medians['whole_ms'] / bare:.2f} (median of {len(rs)})")
+        for view in views:
+            rs, bs = res[(view.name, size)], res[("bare:" + view.name, size)]
+            medians = {k: statistics.median(r[k] for r in rs) for k in keys + ["ratio"]}
+            print(size, view.name, " ".join(f"{k}={medians[k]:.3f}" for k in keys),
+                  f"bare_ms={statistics.median(b['whole_ms'] for b in bs):.3f} x_bare={medians['ratio']:.2f} (median of {len(rs)})")
 else:
     sys.exit(f"unknown measurement '{what}': startup, cpu, pace or frame")

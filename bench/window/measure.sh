@@ -5,9 +5,11 @@
 #   bench/window/measure.sh cpu N       CPU per frame of the Benchmark scene against replaying its draw calls
 #   bench/window/measure.sh pace N      steps per drawn frame and frame times of a battle played through xdotool,
 #                                       in a window keeping real time, at 540x960 and 1280x720
-#   bench/window/measure.sh frame N     the whole frame (work, submission, flush, present) of the Battle (played),
-#                                       Top and Map screens drawn as fast as they go, beside a bare window's
-#                                       cleared frame, at 540x960 and 1280x720
+#   bench/window/measure.sh frame N     the whole frame (work, submission, flush, present) of every screen and of the
+#                                       views tapped up on them (the binder, the item bag, the card picker), the list
+#                                       views also while the wheel scrolls them, drawn as fast as they go, each beside
+#                                       a bare window run right before it, at 540x960, 1080x1920, 1920x1080 and
+#                                       1280x720 (MEASURE_VIEWS, MEASURE_SIZES: comma-separated parts)
 # MEASURE_DISPLAY picks the X display number of the private server (default :177).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -22,7 +24,7 @@ if [ "$what" = startup ]; then
   export MEASURE_PUBLISHED="$published/Flickblade"
 fi
 display=${MEASURE_DISPLAY:-:177}
-Xvfb $display -screen 0 1280x1920x24 >/dev/null 2>&1 &
+Xvfb $display -screen 0 1920x1920x24 >/dev/null 2>&1 &
 xvfb=$!
 trap 'kill $xvfb' EXIT
 sleep 1

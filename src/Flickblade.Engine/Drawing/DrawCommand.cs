@@ -41,6 +41,11 @@ public struct DrawCommand
     public float cornerRadius;
     /// <summary>Outline colour of a text run; transparent for none.</summary>
     public Color outline;
+    /// <summary>Drawn from its scrolling list's picture where the backend keeps one (see <see cref="ScrollPicture"/>).</summary>
+    public bool pictured;
+
+    /// <summary>Where the record draws: outlines and the odd tall glyph reach a little past a text's rectangle.</summary>
+    public readonly Rect Bounds => kind == DrawKind.Text ? rect.Inflate(fontSize / 4) : rect;
 
     /// <summary>A text run's characters, whichever way they were given.</summary>
     public readonly ReadOnlySpan<char> Characters => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);

@@ -19,6 +19,17 @@ public sealed class DrawList
     private Rect[] liveBounds = new Rect[256];
     private int liveCount;
     private readonly Stack<Rect> clips = new();
+    private ScrollPicture[] pictures = new ScrollPicture[4];
+    private readonly List<ScrollRows> scrollRows = new();
+    // The list whose rows are being recorded, the clip's push and the row's first record.
+    private ScrollRows? openRows;
+    private int openPush, openRow;
+    private Rect openClip, openInner;
+    private Color openBackground;
+    private float openContentTop;
+    // The record drawn just before the last push of a clip: a list's own background.
+    private DrawCommand underClip;
+    private bool lastInLayer;
     private object? batchTexture;
     private bool batchOpen, closedByClip;
     private static readonly object AtlasTexture = new();
@@ -52,6 +63,11 @@ public sealed class DrawList
     /// <summary>Changes whenever the cached layer's records differ from the frame before's.</summary>
     public int LayerVersion { get; private set; }
 
+    /// <summary>This frame's scrolling lists whose settled rows a backend may draw as pictures, in drawing order.</summary>
+    public ReadOnlySpan<ScrollPicture> ScrollPictures => pictures.AsSpan(0, ScrollPictureCount);
+
+    public int ScrollPictureCount { get; private set; }
+
     /// <summary>Whether the records being added may join the cached layer.</summary>
     internal bool drawingCached { get; set; }
 
@@ -68,6 +84,10 @@ public sealed class DrawList
         previousLayerCount = LayerCount;
         LayerCount = 0;
         liveCount = 0;
+        Array.Clear(pictures, 0, ScrollPictureCount);
+        ScrollPictureCount = 0;
+        openRows = null;
+        underClip = default;
         drawingCached = false;
         BatchCount = 0;
         ClipFlushCount = 0;
@@ -127,6 +147,7 @@ public sealed class DrawList
 
     public void PushClip(Rect rect)
     {
+        underClip = Count + LayerCount == 0 ? default : lastInLayer ? layer[LayerCount - 1] : commands[Count - 1];
         var clip = rect.Intersect(CurrentClip);
         clips.Push(clip);
         ref var c = ref Next(DrawKind.PushClip, null);
@@ -150,9 +171,71 @@ public sealed class DrawList
         closedByClip = true;
     }
 
+    /// <summary>The content of a scrolling list starts, right after its clip was pushed; its top edge
+    /// is at <paramref name="contentTop"/>. The list can keep a picture only over an opaque plain
+    /// background drawn just before the clip; false if it cannot (or is inside another list's).</summary>
+    internal bool BeginScrollContent(object key, float contentTop)
+    {
+        if (openRows != null || Count == 0 || commands[Count - 1].kind != DrawKind.PushClip) return false;
+        var clip = CurrentClip;
+        var back = underClip;
+        if (back.kind != DrawKind.Rect || back.color.a < 1f || back.rect.Intersect(clip) != clip) return false;
+        // A rounded rectangle surely covers the band between its corners, top to bottom.
+        float r = back.cornerRadius;
+        var inner = new Rect(back.rect.x + r, back.rect.y, back.rect.width - 2 * r, back.rect.height).Intersect(clip);
+        if (inner.width <= 0f || inner.height <= 0f) return false;
+        openRows = RowsOf(key);
+        openRows.BeginFrame();
+        openPush = Count - 1;
+        openRow = Count;
+        openClip = clip;
+        openInner = inner;
+        openBackground = back.color;
+        openContentTop = contentTop;
+        return true;
+    }
+
+    /// <summary>The next row of the open list starts: the records since the last one were a row.</summary>
+    internal void NextScrollRow()
+    {
+        if (openRows == null) return;
+        if (Count > openRow && openRows.AddRow(commands.AsSpan(openRow, Count - openRow), openContentTop))
+            for (int i = openRow; i < Count; i++) commands[i].pictured = true;
+        openRow = Count;
+    }
+
+    internal void EndScrollContent()
+    {
+        if (openRows == null) return;
+        NextScrollRow();
+        var rows = openRows;
+        rows.EndFrame();
+        openRows = null;
+        if (rows.HasClips)
+        {
+            for (int i = openPush; i < Count; i++) commands[i].pictured = false;
+            return;
+        }
+        if (ScrollPictureCount == pictures.Length) Array.Resize(ref pictures, pictures.Length * 2);
+        pictures[ScrollPictureCount++] = new ScrollPicture(rows.Key, openPush, Count, openClip, openInner, openBackground,
+            openContentTop, rows.PicturedTop, rows.PicturedBottom, rows.Version);
+    }
+
+    private ScrollRows RowsOf(object key)
+    {
+        foreach (var rows in scrollRows)
+            if (ReferenceEquals(rows.Key, key)) return rows;
+        var made = new ScrollRows(key);
+        scrollRows.Add(made);
+        return made;
+    }
+
     /// <summary>Ends the frame's records: the cached layer gets a new version if it changed.</summary>
     public void Finish()
     {
+        // A list not drawn this frame starts afresh when it shows again.
+        scrollRows.RemoveAll(static rows => !rows.Seen);
+        foreach (var rows in scrollRows) rows.Seen = false;
         if (!SameRecords(LayerCommands, previousLayer.AsSpan(0, previousLayerCount))) LayerVersion++;
         // The layer is one more picture for the backend to draw.
         if (LayerCount > 0) BatchCount++;
@@ -166,7 +249,7 @@ public sealed class DrawList
         return true;
     }
 
-    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+    internal static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.kind == b.kind && a.rect == b.rect && a.color == b.color && ReferenceEquals(a.sprite, b.sprite) && a.source == b.source &&
         a.Characters.SequenceEqual(b.Characters) && a.fontSize == b.fontSize && a.alignment == b.alignment &&
         a.wrap == b.wrap && a.cornerRadius == b.cornerRadius && a.outline == b.outline;
@@ -179,11 +262,17 @@ public sealed class DrawList
             if (LayerCount == layer.Length) Array.Resize(ref layer, layer.Length * 2);
             ref var l = ref layer[LayerCount++];
             l = default;
+            lastInLayer = true;
             l.kind = kind;
             return ref l;
         }
-        if (liveCount == liveBounds.Length) Array.Resize(ref liveBounds, liveBounds.Length * 2);
-        liveBounds[liveCount++] = bounds;
+        // A clipped record draws only inside its clip: rows scrolled out of a list lie over nothing.
+        if (clips.Count > 0) bounds = bounds.Intersect(CurrentClip);
+        if (bounds.width > 0f && bounds.height > 0f)
+        {
+            if (liveCount == liveBounds.Length) Array.Resize(ref liveBounds, liveBounds.Length * 2);
+            liveBounds[liveCount++] = bounds;
+        }
         return ref Next(kind, texture);
     }
 
@@ -208,6 +297,7 @@ public sealed class DrawList
         ref var c = ref commands[Count++];
         c = default;
         c.kind = kind;
+        lastInLayer = false;
         return ref c;
     }
 }

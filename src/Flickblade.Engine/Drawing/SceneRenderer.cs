@@ -18,14 +18,14 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits,
         SortBySortingOrder(ordered);
         var canvasSize = new Vector2(DrawList.CanvasWidth, DrawList.CanvasHeight);
         foreach (var root in ordered)
-            DrawNode(root, Vector2.Zero, Vector2.One, canvasSize, Vector2.Zero, 1f, RectTransform.CanvasRect, true, false);
+            DrawNode(root, Vector2.Zero, Vector2.One, canvasSize, Vector2.Zero, 1f, RectTransform.CanvasRect, true, false, null);
         list.drawingCached = false;
         focus.DrawFrame(list);
         list.Finish();
     }
 
     private void DrawNode(GameObject obj, Vector2 parentPivot, Vector2 parentScale, Vector2 parentSize, Vector2 parentPivotFraction,
-        float alpha, Rect clip, bool raycasts, bool cached)
+        float alpha, Rect clip, bool raycasts, bool cached, ScrollRect? parentScroll)
     {
         if (!obj.activeSelf) return;
         var t = obj.transform;
@@ -58,6 +58,7 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits,
                 }
 
         bool clipped = false;
+        ScrollRect? scrolling = null;
         if ((parts & (RenderParts.Graphic | RenderParts.Scroll | RenderParts.Focus)) != 0)
         {
             var world = t.WorldRectOf(pivot, scale, size);
@@ -84,13 +85,21 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits,
                     list.PushClip(screen);
                     clip = clip.Intersect(world);
                     clipped = true;
+                    scrolling = scroll;
                 }
             }
         }
 
+        // A scrolling list's content: each child is a row that may join the list's picture.
+        bool rows = parentScroll != null && ReferenceEquals(parentScroll.content, t)
+            && list.BeginScrollContent(parentScroll, RectTransform.ToScreen(t.WorldRectOf(pivot, scale, size)).y);
         var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
-            DrawNode(children[i], pivot, scale, size, t.pivot, alpha, clip, raycasts, cached);
+        {
+            if (rows) list.NextScrollRow();
+            DrawNode(children[i], pivot, scale, size, t.pivot, alpha, clip, raycasts, cached, scrolling);
+        }
+        if (rows) list.EndScrollContent();
 
         if (clipped) list.PopClip();
     }

@@ -6,11 +6,24 @@ namespace Flickblade.Desktop.Diagnostics;
 /// prints nothing extra otherwise.</summary>
 internal sealed class RunTrace
 {
-    private RunTrace(bool enabled) => this.enabled = enabled;
+    private RunTrace(bool enabled, double? measureFromSeconds)
+    {
+        this.enabled = enabled;
+        this.measureFromSeconds = measureFromSeconds;
+    }
 
-    public static RunTrace FromEnvironment() => new(Environment.GetEnvironmentVariable("FLICKBLADE_TRACE") == "1");
+    public static RunTrace FromEnvironment()
+    {
+        bool enabled = Environment.GetEnvironmentVariable("FLICKBLADE_TRACE") == "1";
+        bool timed = double.TryParse(Environment.GetEnvironmentVariable("FLICKBLADE_MEASURE_FROM"), NumberStyles.Float, CultureInfo.InvariantCulture, out var from);
+        return new(enabled, enabled && timed && from > 0 && from < 3600 ? from : null);
+    }
 
     public bool enabled { get; }
+
+    /// <summary>With FLICKBLADE_MEASURE_FROM=S: the frame costs are measured afresh from S seconds after
+    /// the first frame, once a script driving the window has brought up the view it measures.</summary>
+    public double? measureFromSeconds { get; }
 
     public void Write(FormattableString line)
     {

@@ -19,7 +19,8 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
 
     private readonly DesktopInput input = new();
     private readonly FixedStepper stepper = new(host, onePerFrame: options.frames != null && !options.realTime, tape.playback, options.replaySpeed ?? 1);
-    private readonly FrameMeter meter = new(WarmUpFrames, StepAccumulator.MaxStepsPerFrame);
+    private FrameMeter meter = new(WarmUpFrames, StepAccumulator.MaxStepsPerFrame);
+    private long firstFrameTimestamp;
     private RecordedFrame? replay;
     private long previousFrameTimestamp;
 
@@ -35,6 +36,7 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
             bool last = frame == options.frames;
             Frame(frame, last ? screenshotPath : null);
             if (frame == 1) FirstFramePresented();
+            MeasureAfreshWhenAsked(frame);
             window.Track();
             bool altEnter = input.TakeFullscreenAsked();
             if (altEnter || Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
@@ -42,6 +44,17 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
         }
         meter.Stop();
         ReportCosts();
+    }
+
+    private void MeasureAfreshWhenAsked(int frame)
+    {
+        if (trace.measureFromSeconds is not { } from) return;
+        if (frame == 1) firstFrameTimestamp = Stopwatch.GetTimestamp();
+        else if (firstFrameTimestamp != 0 && Stopwatch.GetElapsedTime(firstFrameTimestamp).TotalSeconds >= from)
+        {
+            meter = new FrameMeter(0, StepAccumulator.MaxStepsPerFrame);
+            firstFrameTimestamp = 0;
+        }
     }
 
     private void Frame(int frame, string? screenshotPath)
@@ -104,11 +117,20 @@ internal sealed class WindowLoop(GameHost host, WindowRenderer renderer, RaylibA
         audio.Open();
     }
 
+    private int PicturedRecords()
+    {
+        int pictured = 0;
+        foreach (ref readonly var c in host.DrawList.Commands)
+            if (c.pictured) pictured++;
+        return pictured;
+    }
+
     private void ReportCosts()
     {
         trace.Write($"{(replay != null ? "replay" : "game")} {meter.Summary()}");
         trace.Write($"pace {meter.PaceSummary()}");
         trace.Write($"layer records={host.DrawList.LayerCount} live_records={host.DrawList.Count} composes={renderer.layerComposes}");
+        trace.Write($"lists pictures={host.DrawList.ScrollPictureCount} pictured_records={PicturedRecords()} composes={renderer.listComposes}");
         var glyphs = renderer.glyphCache;
         if (glyphs.rasterisedCount > 0)
             trace.Write($"glyphs rasterised={glyphs.rasterisedCount} total_ms={glyphs.rasteriseSeconds * 1000:F2} per_glyph_us={glyphs.rasteriseSeconds * 1e6 / glyphs.rasterisedCount:F1} atlas={renderer.atlasSide}");

@@ -40,16 +40,15 @@ internal sealed partial class DrawCalls
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
     }
 
-    /// <summary>Copies a rectangle (x, y from the top) of a window-sized render texture composed top row
-    /// first into the same place in the window, replacing what is there: a framebuffer copy, much
-    /// cheaper than drawing it for a software rasteriser. Only for what nothing is drawn under, outside
-    /// any clip.</summary>
-    public void Copy(RenderTexture2D picture, int x, int y, int width, int height)
+    /// <summary>Copies a rectangle (x, y from the top) of a render texture composed top row first into
+    /// the window at (<paramref name="x"/>, <paramref name="y"/>), replacing what is there: a framebuffer
+    /// copy, much cheaper than drawing it for a software rasteriser. Only for what nothing is drawn
+    /// under; the clip in force bounds it.</summary>
+    public void Copy(RenderTexture2D picture, int sourceX, int sourceY, int x, int y, int width, int height)
     {
         const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
-        int windowHeight = picture.Texture.Height;
         // A replay draws it as a picture: the same pixels over a cleared frame.
-        recorder?.Quad(picture.Texture, new Rectangle(x, y, width, height), new Rectangle(x, y, width, height), RColor.White);
+        recorder?.Quad(picture.Texture, new Rectangle(sourceX, sourceY, width, height), new Rectangle(x, y, width, height), RColor.White);
         Rlgl.DrawRenderBatchActive();
         batchOpen = false;
         Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
@@ -57,7 +56,7 @@ internal sealed partial class DrawCalls
         // The window counts its rows from the bottom, the picture from the top: a flipped copy, which
         // in memory is a straight one.
         int bottom = windowHeight - y - height;
-        BlitFramebuffer(x, y, x + width, y + height, x, bottom + height, x + width, bottom, ColorBufferBit);
+        BlitFramebuffer(sourceX, sourceY, sourceX + width, sourceY + height, x, bottom + height, x + width, bottom, ColorBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 

@@ -57,8 +57,27 @@ internal sealed class LayerPicture : IDisposable
     }
 
     /// <summary>Copies the picture in as the frame's bottom: the whole window, whose bars the picture
-    /// holds black, so nothing needs clearing first.</summary>
-    public void DrawAsBottom(DrawCalls calls) => calls.Copy(texture, 0, 0, texture.Texture.Width, texture.Texture.Height);
+    /// holds black, so nothing needs clearing first; all but the hole (x, y, width, height), which a
+    /// list's picture fills later in the frame.</summary>
+    public void DrawAsBottom(DrawCalls calls, (int x, int y, int width, int height) hole)
+    {
+        int width = texture.Texture.Width, height = texture.Texture.Height;
+        var (x, y, w, h) = hole;
+        if (w <= 0 || h <= 0)
+        {
+            calls.Copy(texture, 0, 0, 0, 0, width, height);
+            return;
+        }
+        Part(calls, 0, 0, width, y);
+        Part(calls, 0, y + h, width, height - y - h);
+        Part(calls, 0, y, x, h);
+        Part(calls, x + w, y, width - x - w, h);
+    }
+
+    private void Part(DrawCalls calls, int x, int y, int width, int height)
+    {
+        if (width > 0 && height > 0) calls.Copy(texture, x, y, x, y, width, height);
+    }
 
     public void Dispose()
     {

@@ -6,8 +6,10 @@ namespace Flickblade.Desktop.Rendering;
 
 /// <summary>Draws a frame's draw list straight into the window: canvas units scaled to window
 /// pixels and offset into the letterbox, clipped to the canvas so the bars stay black. The cached
-/// layer is composed into a picture only when it changed, and drawn as one picture under the rest. Before drawing, everything the frame needs is put into the shared atlas
-/// (changing the atlas mid-frame would change what the batch already holds).</summary>
+/// layer is composed into a picture only when it changed, and drawn as one picture under the rest;
+/// so are the settled rows of scrolling lists (see <see cref="ListPictures"/>). Before drawing,
+/// everything the frame needs is put into the shared atlas (changing the atlas mid-frame would
+/// change what the batch already holds).</summary>
 internal sealed class WindowRenderer : IDisposable
 {
     // Dropped sprites are looked for this often; the check walks every uploaded texture.
@@ -15,11 +17,13 @@ internal sealed class WindowRenderer : IDisposable
 
     private readonly SharedAtlas atlas = new();
     private readonly LayerPicture layer = new();
+    private readonly ListPictures lists = new();
     private readonly GlyphCache glyphs;
     private readonly TextRenderer text;
     private readonly SpriteTextures sprites;
     private readonly ILog log;
     private int boundAtlasGeneration = -1;
+    private float edgeNudge;
     private int framesSinceRelease;
     private bool warnedFull;
 
@@ -35,6 +39,9 @@ internal sealed class WindowRenderer : IDisposable
 
     /// <summary>How often the cached layer was composed anew.</summary>
     public int layerComposes { get; private set; }
+
+    /// <summary>How often a scrolling list's picture was composed anew.</summary>
+    public int listComposes => lists.composes;
     public GlyphCache glyphCache => glyphs;
     public int atlasSide => atlas.side;
 
@@ -48,6 +55,7 @@ internal sealed class WindowRenderer : IDisposable
             boundAtlasGeneration = atlas.generation;
         }
         calls.BeginFrame(box.windowHeight);
+        lists.Compose(list, box, calls, DrawRecordUpsideDown);
         // The layer's copy replaces every pixel of the window, the black bars included.
         if (list.LayerCount == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (list.LayerCount > 0)
@@ -55,15 +63,15 @@ internal sealed class WindowRenderer : IDisposable
             if (!layer.IsCurrent(list.LayerVersion, box))
             {
                 var inLayer = layer.BeginComposing(box, calls);
-                DrawRecords(list.LayerCommands, inLayer);
+                DrawRecords(list.LayerCommands, [], inLayer);
                 layer.EndComposing(list.LayerVersion, box, calls);
                 // Drawing into the picture left raylib's own window coordinates behind it.
                 PixelSpace.Use(box.windowWidth, box.windowHeight);
                 layerComposes++;
             }
-            layer.DrawAsBottom(calls);
+            layer.DrawAsBottom(calls, lists.filled);
         }
-        DrawRecords(list.Commands, box);
+        DrawRecords(list.Commands, list.ScrollPictures, box);
         if (++framesSinceRelease >= ReleaseEveryFrames)
         {
             framesSinceRelease = 0;
@@ -74,35 +82,65 @@ internal sealed class WindowRenderer : IDisposable
     public void Dispose()
     {
         layer.Dispose();
+        lists.Dispose();
         sprites.Dispose();
         glyphs.Dispose();
         atlas.Dispose();
     }
 
-    private void DrawRecords(ReadOnlySpan<DrawCommand> records, Letterbox box)
+    private void DrawRecords(ReadOnlySpan<DrawCommand> records, ReadOnlySpan<ScrollPicture> pictures, Letterbox box)
     {
         Clip(new Rect(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight), box);
-        foreach (ref readonly var c in records)
+        int next = 0;
+        for (int i = 0; i < records.Length; i++)
         {
-            switch (c.kind)
+            if (next < pictures.Length && pictures[next].PushIndex == i)
             {
-                case DrawKind.Rect:
-                    DrawRect(c, box);
-                    break;
-                case DrawKind.Sprite:
-                    DrawSprite(c, box);
-                    break;
-                case DrawKind.Text:
-                    text.Draw(c, box);
-                    break;
-                case DrawKind.PushClip:
-                case DrawKind.PopClip:
-                    // A pop carries the clip in force after it: the outer one, or the whole canvas.
-                    Clip(c.rect, box);
-                    break;
+                var picture = pictures[next++];
+                Clip(records[i].rect, box);
+                if (!lists.Draw(picture, records, box, calls, DrawRecord)) continue;
+                // What follows the rows inside the list is clipped to it as before.
+                Clip(records[i].rect, box);
+                i = picture.EndIndex - 1;
+                continue;
             }
+            DrawRecord(records[i], box);
         }
         calls.EndClip();
+    }
+
+    // Drawn upside down, a shape's edge that falls on the middle of a row of pixels would take the row
+    // the window leaves, and leave the one it takes; a subpixel lower (the rasteriser's own step), it
+    // takes and leaves the same rows. That happens where the canvas is scaled by a fraction; at a whole
+    // scale whole canvas units land between rows, and a nudge would only move the corners' curves.
+    private const float UpsideDownEdgeNudge = 1f / 256;
+
+    private void DrawRecordUpsideDown(in DrawCommand c, Letterbox box)
+    {
+        edgeNudge = box.scale == MathF.Round(box.scale) ? 0f : UpsideDownEdgeNudge;
+        DrawRecord(c, box);
+        edgeNudge = 0f;
+    }
+
+    private void DrawRecord(in DrawCommand c, Letterbox box)
+    {
+        switch (c.kind)
+        {
+            case DrawKind.Rect:
+                DrawRect(c, box);
+                break;
+            case DrawKind.Sprite:
+                DrawSprite(c, box);
+                break;
+            case DrawKind.Text:
+                text.Draw(c, box);
+                break;
+            case DrawKind.PushClip:
+            case DrawKind.PopClip:
+                // A pop carries the clip in force after it: the outer one, or the whole canvas.
+                Clip(c.rect, box);
+                break;
+        }
     }
 
     private void Prepare(DrawList list, Letterbox box)
@@ -132,7 +170,7 @@ internal sealed class WindowRenderer : IDisposable
     private void DrawRect(in DrawCommand c, Letterbox box)
     {
         var r = box.ToWindow(c.rect);
-        var rect = new Rectangle(r.x, r.y, r.width, r.height);
+        var rect = new Rectangle(r.x, r.y + edgeNudge, r.width, r.height);
         float radius = c.cornerRadius * box.scale;
         if (radius < 0.5f) calls.Rect(rect, c.color.ToRaylib());
         else

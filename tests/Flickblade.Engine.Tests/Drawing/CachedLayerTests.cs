@@ -103,4 +103,17 @@ public class CachedLayerTests
         Assert.Equal([DrawKind.Rect], f.list.LayerCommands.ToArray().Select(c => c.kind));
         Assert.Equal(DrawKind.Text, f.list[0].kind);
     }
+
+    [Fact]
+    public void A_cached_graphic_below_a_list_joins_the_layer_where_only_rows_out_of_the_lists_sight_reach()
+    {
+        var f = new ScrollViewFixture();
+        // From y 660 down: under rows 7 to 9, which lie below the list's clip (y 330 to 630).
+        var footer = f.headless.Get("Canvas/Footer");
+        footer.transform.Place(new(0.5f, 0), new(540, 300));
+        CachedLayer.Mark(footer);
+        f.headless.Step();
+
+        Assert.Equal([new Rect(0, 660, 540, 300)], f.headless.DrawList.LayerCommands.ToArray().Select(c => c.rect));
+    }
 }
