@@ -8,6 +8,8 @@
 #   bench/window/measure.sh frame N     the whole frame (work, submission, flush, present) of the Battle (played),
 #                                       Top and Map screens drawn as fast as they go, beside a bare window's
 #                                       cleared frame, at 540x960 and 1280x720
+#   bench/window/measure.sh memory N    peak resident memory of the window played from the title screen through
+#                                       the map into a battle (xdotool), beside a bare window's
 # MEASURE_DISPLAY picks the X display number of the private server (default :177).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
