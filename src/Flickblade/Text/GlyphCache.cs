@@ -11,6 +11,7 @@ namespace Flickblade.Desktop.Text;
 /// by raylib the first time its character is met at a size, from the font kept in native memory.</summary>
 internal sealed unsafe class GlyphCache : IDisposable
 {
+    private GCHandle fontPin;
     private readonly byte* fontData;
     private readonly int fontLength;
     private readonly float hheaAscender, hheaHeight;
@@ -27,9 +28,10 @@ internal sealed unsafe class GlyphCache : IDisposable
         this.atlas = atlas;
         this.log = log;
         fontLength = font.Length;
-        // raylib reads the font through a pointer on every rasterisation: keep one native copy.
-        fontData = (byte*)NativeMemory.Alloc((nuint)font.Length);
-        font.CopyTo(new Span<byte>(fontData, font.Length));
+        // raylib reads the font through a pointer on every rasterisation: the bytes stay pinned where
+        // they are, rather than copied (a megabyte and a half) into native memory.
+        fontPin = GCHandle.Alloc(font, GCHandleType.Pinned);
+        fontData = (byte*)fontPin.AddrOfPinnedObject();
         hheaAscender = metrics.hheaAscender;
         hheaHeight = metrics.hheaAscender - metrics.hheaDescender;
         atlasGeneration = atlas.generation;
@@ -84,7 +86,10 @@ internal sealed unsafe class GlyphCache : IDisposable
         }
     }
 
-    public void Dispose() => NativeMemory.Free(fontData);
+    public void Dispose()
+    {
+        if (fontPin.IsAllocated) fontPin.Free();
+    }
 
     private void ForgetIfAtlasEmptied()
     {
