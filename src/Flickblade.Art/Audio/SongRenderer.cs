@@ -1,4 +1,3 @@
-using System.Buffers;
 using Flickblade.Engine;
 
 namespace Flickblade.Art;
@@ -19,7 +18,7 @@ internal static class SongRenderer
         int length = Composer.BarsFor(style) * 4 * samplesPerBeat;
         // Loop-long mixing buffers of megabytes each, borrowed: every piece made would otherwise leave
         // two of them behind for the collector, and the game makes its music while it starts.
-        float[] dryBuffer = ArrayPool<float>.Shared.Rent(length), wetBuffer = ArrayPool<float>.Shared.Rent(length);
+        float[] dryBuffer = ArtBuffers.Floats.Rent(length), wetBuffer = ArtBuffers.Floats.Rent(length);
         try
         {
             var dry = dryBuffer.AsSpan(0, length);
@@ -32,8 +31,8 @@ internal static class SongRenderer
         }
         finally
         {
-            ArrayPool<float>.Shared.Return(dryBuffer);
-            ArrayPool<float>.Shared.Return(wetBuffer);
+            ArtBuffers.Floats.Return(dryBuffer);
+            ArtBuffers.Floats.Return(wetBuffer);
         }
     }
 

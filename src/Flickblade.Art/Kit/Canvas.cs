@@ -1,4 +1,3 @@
-using System.Buffers;
 using Flickblade.Engine;
 
 namespace Flickblade.Art;
@@ -14,7 +13,7 @@ internal sealed class Canvas
     {
         this.width = width;
         this.height = height;
-        pixels = ArrayPool<float>.Shared.Rent(width * height * 4);
+        pixels = ArtBuffers.Floats.Rent(width * height * 4);
         Array.Clear(pixels, 0, width * height * 4);
     }
 
@@ -187,7 +186,7 @@ internal sealed class Canvas
     public Sprite ToSprite(string name)
     {
         var sprite = new Sprite(name, width, height, ToRgba());
-        ArrayPool<float>.Shared.Return(pixels);
+        ArtBuffers.Floats.Return(pixels);
         pixels = [];
         return sprite;
     }
