@@ -48,6 +48,7 @@ internal sealed class RunStart
         try
         {
             log.KeepIn(dataFolder);
+            log.OpenStandardError();
             // Before the working folder moves: the recording's name may be relative.
             var tape = RunTape.Open(options, dataFolder);
             KeepRaylibScreenshotsInDataFolder(dataFolder);
