@@ -131,6 +131,47 @@ def trace_values(lines, prefix, keys):
     return {k: float(re.search(k + r"=([0-9.]+)", line).group(1)) for k in keys}
 
 
+def peak_rss_mb(pid):
+    """The process's peak resident memory so far (VmHWM), in MB."""
+    with open(f"/proc/{pid}/status") as status:
+        return next(int(l.split()[1]) for l in status if l.startswith("VmHWM:")) / 1024
+
+
+def memory(runs):
+    """Peak resident memory of the window played from the title screen through the map into a battle,
+    beside a bare window's that presents frames as long."""
+    size = "540x960"
+    w, h = (int(v) for v in size.split("x"))
+    scale = min(w / 540, h / 960)
+    at = lambda x, y: (str(round((w - 540 * scale) / 2 + x * scale)), str(round((h - 960 * scale) / 2 + y * scale)))
+
+    def press(window, x, y):
+        xdo("mousemove", "--window", window, *at(x, y)); xdo("mousedown", "1"); time.sleep(0.12); xdo("mouseup", "1")
+
+    res = {"bare": [], "game": []}
+    for run in range(runs):
+        bare = subprocess.Popen([BARE, "--frames", "1000000", "--window", size], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        time.sleep(8)
+        res["bare"].append(peak_rss_mb(bare.pid))
+        bare.terminate(); bare.wait()
+        data_dir = tempfile.mkdtemp(prefix="flickblade-memory-")
+        game = subprocess.Popen([GAME, "--scene", "Top", "--window", size, "--seed", str(run + 1), "--data-dir", data_dir],
+                                stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        window = xdo("search", "--sync", "--name", "^Flickblade$").split()[0]
+        time.sleep(2.5)
+        press(window, 270, 670)  # the title screen's first-start panel: its はじめる (on the screen without it, no button)
+        time.sleep(0.5)
+        press(window, 270, 766)  # the title screen's 冒険に出る: to the map
+        time.sleep(1.5)
+        press(window, 120, 824)  # the first area's sortie button: into its battle
+        time.sleep(4)
+        res["game"].append(peak_rss_mb(game.pid))
+        game.terminate(); game.wait()
+        print(f"run {run + 1}: bare {res['bare'][-1]:.1f} MB, game {res['game'][-1]:.1f} MB")
+    bare, game = statistics.median(res["bare"]), statistics.median(res["game"])
+    print(f"peak RSS, median of {runs}: bare {bare:.1f} MB, game (Top, Map, battle) {game:.1f} MB, ratio_to_bare={game / bare:.2f}")
+
+
 if what == "startup":
     progs = {"bare": [BARE], "flickblade": [GAME, "--frames", "1", "--data-dir", data]}
     if os.environ.get("MEASURE_PUBLISHED"):
@@ -208,5 +249,7 @@ elif what == "frame":
             medians = {k: statistics.median(r[k] for r in rs) for k in keys + ["ratio"]}
             print(size, view.name, " ".join(f"{k}={medians[k]:.3f}" for k in keys),
                   f"bare_ms={statistics.median(b['whole_ms'] for b in bs):.3f} x_bare={medians['ratio']:.2f} (median of {len(rs)})")
+elif what == "memory":
+    memory(runs)
 else:
-    sys.exit(f"unknown measurement '{what}': startup, cpu, pace or frame")
+    sys.exit(f"unknown measurement '{what}': startup, cpu, pace, frame or memory")

@@ -16,8 +16,28 @@ internal static class SongRenderer
     {
         int samplesPerBeat = (int)Math.Round(SampleRate * 60.0 / style.bpm);
         int length = Composer.BarsFor(style) * 4 * samplesPerBeat;
-        var dry = new float[length];
-        var wet = new float[length];
+        // Loop-long mixing buffers of megabytes each, borrowed: every piece made would otherwise leave
+        // two of them behind for the collector, and the game makes its music while it starts.
+        float[] dryBuffer = ArtBuffers.Floats.Rent(length), wetBuffer = ArtBuffers.Floats.Rent(length);
+        try
+        {
+            var dry = dryBuffer.AsSpan(0, length);
+            var wet = wetBuffer.AsSpan(0, length);
+            dry.Clear();
+            wet.Clear();
+            Mix(style, notes, seed, samplesPerBeat, dry, wet);
+            Echo(wet, dry, samplesPerBeat * 3 / 4, style.echo);
+            return ToClip(dry, name, MusicPeak);
+        }
+        finally
+        {
+            ArtBuffers.Floats.Return(dryBuffer);
+            ArtBuffers.Floats.Return(wetBuffer);
+        }
+    }
+
+    private static void Mix(SongStyle style, List<Note> notes, uint seed, int samplesPerBeat, Span<float> dry, Span<float> wet)
+    {
         var noise = new NoiseSource(seed);
         foreach (var note in notes)
         {
@@ -31,11 +51,9 @@ internal static class SongRenderer
                 default: Drum(dry, start, note.track, note.volume, noise); break;
             }
         }
-        Echo(wet, dry, samplesPerBeat * 3 / 4, style.echo);
-        return ToClip(dry, name, MusicPeak);
     }
 
-    private static void Tone(float[] buffer, int start, float seconds, int midi, Voice voice, float volume, bool vibrato)
+    private static void Tone(Span<float> buffer, int start, float seconds, int midi, Voice voice, float volume, bool vibrato)
     {
         var (attack, decay, sustain, release) = voice switch
         {
@@ -56,7 +74,7 @@ internal static class SongRenderer
         }
     }
 
-    private static void Drum(float[] buffer, int start, Track track, float volume, NoiseSource noise)
+    private static void Drum(Span<float> buffer, int start, Track track, float volume, NoiseSource noise)
     {
         var filter = new Filter();
         float seconds = track switch { Track.Kick => 0.28f, Track.Snare => 0.2f, Track.Hat => 0.05f, _ => 1.2f };
@@ -90,7 +108,7 @@ internal static class SongRenderer
     }
 
     /// <summary>Adds the melodic tracks and two fading echoes of them, wrapping round the loop.</summary>
-    private static void Echo(float[] wet, float[] mix, int delay, float amount)
+    private static void Echo(ReadOnlySpan<float> wet, Span<float> mix, int delay, float amount)
     {
         int n = mix.Length;
         for (int i = 0; i < n; i++)
@@ -98,7 +116,7 @@ internal static class SongRenderer
     }
 
     /// <summary>Scales to a fixed peak and converts to 16-bit samples.</summary>
-    public static AudioClip ToClip(float[] mix, string name, float peak)
+    public static AudioClip ToClip(ReadOnlySpan<float> mix, string name, float peak)
     {
         float max = 1e-6f;
         foreach (float v in mix) max = MathF.Max(max, MathF.Abs(v));

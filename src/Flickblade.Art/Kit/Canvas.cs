@@ -2,16 +2,19 @@ using Flickblade.Engine;
 
 namespace Flickblade.Art;
 
-/// <summary>A picture being painted: premultiplied float RGBA, top row first, composited in a fixed order.</summary>
+/// <summary>A picture being painted: premultiplied float RGBA, top row first, composited in a fixed order.
+/// Its float pixels (a megabyte for a monster) are borrowed from a pool and given back when it becomes
+/// a sprite, so painting the game's pictures leaves no large garbage behind.</summary>
 internal sealed class Canvas
 {
-    private readonly float[] pixels;
+    private float[] pixels;
 
     public Canvas(int width, int height)
     {
         this.width = width;
         this.height = height;
-        pixels = new float[width * height * 4];
+        pixels = ArtBuffers.Floats.Rent(width * height * 4);
+        Array.Clear(pixels, 0, width * height * 4);
     }
 
     public int width { get; }
@@ -179,7 +182,14 @@ internal sealed class Canvas
         return rgba;
     }
 
-    public Sprite ToSprite(string name) => new(name, width, height, ToRgba());
+    /// <summary>The finished picture; the canvas gives its pixels back and is not painted on again.</summary>
+    public Sprite ToSprite(string name)
+    {
+        var sprite = new Sprite(name, width, height, ToRgba());
+        ArtBuffers.Floats.Return(pixels);
+        pixels = [];
+        return sprite;
+    }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255 + 0.5f), 0, 255);
 

@@ -33,7 +33,23 @@ public sealed record StepInput(Vector2 pointer, bool button, bool focus, float w
     /// <summary>Whether handing this over again after <paramref name="previous"/> changes nothing, so
     /// the line can be left out: the same levels, no wheel and only fingers that rest.</summary>
     public bool RepeatsWithoutChange(StepInput? previous) =>
-        previous != null && wheel == 0f && touches.All(t => t.phase == TouchPhase.Stationary) && Format() == previous.Format();
+        previous != null && wheel == 0f && touches.All(t => t.phase == TouchPhase.Stationary) && WritesSameLineAs(previous);
+
+    /// <summary>Whether both write the same line, told field by field rather than by writing both
+    /// (a recording asks at every step): floats are written to the bit, and every NaN as one word.</summary>
+    public bool WritesSameLineAs(StepInput other)
+    {
+        if (!SameNumber(pointer.X, other.pointer.X) || !SameNumber(pointer.Y, other.pointer.Y) || button != other.button
+            || focus != other.focus || !SameNumber(wheel, other.wheel) || !keys.AsSpan().SequenceEqual(other.keys)
+            || !pads.AsSpan().SequenceEqual(other.pads) || touches.Length != other.touches.Length) return false;
+        for (int i = 0; i < touches.Length; i++)
+        {
+            Touch a = touches[i], b = other.touches[i];
+            if (a.fingerId != b.fingerId || a.phase != b.phase || !SameNumber(a.position.X, b.position.X) || !SameNumber(a.position.Y, b.position.Y))
+                return false;
+        }
+        return true;
+    }
 
     public string Format()
     {
@@ -71,6 +87,8 @@ public sealed record StepInput(Vector2 pointer, bool button, bool focus, float w
     }
 
     private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+    private static bool SameNumber(float a, float b) =>
+        BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b) || (float.IsNaN(a) && float.IsNaN(b));
     private static string List(IEnumerable<string> names) => names.Any() ? string.Join(',', names) : "-";
 
     private static float FiniteFloat(string text) =>

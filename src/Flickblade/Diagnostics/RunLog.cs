@@ -8,7 +8,7 @@ namespace Flickblade.Desktop.Diagnostics;
 /// said before the data folder is claimed wait for the file, and are dropped if it never opens (a
 /// second copy must not touch the log of the copy that holds the folder). A log file that cannot be
 /// written is said once on standard error, and the run goes on without it.</summary>
-internal sealed class RunLog(TextWriter standardError) : ILog, IDisposable
+internal sealed class RunLog(Func<TextWriter> openStandardError) : ILog, IDisposable
 {
     /// <summary>Enough for everything said before the folder is claimed, which is a few lines.</summary>
     private const int MaxWaitingLines = 200;
@@ -16,9 +16,23 @@ internal sealed class RunLog(TextWriter standardError) : ILog, IDisposable
     private readonly object gate = new();
     private List<string>? waiting = new();
     private LogFile? file;
+    private TextWriter? openedStandardError;
 
-    public RunLog() : this(Console.Error)
+    // Opening the console's error stream takes milliseconds: not before the window, only once something is said.
+    public RunLog() : this(() => Console.Error)
     {
+    }
+
+    public RunLog(TextWriter standardError) : this(() => standardError)
+    {
+    }
+
+    private TextWriter standardError => openedStandardError ??= openStandardError();
+
+    /// <summary>Opens standard error now, on this thread, rather than at the first line said.</summary>
+    public void OpenStandardError()
+    {
+        lock (gate) _ = standardError;
     }
 
     /// <summary>This run's log file, or null while it is not open or could not be.</summary>

@@ -1,5 +1,6 @@
 using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Rendering;
+using Flickblade.Engine;
 using Raylib_cs;
 
 namespace Flickblade.Desktop.Hosting;
@@ -16,8 +17,8 @@ internal static class GameWindow
     /// <summary>How much of raylib's own log is shown: warnings, or everything when tracing.</summary>
     public static TraceLogLevel logLevel { get; private set; } = TraceLogLevel.Warning;
 
-    /// <returns>The window's windowed size and place, also when it opens fullscreen.</returns>
-    public static DesktopRect Open(RememberedWindow remembered, WindowSize? commandLine, bool traceRaylib)
+    /// <summary>Opens the window hidden; <see cref="Show"/> puts it in place and shows it.</summary>
+    public static void OpenHidden(bool traceRaylib)
     {
         string? problem = DisplayCheck.ProblemHere();
         if (problem != null) throw new LaunchException(problem, LaunchException.Failed);
@@ -28,7 +29,12 @@ internal static class GameWindow
         XServer.Release();
         if (!Raylib.IsWindowReady()) throw new LaunchException("could not open a window (is there a display?); try --headless", LaunchException.Failed);
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.Set();
+    }
+
+    /// <returns>The window's windowed size and place, also when it opens fullscreen.</returns>
+    public static DesktopRect Show(RememberedWindow remembered, WindowSize? commandLine, Sprite icon)
+    {
+        WindowIcon.Set(icon);
         // The mouse in window units, as the window system gives it; the frame maps it to pixels.
         Raylib.SetMouseScale(1, 1);
         var scale = Here();
@@ -54,14 +60,14 @@ internal static class GameWindow
         return new DesktopRect((int)at.X, (int)at.Y, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    private static List<DesktopRect> Monitors()
+    private static DesktopRect[] Monitors()
     {
-        var monitors = new List<DesktopRect>();
         // The window system lists the primary monitor first.
-        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        var monitors = new DesktopRect[Raylib.GetMonitorCount()];
+        for (int i = 0; i < monitors.Length; i++)
         {
             var at = Raylib.GetMonitorPosition(i);
-            monitors.Add(new DesktopRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+            monitors[i] = new DesktopRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
         }
         return monitors;
     }

@@ -1,19 +1,16 @@
-using Flickblade.Art;
+using Flickblade.Engine;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
 namespace Flickblade.Desktop.Hosting;
 
-/// <summary>Gives the window the program's icon, painted here so it needs no file. macOS takes the
+/// <summary>Gives the window the program's icon, painted by the program so it needs no file. macOS takes the
 /// icon from the app bundle instead and has no window icons.</summary>
 internal static class WindowIcon
 {
-    private const int Size = 128;
-
-    public static unsafe void Set()
+    public static unsafe void Set(Sprite icon)
     {
         if (OperatingSystem.IsMacOS()) return;
-        var icon = GameIcon.Paint(Size);
         fixed (byte* pixels = icon.pixels)
         {
             // The window system keeps its own copy.

@@ -18,71 +18,70 @@ internal static class WindowRun
         var phases = new StartupPhases(startedTimestamp);
         // From the first moment: a signal while the game loads still ends through its save.
         using var signals = new StopSignals();
-        string dataFolder = DataFolder.Resolve(options.dataDir);
         string? screenshot = options.screenshotPath == null ? null : Path.GetFullPath(options.screenshotPath);
-        using var heldFolder = ClaimOrSayWhy(dataFolder, log, screenshot, options.language);
-        log.KeepIn(dataFolder);
-        // Before the working folder moves: the recording's name may be relative.
-        var tape = RunTape.Open(options, dataFolder);
-        KeepRaylibScreenshotsInDataFolder(dataFolder);
-        // Opened here, not by the host, because the window opens as the settings say; read before the
-        // loader starts, which hands the store to the game on its own thread.
-        var settings = GameHost.OpenSettings(dataFolder, log, tape.clock);
-        var remembered = RememberedWindow.Read(settings);
         using var audio = new RaylibAudio(log);
-        var loader = new GameLoader(tape, dataFolder, settings, options.language, audio, log);
-        // A scene asked for by name must exist before a window opens.
-        if (tape.scene != null) loader.WaitUntilInstalled();
-
-        var windowed = GameWindow.Open(remembered, options.windowSize, trace.enabled);
-        var window = new WindowMemory(settings, remember: options.windowSize == null, windowed);
-        phases.Mark("window");
+        var starting = RunStart.Begin(options, audio, log);
         try
         {
-            var game = loader.Wait();
+            // A scene asked for by name must exist before a window opens.
+            if (options.scene != null || options.replayPath != null)
+            {
+                var start = starting.GetAwaiter().GetResult();
+                if (start.tape.scene != null) start.loader.WaitUntilInstalled();
+            }
+            return InWindow(options, trace, phases, signals, audio, starting, screenshot, log);
+        }
+        catch (LaunchException e) when (e.showInWindow)
+        {
+            SayAlreadyRunning(DataFolder.Resolve(options.dataDir), log, screenshot, options.language);
+            throw;
+        }
+    }
+
+    private static int InWindow(Options options, RunTrace trace, StartupPhases phases, StopSignals signals, RaylibAudio audio, Task<RunStart> starting, string? screenshot, RunLog log)
+    {
+        DataFolderLock? heldFolder = null;
+        try
+        {
+            GameWindow.OpenHidden(trace.enabled);
+        }
+        catch
+        {
+            // What the start found before the window failed is said first, and into the log file it opened.
+            starting.GetAwaiter().GetResult().heldFolder.Dispose();
+            throw;
+        }
+        try
+        {
+            var start = starting.GetAwaiter().GetResult();
+            heldFolder = start.heldFolder;
+            var windowed = GameWindow.Show(start.remembered, options.windowSize, start.icon);
+            var window = new WindowMemory(start.settings, remember: options.windowSize == null, windowed);
+            phases.Mark("window");
+            var game = start.loader.Wait();
             phases.Mark($"wait_for_game(load={game.loadMs:F1})");
             using var renderer = new WindowRenderer(game.font.bytes, game.font.file, game.font.metrics, log);
             phases.Mark("renderer");
-            var loop = new WindowLoop(game.host, renderer, audio, options, trace, phases, signals, tape, window);
+            var loop = new WindowLoop(game.host, renderer, audio, options, trace, phases, signals, start.tape, window);
             loop.Run(screenshot);
             window.Closing();
-            return RunEnd.Finish(game.host, tape, loop.replayEnded);
+            return RunEnd.Finish(game.host, start.tape, loop.replayEnded);
         }
         finally
         {
             audio.Dispose();
             Raylib.CloseWindow();
+            heldFolder?.Dispose();
         }
     }
 
-    private static DataFolderLock ClaimOrSayWhy(string dataFolder, ILog log, string? screenshot, Language? language)
+    /// <summary>In the player's language: read from the settings the running copy keeps, never written here.
+    /// Shown once this run's own window has closed.</summary>
+    private static void SayAlreadyRunning(string dataFolder, ILog log, string? screenshot, Language? language)
     {
-        try
-        {
-            return DataFolder.Claim(dataFolder, log);
-        }
-        catch (LaunchException e) when (e.showInWindow)
-        {
-            // In the player's language: read from the settings the running copy keeps, never written here.
-            var speak = PlayerLanguage.Of(language, dataFolder, log);
-            MessageWindow.Show(speak == Language.English
-                ? ["Flickblade is already running.", "A game using the same data folder is running:", dataFolder]
-                : ["Flickblade はすでに起動しています。", "同じデータフォルダを使うゲームが動いています:", dataFolder], screenshot);
-            throw;
-        }
-    }
-
-    /// <summary>raylib saves a screenshot into the working folder whenever F12 is pressed, and that
-    /// cannot be switched off: make the working folder the data folder, so they land beside the save.</summary>
-    private static void KeepRaylibScreenshotsInDataFolder(string dataFolder)
-    {
-        try
-        {
-            Directory.SetCurrentDirectory(dataFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new LaunchException($"cannot use the data folder {dataFolder}: {e.Message}", LaunchException.BadCommandLine);
-        }
+        var speak = PlayerLanguage.Of(language, dataFolder, log);
+        MessageWindow.Show(speak == Language.English
+            ? ["Flickblade is already running.", "A game using the same data folder is running:", dataFolder]
+            : ["Flickblade はすでに起動しています。", "同じデータフォルダを使うゲームが動いています:", dataFolder], screenshot);
     }
 }

@@ -40,7 +40,7 @@ internal sealed class RunTape
             seed = seed,
             scene = options.scene,
             clock = new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second, DateTimeKind.Local),
-            networkReachable = new DesktopNetwork().IsReachable,
+            networkReachable = DesktopNetwork.AskSystem(),
             startSave = SaveFingerprint(dataFolder),
         };
         var clock = new RecordedClock(recording.clock);

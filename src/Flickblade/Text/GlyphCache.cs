@@ -11,14 +11,21 @@ namespace Flickblade.Desktop.Text;
 /// by raylib the first time its character is met at a size, from the font kept in native memory.</summary>
 internal sealed unsafe class GlyphCache : IDisposable
 {
+    private GCHandle fontPin;
     private readonly byte* fontData;
     private readonly int fontLength;
     private readonly float hheaAscender, hheaHeight;
     private readonly SharedAtlas atlas;
     private readonly ILog log;
-    private readonly Dictionary<long, AtlasGlyph> glyphs = new();
-    private readonly Dictionary<int, List<int>> pending = new();
-    private readonly HashSet<long> pendingKeys = new();
+    // Room for the first screens' glyphs and requests, so that a size met later (a banner's small
+    // print, a panel's heading) costs the frame it first shows in no allocation.
+    private const int ExpectedGlyphs = 2048, ExpectedRequests = 512;
+
+    private readonly Dictionary<long, AtlasGlyph> glyphs = new(ExpectedGlyphs);
+    // Requested keys in the order asked, every size in one list; rasterised a size at a time.
+    private readonly List<long> pending = new(ExpectedRequests);
+    private readonly HashSet<long> pendingKeys = new(ExpectedRequests);
+    private int[] sameSize = new int[ExpectedRequests];
     private byte[] upload = new byte[64 * 64 * 4];
     private int atlasGeneration;
 
@@ -27,9 +34,10 @@ internal sealed unsafe class GlyphCache : IDisposable
         this.atlas = atlas;
         this.log = log;
         fontLength = font.Length;
-        // raylib reads the font through a pointer on every rasterisation: keep one native copy.
-        fontData = (byte*)NativeMemory.Alloc((nuint)font.Length);
-        font.CopyTo(new Span<byte>(fontData, font.Length));
+        // raylib reads the font through a pointer on every rasterisation: the bytes stay pinned where
+        // they are, rather than copied (a megabyte and a half) into native memory.
+        fontPin = GCHandle.Alloc(font, GCHandleType.Pinned);
+        fontData = (byte*)fontPin.AddrOfPinnedObject();
         hheaAscender = metrics.hheaAscender;
         hheaHeight = metrics.hheaAscender - metrics.hheaDescender;
         atlasGeneration = atlas.generation;
@@ -61,8 +69,7 @@ internal sealed unsafe class GlyphCache : IDisposable
         ForgetIfAtlasEmptied();
         long key = Key(bucket, codepoint);
         if (glyphs.ContainsKey(key) || !pendingKeys.Add(key)) return;
-        if (!pending.TryGetValue(bucket, out var list)) pending[bucket] = list = new List<int>();
-        list.Add(codepoint);
+        pending.Add(key);
     }
 
     /// <summary>Rasterises what was requested; false when the atlas ran out of room (the rest stays requested).</summary>
@@ -72,9 +79,20 @@ internal sealed unsafe class GlyphCache : IDisposable
         long started = Stopwatch.GetTimestamp();
         try
         {
-            foreach (var (bucket, codepoints) in pending)
-                if (codepoints.Count > 0 && !Rasterise(bucket, codepoints)) return false;
-            // Each size's list stays, emptied, for its next new characters.
+            while (pending.Count > 0)
+            {
+                int bucket = BucketOf(pending[0]);
+                int count = 0;
+                foreach (long key in pending)
+                {
+                    if (BucketOf(key) != bucket) continue;
+                    if (count == sameSize.Length) Array.Resize(ref sameSize, count * 2);
+                    sameSize[count++] = CodepointOf(key);
+                }
+                int done = Rasterise(bucket, sameSize, count, out bool room);
+                RemoveDone(bucket, done);
+                if (!room) return false;
+            }
             pendingKeys.Clear();
             return true;
         }
@@ -84,7 +102,10 @@ internal sealed unsafe class GlyphCache : IDisposable
         }
     }
 
-    public void Dispose() => NativeMemory.Free(fontData);
+    public void Dispose()
+    {
+        if (fontPin.IsAllocated) fontPin.Free();
+    }
 
     private void ForgetIfAtlasEmptied()
     {
@@ -95,23 +116,23 @@ internal sealed unsafe class GlyphCache : IDisposable
         pendingKeys.Clear();
     }
 
-    private bool Rasterise(int bucket, List<int> codepoints)
+    /// <returns>How many of the first <paramref name="count"/> codepoints were dealt with (placed, or
+    /// known to draw nothing); <paramref name="room"/> is false when the atlas filled before the rest.</returns>
+    private int Rasterise(int bucket, int[] codepoints, int count, out bool room)
     {
-        int count = codepoints.Count;
+        room = true;
         GlyphInfo* infos;
-        fixed (int* cps = CollectionsMarshal.AsSpan(codepoints))
+        fixed (int* cps = codepoints)
             infos = Raylib.LoadFontData(fontData, fontLength, bucket, cps, count, FontType.Default);
         if (infos == null)
         {
             log.Write($"font: could not rasterise {count} characters at {bucket} px");
-            foreach (int cp in codepoints) glyphs[Key(bucket, cp)] = default;
-            codepoints.Clear();
-            return true;
+            for (int i = 0; i < count; i++) glyphs[Key(bucket, codepoints[i])] = default;
+            return count;
         }
         // raylib measures glyph tops from the line's top (ascender); the layout wants them from the baseline.
         int ascenderPixels = (int)(hheaAscender * (bucket / hheaHeight));
         int done = 0;
-        bool room = true;
         try
         {
             for (; done < count; done++)
@@ -139,9 +160,25 @@ internal sealed unsafe class GlyphCache : IDisposable
         {
             Raylib.UnloadFontData(infos, count);
         }
-        for (int i = 0; i < done; i++) pendingKeys.Remove(Key(bucket, codepoints[i]));
-        codepoints.RemoveRange(0, done);
-        return room;
+        return done;
+    }
+
+    /// <summary>Takes the first <paramref name="done"/> requests of a size off the list, keeping the rest in order.</summary>
+    private void RemoveDone(int bucket, int done)
+    {
+        int kept = 0;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            long key = pending[i];
+            if (done > 0 && BucketOf(key) == bucket)
+            {
+                done--;
+                pendingKeys.Remove(key);
+                continue;
+            }
+            pending[kept++] = key;
+        }
+        pending.RemoveRange(kept, pending.Count - kept);
     }
 
     /// <summary>A greyscale glyph becomes white with its coverage as alpha.</summary>
@@ -159,4 +196,6 @@ internal sealed unsafe class GlyphCache : IDisposable
     }
 
     private static long Key(int bucket, int codepoint) => ((long)bucket << 32) | (uint)codepoint;
+    private static int BucketOf(long key) => (int)(key >> 32);
+    private static int CodepointOf(long key) => (int)(uint)key;
 }

@@ -15,6 +15,8 @@ public class WholeGamePropertyTests(ITestOutputHelper output)
 {
     private const int DefaultIterations = 45;
     private const int MaxActions = 40;
+    // Each run plays its own game on its own thread; a few at once keep the test to a few seconds.
+    private const int Threads = 4;
 
     private static readonly Gen<PlayerAction> Action =
         Gen.Select(Gen.Int[0, 14], Gen.Int[0, 9999], (kind, pick) => new PlayerAction(kind switch
@@ -40,10 +42,13 @@ public class WholeGamePropertyTests(ITestOutputHelper output)
         Run.Sample((seed, start, language, actions) =>
         {
             var run = PlayRun.Play(seed, start, actions, language);
-            Count(starts, $"{start} in {language}");
-            foreach (string kind in run.seen.Distinct()) Count(happened, kind);
+            lock (starts)
+            {
+                Count(starts, $"{start} in {language}");
+                foreach (string kind in run.seen.Distinct()) Count(happened, kind);
+            }
             if (run.failed) throw new InvalidOperationException(run.ToString(), run.thrown);
-        }, iter: iterations, threads: 1, print: Report);
+        }, iter: iterations, threads: Threads, print: Report);
         output.WriteLine($"{iterations} runs ({Listed(starts)}); runs with {Listed(happened)}");
     }
 

@@ -22,6 +22,18 @@ public sealed class AdmobScript : Behaviour, IInterstitialAd, IRewardedAd
     private IAdService? service;
     private readonly MainThreadQueue events = new();
     private Action? whenInterstitialClosed;
+    // Made once: a method turned into a delegate at each event would allocate in the frame the event comes in.
+    private readonly Action videoLoaded, videoFailedToLoad, videoOpened, videoStarted, videoClosed, videoLeftApplication;
+
+    public AdmobScript()
+    {
+        videoLoaded = HandleRewardBasedVideoLoaded;
+        videoFailedToLoad = HandleRewardBasedVideoFailedToLoad;
+        videoOpened = HandleRewardBasedVideoOpened;
+        videoStarted = HandleRewardBasedVideoStarted;
+        videoClosed = HandleRewardBasedVideoClosed;
+        videoLeftApplication = HandleRewardBasedVideoLeftApplication;
+    }
 
     protected override void Awake()
     {
@@ -156,11 +168,11 @@ public sealed class AdmobScript : Behaviour, IInterstitialAd, IRewardedAd
         }
     }
 
-    private void PostLoaded() => events.Post(HandleRewardBasedVideoLoaded);
-    private void PostFailedToLoad() => events.Post(HandleRewardBasedVideoFailedToLoad);
-    private void PostOpened() => events.Post(HandleRewardBasedVideoOpened);
-    private void PostStarted() => events.Post(HandleRewardBasedVideoStarted);
+    private void PostLoaded() => events.Post(videoLoaded);
+    private void PostFailedToLoad() => events.Post(videoFailedToLoad);
+    private void PostOpened() => events.Post(videoOpened);
+    private void PostStarted() => events.Post(videoStarted);
     private void PostRewarded(AdReward reward) => events.Post(() => HandleRewardBasedVideoRewarded(reward));
-    private void PostClosed() => events.Post(HandleRewardBasedVideoClosed);
-    private void PostLeftApplication() => events.Post(HandleRewardBasedVideoLeftApplication);
+    private void PostClosed() => events.Post(videoClosed);
+    private void PostLeftApplication() => events.Post(videoLeftApplication);
 }
