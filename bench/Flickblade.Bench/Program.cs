@@ -1,6 +1,6 @@
 using Flickblade.Bench;
 
-// Frame-loop benchmarks and the balance run: `dotnet run -c Release --project bench/Flickblade.Bench [-- engine|battle|generators|balance|autoplay|soak]`.
+// Frame-loop benchmarks and the balance run: `dotnet run -c Release --project bench/Flickblade.Bench [-- engine|battle|stress|generators|balance|autoplay|soak]`.
 var which = args.Length > 0 ? args[0] : "engine";
 int Arg(int i, int fallback) => args.Length > i ? int.Parse(args[i], System.Globalization.CultureInfo.InvariantCulture) : fallback;
 double ArgD(int i, double fallback) => args.Length > i ? double.Parse(args[i], System.Globalization.CultureInfo.InvariantCulture) : fallback;
@@ -10,6 +10,9 @@ switch (which)
         return EngineRun(args[1..]);
     case "battle":
         BattleSimulationBenchmark.Run();
+        return 0;
+    case "stress":
+        StressBattleBenchmark.Run();
         return 0;
     case "generators":
         GeneratorBenchmark.Run();
@@ -34,7 +37,7 @@ switch (which)
         // soak [simulated hours, default 2] [seed, default 1] [csv file]
         return SoakRun.Run(ArgD(1, 2), Arg(2, 1), args.Length > 3 ? args[3] : null);
     default:
-        Console.Error.WriteLine($"unknown benchmark '{which}'; known: engine, battle, generators, balance, autoplay, soak");
+        Console.Error.WriteLine($"unknown benchmark '{which}'; known: engine, battle, stress, generators, balance, autoplay, soak");
         return 2;
 }
 

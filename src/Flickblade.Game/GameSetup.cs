@@ -50,6 +50,7 @@ public static class GameSetup
         host.RegisterScene(BenchmarkScene.Name, BenchmarkScene.Build);
         host.RegisterScene(DemoScene.Name, DemoScene.Build);
         host.RegisterScene(MarkSampleScene.Name, WithLongLivedObjects(MarkSampleScene.Build));
+        host.RegisterScene(StressBattleScene.Name, WithLongLivedObjects(StressBattleScene.Build));
         return SceneNames.Startup;
     }
 

@@ -1,9 +1,12 @@
 using Flickblade.Engine;
+using Flickblade.Game.Features.Battle;
+using Flickblade.Game.Kit;
 
 namespace Flickblade.Game.Tests;
 
 /// <summary>The battle's still parts (background, plates) are composed once into the cached layer;
-/// anything drawn live under a plate would push it out and make the whole layer be composed again.</summary>
+/// anything drawn live under a plate would push it out and make the whole layer be composed again.
+/// The house banner in the strip at the top, whose line turns every few seconds, is watched apart.</summary>
 public sealed class CachedBattleLayerTests
 {
     [Fact]
@@ -14,7 +17,7 @@ public sealed class CachedBattleLayerTests
         h.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
         h.Step(2);
         var list = h.Host.DrawList;
-        int version = list.LayerVersion;
+        string battleLayer = BattleRecords(list);
         int levelAtStart = b.Player.level;
         var changes = new List<string>();
         // Every cell, lunges, hits on the player from every side, level-ups, drops, the next monsters.
@@ -26,10 +29,39 @@ public sealed class CachedBattleLayerTests
             h.Input.SetKey(Key.Down, frame % 90 == 55);
             h.Input.SetKey(Key.Space, frame % 15 == 0);
             h.Step();
-            if (list.LayerVersion != version) changes.Add($"frame {frame}: {list.LayerCount} cached records");
-            version = list.LayerVersion;
+            string now = BattleRecords(list);
+            if (now != battleLayer) changes.Add($"frame {frame}: {list.LayerCount} cached records");
+            battleLayer = now;
         }
         Assert.True(b.Player.level > levelAtStart + 3, "the fight went on: levels gained");
         Assert.Empty(changes);
     }
+
+    [Fact]
+    public void Under_the_tutorial_panel_the_whole_screen_is_composed_once_and_the_fight_draws_live_again()
+    {
+        var game = new GameHarness(seed: 1).Boot();
+        var h = game.Headless;
+        h.Step(5);
+        var list = h.Host.DrawList;
+        int version = list.LayerVersion;
+        h.Step(120);
+        Assert.Equal(version, list.LayerVersion);
+        Assert.Contains(Cached(list), c => c.Characters.SequenceEqual(BattleOverlays.TutorialText));
+        Assert.DoesNotContain(Live(list), c => c.kind == DrawKind.Rect && c.rect.width >= DrawList.CanvasWidth);
+
+        h.Tap("Canvas/TutorialBattlePanel/Panel/StartButton");
+        h.Step(2);
+        Assert.DoesNotContain(Cached(list), c => c.Characters.SequenceEqual(BattleOverlays.TutorialText));
+        Assert.Contains(Live(list), c => c.Characters.SequenceEqual("40 / 40"));
+    }
+
+    /// <summary>The cached records below the banner's strip: the battle's own.</summary>
+    private static string BattleRecords(DrawList list) => string.Join("\n", Cached(list)
+        .Where(c => c.rect.yMax > ScreenLayout.AdStripHeight)
+        .Select(c => $"{c.kind} {c.rect} {c.color} {c.sprite?.name} {c.Characters}"));
+
+    private static DrawCommand[] Cached(DrawList list) => list.LayerCommands.ToArray();
+
+    private static DrawCommand[] Live(DrawList list) => list.Commands.ToArray();
 }

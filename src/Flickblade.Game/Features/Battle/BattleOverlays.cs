@@ -27,6 +27,7 @@ public static class BattleOverlays
     {
         const float width = ScreenLayout.Width - 60;
         var tutorial = UiKit.Overlay(root, "TutorialBattlePanel");
+        tutorial.AddComponent<StillBehindOverlay>().screen = root.GetComponent<CachedLayer>();
         var panel = UiKit.Panel(tutorial, "Panel", 30, 200, width, 480, Palette.PanelLight);
         UiKit.Label(panel, "Heading", T("チュートリアル"), 0, 16, width, 44, TextSize.Title, Palette.Accent, TextAnchor.MiddleCenter);
         UiKit.Label(panel, "Body", T(TutorialText), 24, 72, width - 48, 300, TextSize.Body, Palette.Text, TextAnchor.UpperLeft);

@@ -36,6 +36,8 @@ public static class BattlePauseView
             bar.color = Palette.Text;
             bar.raycastTarget = false;
         }
+        // Its look changes only when the pointer is on it or the battle pauses.
+        CachedLayer.Mark(button.gameObject);
         return button;
     }
 

@@ -54,6 +54,18 @@ public sealed partial class Enemy
     {
         var p = PlayerCell();
         int pattern = attackPattern[Rng.Range(0, attackPattern.Count)];
+        Launch(pattern, p);
+        // The tutorial's double attack also sweeps every row, so only luck can spare the player.
+        if (pattern is < 0 or > 7 && battleManager is { dungeonID: 0 })
+            foreach (var row in TutorialRows) StartCoroutineUnheld(AttackSpearRange(row, 0.9f));
+    }
+
+    /// <summary>The attack patterns the monster table names, the double attack last.</summary>
+    public const int PatternCount = 9;
+
+    /// <summary>Starts one attack pattern aimed at a cell.</summary>
+    public void Launch(int pattern, Vector2 p)
+    {
         var routine = pattern switch
         {
             0 => AttackFireRange(p, 1f),
@@ -67,9 +79,6 @@ public sealed partial class Enemy
             _ => AttackDoubleRange(p, 0.9f),
         };
         StartCoroutineUnheld(routine);
-        // The tutorial's double attack also sweeps every row, so only luck can spare the player.
-        if (pattern is < 0 or > 7 && battleManager is { dungeonID: 0 })
-            foreach (var row in TutorialRows) StartCoroutineUnheld(AttackSpearRange(row, 0.9f));
     }
 
     /// <summary>The player's cell now, its coordinates taken to whole numbers.</summary>

@@ -14,7 +14,7 @@ public static class ItemRowView
         var right = UiKit.Panel(root, "BuffPanel", BattleLayout.FieldLeft + BattleLayout.FieldSize + BattleLayout.Margin, BattleLayout.FieldTop,
             side, BattleLayout.FieldSize, Palette.Panel.WithAlpha(BattleLayout.LightPanelAlpha));
         CachedLayer.Mark(right, includeChildren: false);
-        UiKit.Label(right, "BuffLabel", T("バフ"), 0, 4, side, 20, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter);
+        BattleLayers.Still(UiKit.Label(right, "BuffLabel", T("バフ"), 0, 4, side, 20, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter));
         var buffs = UiKit.Node(right, "BuffView", 4, 26, side - 8, BattleLayout.FieldSize - 30);
         buffs.AddComponent<GridLayoutGroup>().cellSize = new(46, 60);
         player.buffView = buffs;
@@ -23,7 +23,7 @@ public static class ItemRowView
         var items = UiKit.Panel(root, "ItemRow", BattleLayout.Margin, BattleLayout.ItemRowTop, width, BattleLayout.ItemRowHeight,
             Palette.Panel.WithAlpha(BattleLayout.LightPanelAlpha));
         CachedLayer.Mark(items, includeChildren: false);
-        UiKit.Label(items, "ItemLabel", T("アイテム"), 8, 0, 80, BattleLayout.ItemRowHeight, TextSize.Small, Palette.TextMuted);
+        BattleLayers.Still(UiKit.Label(items, "ItemLabel", T("アイテム"), 8, 0, 80, BattleLayout.ItemRowHeight, TextSize.Small, Palette.TextMuted));
         var window = UiKit.Node(items, "ItemWindow", 84, 4, width - 96, 52);
         var grid = window.AddComponent<GridLayoutGroup>();
         grid.cellSize = new(52, 52);

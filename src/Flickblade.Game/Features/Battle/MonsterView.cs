@@ -43,9 +43,8 @@ public static class MonsterView
         for (int i = 0; i < enemy.elements.Length; i++) enemy.elements[i] = Resources.Load<Sprite>(ArtPaths.ElementIcon + i);
         enemy.triveText = UiKit.Label(info, "Trive", "", 292, 4, 56, 30, TextSize.Body, Palette.TextMuted, TextAnchor.MiddleCenter).Shrinking();
         enemy.weakText = UiKit.Label(info, "Weak", "", 350, 4, 146, 30, TextSize.Body, Palette.Accent, TextAnchor.MiddleRight).Shrinking();
-        var hpBar = UiKit.Node(info, "HP", 12, 42, inner, 16).AddComponent<Slider>();
+        var hpBar = BattleLayers.Bar(info, "HP", 12, 42, inner, 16, 8);
         hpBar.color = Palette.Danger;
-        hpBar.cornerRadius = 8;
         enemy.hpSlider = hpBar;
         enemy.hpText = UiKit.Label(info, "HPText", "", 12, 60, inner, 22, TextSize.Small, Palette.Text, TextAnchor.MiddleRight).Shrinking();
         bm.dpsText = UiKit.Label(info, "DPS", T(BattleManager.DpsLabel) + "0", 12, 60, 240, 22, TextSize.Small, Palette.Accent);

@@ -37,15 +37,20 @@ public sealed class HouseBannerView : Behaviour
     public static HouseBannerView Build(GameObject layer)
     {
         var strip = UiKit.Node(layer, ObjectName, 0, 0, ScreenLayout.Width, ScreenLayout.AdStripHeight);
+        // Its line changes every few seconds: the layer is composed again then, not filled every frame.
+        CachedLayer.Mark(strip);
         var ground = strip.AddComponent<Image>();
         ground.color = Color.FromHex(0x1B2A47);
         ground.raycastTarget = false;
         var edge = UiKit.Node(strip, "Edge", 0, ScreenLayout.AdStripHeight - 2, ScreenLayout.Width, 2).AddComponent<Image>();
         edge.color = Palette.Accent;
         edge.raycastTarget = false;
-        UiKit.Label(strip, "Name", "Flickblade", 14, 0, 150, ScreenLayout.AdStripHeight, TextSize.Heading, Palette.Accent);
+        // The texts' boxes keep inside the strip, what they reach past them included, so that nothing
+        // live under the strip's edge pushes them out of the cached layer.
+        const float textTop = 6, textHeight = ScreenLayout.AdStripHeight - 2 * textTop;
+        UiKit.Label(strip, "Name", "Flickblade", 14, textTop, 150, textHeight, TextSize.Heading, Palette.Accent);
         var view = strip.AddComponent<HouseBannerView>();
-        view.line = UiKit.Label(strip, "Line", T(Lines[0]), 160, 0, 318, ScreenLayout.AdStripHeight, TextSize.Small, Palette.Text);
+        view.line = UiKit.Label(strip, "Line", T(Lines[0]), 160, textTop, 318, textHeight, TextSize.Small, Palette.Text);
         view.words.Keep(HouseAdLayer.AdMark(strip, ScreenLayout.Width - 52, 15));
         strip.SetActive(false);
         return view;
