@@ -47,6 +47,7 @@ internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
 
     public bool Play()
     {
+        MenuPress.Forget();
         var folder = Directory.CreateTempSubdirectory("flickblade-autoplay-").FullName;
         try
         {

@@ -13,6 +13,9 @@ internal static class MenuPress
 
     private static string? lastPressed;
 
+    /// <summary>A new run's first press is never a repeat of the last run's.</summary>
+    public static void Forget() => lastPressed = null;
+
     public static void Tap(HeadlessHost headless, string path)
     {
         headless.Tap(path);
