@@ -12,8 +12,9 @@ namespace Flickblade.Bench;
 /// map screen to <see cref="MapRoute.SortieArea"/>, fights with <see cref="DodgingPlayer"/> until it falls
 /// or a sortie's ten minutes pass (or, back in an earlier area for a quest, its kills are made; then it
 /// leaves through the pause menu), and goes again, until the ending or the simulated hours run out.
-/// After the ending it plays on for <see cref="HoursAfterEnding"/> by <see cref="PostGamePolicy"/>. Everything it does goes through the game's input, so the run can be recorded for the
-/// desktop program's replay. It prints a progress line each simulated ten minutes and hands each
+/// After the ending it plays on for <see cref="HoursAfterEnding"/> by <see cref="PostGamePolicy"/>.
+/// Everything it does goes through the game's input, so the run can be recorded for the desktop
+/// program's replay. It prints a progress line each simulated ten minutes and hands each
 /// simulated minute to <see cref="EveryMinute"/>.</summary>
 internal sealed class AutoplayRun(int seed, double maxHours, bool dodges = true)
 {
