@@ -12,7 +12,19 @@ internal static class StressBattleBenchmark
 
     public static void Run()
     {
-        var headless = BenchGame.NewGame(1, Directory.CreateTempSubdirectory("flickblade-stress-").FullName);
+        var folder = Directory.CreateTempSubdirectory("flickblade-stress-").FullName;
+        try
+        {
+            Measure(BenchGame.NewGame(1, folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Measure(Flickblade.Engine.HeadlessHost headless)
+    {
         headless.LoadScene(StressBattleScene.Name);
         var host = headless.Host;
         var runs = new List<FrameStats>();
