@@ -14,14 +14,16 @@ internal static class BenchGame
     /// <summary>A new game in <paramref name="dataFolder"/>, stepped until its start-up screen has gone.
     /// Its first step waits for the loader threads, as a recorded run's does in the desktop program, so
     /// how long the start-up screen shows does not depend on their speed. With a
-    /// <paramref name="recorder"/>, every step from the first is recorded.</summary>
-    public static HeadlessHost NewGame(int seed, string dataFolder, IDeviceClock? clock = null, InputRecorder? recorder = null)
+    /// <paramref name="recorder"/>, every step from the first is recorded. Sounds go to the headless
+    /// recorder unless <paramref name="audio"/> says otherwise.</summary>
+    public static HeadlessHost NewGame(int seed, string dataFolder, IDeviceClock? clock = null, InputRecorder? recorder = null, IAudioBackend? audio = null)
     {
         var host = GameBoot.Start(new HostServices
         {
             random = new SeededRandom(seed),
             clock = clock ?? new FixedClock(1),
             network = new FixedNetwork(NetworkReachable),
+            audio = audio ?? new RecordingAudioBackend(),
             resourceFolder = GameBoot.BuiltResources,
             dataFolder = dataFolder,
         }, new BootOptions { recorder = recorder, waitForLoaders = true }).host;

@@ -1,3 +1,4 @@
+using Flickblade.Engine;
 using Flickblade.Game.Features.Battle;
 
 namespace Flickblade.Bench;
@@ -15,7 +16,8 @@ internal static class StressBattleBenchmark
         var folder = Directory.CreateTempSubdirectory("flickblade-stress-").FullName;
         try
         {
-            Measure(BenchGame.NewGame(1, folder));
+            // The recorder's voices are the tests' to read; the window's sounds allocate nothing.
+            Measure(BenchGame.NewGame(1, folder, audio: new SilentAudioBackend()));
         }
         finally
         {
@@ -23,7 +25,7 @@ internal static class StressBattleBenchmark
         }
     }
 
-    private static void Measure(Flickblade.Engine.HeadlessHost headless)
+    private static void Measure(HeadlessHost headless)
     {
         headless.LoadScene(StressBattleScene.Name);
         var host = headless.Host;

@@ -9,7 +9,7 @@ namespace Flickblade.Game.Tests;
 /// <summary>A battle that has played a while allocates nothing for what it repeats: the player's
 /// attacks, their effects on the monster and the figure's lunge, the monster's bursts of every
 /// pattern with their marks and hits, and the texts all of these change; nor does a battle built
-/// again, as after a fall, from its first fight on.</summary>
+/// again, as after a fall, from its first fight on; nor the busiest battle there is.</summary>
 [Collection(AllocationMeasurements.Name)]
 public class SteadyBattleTests
 {
@@ -101,6 +101,27 @@ public class SteadyBattleTests
 
         Assert.Equal(floor + 12, again.Bm.Floor);
         Assert.Equal(0, allocated);
+    });
+
+    // Every pattern at once each second with a fall's drops, every buff, and a fast tapper's hits on
+    // top of the timer's, of every look by chance: more of each out at once than a battle's own.
+    [Fact]
+    public void Once_warm_the_stress_battle_allocates_nothing() => OwnThread.Run(() =>
+    {
+        var game = new GameHarness(seed: 1, audio: new SilentAudioBackend()).Boot();
+        // Every card already owned and a full bag from the start, so every item picked up starts a
+        // buff of its own: a first card of a kind or the bag filling up is the save growing.
+        var gd = game.GameData;
+        for (int id = 0; id < 80; id++) CardGrant.Give(gd, id);
+        gd.itemInventory = [0, 1, 2, 3, 4];
+        var h = game.Open(StressBattleScene.Name).Headless;
+        // Ten waves, the area's panel gone first, compile what the waves run.
+        h.Step(600);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(1800);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });
 
     /// <summary>Every weapon in turn, each hit's effect and number played out and gone.</summary>

@@ -145,6 +145,9 @@ public static class AttackPrefabs
 
     public const int NormalHit = 0, CriticalHit = 1, BlockedHit = 2;
 
+    /// <summary>How long a hit on the monster shows; a critical one longer.</summary>
+    public const float HitSeconds = 0.6f, CriticalHitSeconds = 0.8f;
+
     /// <summary>A blocked hit's steel: its stroke, its number and the shield badge beside it.</summary>
     public static readonly Color Steel = Color.FromHex(0xB4BECC);
     public const string BlockedMark = "防";
@@ -157,7 +160,7 @@ public static class AttackPrefabs
         string name = WeaponNames[weapon] + look switch { CriticalHit => "Critical", BlockedHit => "Blocked", _ => "Effect" };
         return new Prefab(name, parent =>
         {
-            float seconds = critical ? 0.8f : 0.6f;
+            float seconds = critical ? CriticalHitSeconds : HitSeconds;
             var tint = critical ? Palette.Accent : blocked ? Steel : Color.white;
             var effect = new GameObject(name, parent);
             effect.transform.Place(Centre, new(256, 256));

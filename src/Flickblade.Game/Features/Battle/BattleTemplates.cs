@@ -57,7 +57,7 @@ public static class BattleTemplates
     // A busy moment on any one layer: three overlapping warnings' marks (27), a burst's effects,
     // a fast tapper's hits with the drops.
     private const int LayerRoom = 32;
-    private const int DamageNumbersAtOnce = 4;
+    internal const int DamageNumbersAtOnce = 4;
 
     private static Prefab TrailPrefab() => new("FingerTrail", parent =>
     {

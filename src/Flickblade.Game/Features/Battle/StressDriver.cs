@@ -1,5 +1,6 @@
 using Flickblade.Engine;
 using Flickblade.Game.Features.Battle.Buffs;
+using Flickblade.Game.Rules;
 
 namespace Flickblade.Game.Features.Battle;
 
@@ -14,6 +15,19 @@ public sealed class StressDriver : Behaviour
     public const int FramesPerTap = 6;
     // A late character's hit points, beyond what every pattern at once takes in a frame.
     public const int HitPoints = 1_000_000;
+
+    // A critical hit's time in the game's steps, 60 a second.
+    private static readonly int CriticalHitFrames = (int)MathF.Round(AttackPrefabs.CriticalHitSeconds * 60);
+
+    /// <summary>The most of the player's hits on screen at once, all of one look at worst: the taps
+    /// and the quickest timer's attacks begun within a critical hit's time, both of its ends included.</summary>
+    public static readonly int HitsInFlight =
+        CriticalHitFrames / FramesPerTap + 1 + (int)(AttackPrefabs.CriticalHitSeconds / StatFormulas.ShortestSpanSeconds) + 1;
+
+    /// <summary>Buffs running at once: one of each kind kept by the waves, and those of the items
+    /// picked up into the full bag. A tenth of a wave's drops are items, running 47 s on average, so
+    /// about 17 of them run at a time; the room is well beyond what any wave reaches.</summary>
+    public static readonly int BuffsAtOnce = ItemFactory.buffs.Count + 40;
 
     private BattleManager? bm;
     private Enemy? enemy;
