@@ -72,7 +72,7 @@ LIST = (270, 520)
 VIEWS = [
     View("Top", "Top"), View("Map", "Map"), View("Battle", "Battle", played=True), View("Exchange", "Exchange"),
     View("Other", "Other"), View("Ending", "Ending"), View("Demo", "Demo"), View("Benchmark", "Benchmark"),
-    View("MarkSample", "MarkSample"),
+    View("MarkSample", "MarkSample"), View("StressBattle", "StressBattle"),
     View("Card", "Card"), View("Card binder", "Card", taps=((405, 152),)), View("Mission", "Mission"),
     View("Achievement", "Achievement"), View("Item bag", "Top", taps=((450, 152),)),
     View("Card picker", "Top", taps=((270, 152), (82, 305))),
