@@ -26,6 +26,8 @@ internal sealed class WindowRenderer : IDisposable
     private float edgeNudge;
     private int framesSinceRelease;
     private bool warnedFull;
+    // Made once: a method handed on as a delegate is a new object each time.
+    private readonly RecordDrawer drawRecord, drawRecordUpsideDown;
 
     public WindowRenderer(byte[] font, FontFile fontFile, FontMetrics metrics, ILog log)
     {
@@ -33,6 +35,8 @@ internal sealed class WindowRenderer : IDisposable
         glyphs = new GlyphCache(font, fontFile, atlas, log);
         sprites = new SpriteTextures(atlas);
         text = new TextRenderer(metrics, glyphs, atlas, calls, log);
+        drawRecord = DrawRecord;
+        drawRecordUpsideDown = DrawRecordUpsideDown;
     }
 
     public DrawCalls calls { get; } = new();
@@ -55,7 +59,7 @@ internal sealed class WindowRenderer : IDisposable
             boundAtlasGeneration = atlas.generation;
         }
         calls.BeginFrame(box.windowHeight);
-        lists.Compose(list, box, calls, DrawRecordUpsideDown);
+        lists.Compose(list, box, calls, drawRecordUpsideDown);
         // The layer's copy replaces every pixel of the window, the black bars included.
         if (list.LayerCount == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (list.LayerCount > 0)
@@ -98,7 +102,7 @@ internal sealed class WindowRenderer : IDisposable
             {
                 var picture = pictures[next++];
                 Clip(records[i].rect, box);
-                if (!lists.Draw(picture, records, box, calls, DrawRecord)) continue;
+                if (!lists.Draw(picture, records, box, calls, drawRecord)) continue;
                 // What follows the rows inside the list is clipped to it as before.
                 Clip(records[i].rect, box);
                 i = picture.EndIndex - 1;
