@@ -1,4 +1,5 @@
 using Flickblade.Engine;
+using Flickblade.Game.Features.Battle.Buffs;
 using Flickblade.Game.Kit;
 using static Flickblade.Game.Rules.Texts;
 
@@ -16,7 +17,7 @@ public static class ItemRowView
         CachedLayer.Mark(right, includeChildren: false);
         BattleLayers.Still(UiKit.Label(right, "BuffLabel", T("バフ"), 0, 4, side, 20, TextSize.Small, Palette.TextMuted, TextAnchor.MiddleCenter));
         var buffs = UiKit.Node(right, "BuffView", 4, 26, side - 8, BattleLayout.FieldSize - 30);
-        buffs.AddComponent<GridLayoutGroup>().cellSize = new(46, 60);
+        buffs.AddComponent<BuffShelf>();
         player.buffView = buffs;
 
         const float width = ScreenLayout.Width - 2 * BattleLayout.Margin;

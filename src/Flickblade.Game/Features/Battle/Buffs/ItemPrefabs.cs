@@ -56,27 +56,26 @@ public static class ItemPrefabs
     /// <summary>Marks a buff that started without a tap: its item was used on pick-up because the bag was full.</summary>
     public const string BagFullMark = "満杯";
 
-    /// <summary>A running buff: its item's icon with the seconds left in ten-second blocks, and the
-    /// bag-full mark when it started by itself.</summary>
+    /// <summary>A running buff: the timer on its root, and the face the buff display shows in its
+    /// kind's cell (hidden until then): its item's icon with the seconds left in ten-second blocks, the
+    /// count of that kind's buffs running when more than one, and the bag-full mark when it started by itself.</summary>
     public static readonly Prefab BuffIcon = new("Buff", parent =>
     {
         var node = new GameObject("Buff", parent);
-        node.transform.Place(Centre, new(46, 60));
-        var icon = node.AddComponent<Image>();
+        node.transform.Place(Centre, BuffShelf.WideCell);
+        var buff = node.AddComponent<Buff>();
+        var face = new GameObject("Face", node);
+        face.transform.Stretch();
+        var icon = face.AddComponent<Image>();
         icon.preserveAspect = true;
         icon.raycastTarget = false;
         icon.color = Color.clear;
-        var buff = node.AddComponent<Buff>();
-        var time = new GameObject("Time", node);
-        time.transform.Place(new(0.5f, 0), new(46, 22), new(0, 0), new(0.5f, 0));
-        var text = time.AddComponent<Text>();
-        text.fontSize = TextSize.Body;
-        text.color = Palette.Text;
-        text.outline = Color.black;
-        text.alignment = TextAnchor.MiddleRight;
-        buff.buffTimeText = text;
-        var badge = new GameObject("BagFull", node);
-        badge.transform.Place(new(0.5f, 1), new(46, 18), new(0, 0), new(0.5f, 1));
+        buff.icon = icon;
+        buff.buffTimeText = RightAlignedLine(face, "Time", 0, 22, TextSize.Body);
+        buff.countText = RightAlignedLine(face, "Count", 20, 16, TextSize.Small);
+        buff.countText.color = Palette.Accent;
+        var badge = new GameObject("BagFull", face);
+        Band(badge.transform, 1, 0, 18);
         var plate = badge.AddComponent<Image>();
         plate.color = Palette.Accent;
         plate.cornerRadius = 6;
@@ -84,8 +83,37 @@ public static class ItemPrefabs
         UiKit.Caption(badge, "Text", T(BagFullMark), TextSize.Small - 2, Palette.TextDark).transform.Stretch();
         badge.SetActive(false);
         buff.bagFullBadge = badge;
+        face.SetActive(false);
+        buff.face = face;
         return node;
     }) { pooled = true };
+
+    /// <summary>A line on the face's right edge, as wide as the cell, drawn smaller rather than
+    /// broken when it would not fit.</summary>
+    private static Text RightAlignedLine(GameObject face, string name, float bottom, float height, float size)
+    {
+        var node = new GameObject(name, face);
+        Band(node.transform, 0, bottom, height);
+        var text = node.AddComponent<Text>();
+        text.fontSize = size;
+        text.shrinkToFit = true;
+        text.wrap = false;
+        text.color = Palette.Text;
+        text.outline = Color.black;
+        text.alignment = TextAnchor.MiddleRight;
+        return text;
+    }
+
+    /// <summary>Spans the parent's width at its bottom (<paramref name="edge"/> 0) or top (1), a
+    /// height tall and offset from that edge.</summary>
+    private static void Band(RectTransform band, float edge, float offset, float height)
+    {
+        band.anchorMin = new(0, edge);
+        band.anchorMax = new(1, edge);
+        band.pivot = new(0.5f, edge);
+        band.sizeDelta = new(0, height);
+        band.anchoredPosition = new(0, edge == 0 ? offset : -offset);
+    }
 
     /// <summary>The eight effects on the player's figure, by item id: a ring in the kind's colour
     /// that swells and fades (Healing's rises instead), then removes itself.</summary>
