@@ -3,7 +3,7 @@ namespace Flickblade.Engine;
 /// <summary>A node of the scene: a name, a tag, an active flag, ordered children and components.
 /// Every object has a <see cref="RectTransform"/>; objects without a parent are laid out on the
 /// 540 × 960 canvas. An object belongs to the host that was running when it was made.</summary>
-public sealed class GameObject
+public sealed partial class GameObject
 {
     private readonly List<GameObject> children = new();
     private readonly List<Component> components = new();
@@ -62,6 +62,7 @@ public sealed class GameObject
         selfActive = active;
         name = builtName;
         tag = builtTag;
+        MarkMoved();
     }
 
     public GameObject GetChild(int index) => children[index];
@@ -77,6 +78,7 @@ public sealed class GameObject
         var list = parent?.children ?? host.Scene.Roots;
         list.Remove(this);
         list.Insert(System.Math.Min(index, list.Count), this);
+        parent?.MarkRedraw();
     }
 
     /// <summary>Moves the object under <paramref name="newParent"/> (null: to the top level), as its
@@ -88,11 +90,16 @@ public sealed class GameObject
         bool wasActive = activeInHierarchy;
         Vector2 worldPivot = worldPositionStays ? transform.worldPivot : default;
         Vector2 worldScale = worldPositionStays ? transform.lossyScale : default;
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null)
+        {
+            parent.children.Remove(this);
+            parent.MarkRedraw();
+        }
         else host.Scene.RemoveRoot(this);
         parent = newParent;
         if (newParent != null) newParent.children.Add(this);
         else host.Scene.AddRoot(this);
+        MarkMoved();
         if (worldPositionStays)
         {
             transform.worldPivot = worldPivot;
@@ -114,6 +121,7 @@ public sealed class GameObject
         if (selfActive == value || isDestroyed) return;
         bool wasActive = activeInHierarchy;
         selfActive = value;
+        MarkMoved();
         host.Lifecycle.ActiveChanged(this, wasActive);
     }
 
@@ -124,6 +132,7 @@ public sealed class GameObject
         pooledIn?.Added(component);
         components.Add(component);
         renderParts |= component.renderPart;
+        MarkMoved();
         host.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -205,7 +214,11 @@ public sealed class GameObject
     {
         if (isDestroyed) return;
         bool wasActive = activeInHierarchy;
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null)
+        {
+            parent.children.Remove(this);
+            parent.MarkRedraw();
+        }
         else host.Scene.RemoveRoot(this);
         host.Lifecycle.Deactivating(this, wasActive);
         MarkSubtree();
@@ -228,7 +241,11 @@ public sealed class GameObject
         parent = null;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        MarkMoved();
+    }
 
     public override string ToString() => $"GameObject({path})";
 

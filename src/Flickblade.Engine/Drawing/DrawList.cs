@@ -12,6 +12,9 @@ public sealed class DrawList
     public const float CanvasHeight = 960f;
 
     private DrawCommand[] commands = new DrawCommand[256];
+    // Last frame's live records, which a subtree that did not change repeats.
+    private DrawCommand[] previousCommands = new DrawCommand[256];
+    private int previousCount;
     private DrawCommand[] layer = new DrawCommand[64];
     private DrawCommand[] previousLayer = new DrawCommand[64];
     private int previousLayerCount;
@@ -77,7 +80,9 @@ public sealed class DrawList
     public void Clear()
     {
         // Drop references so released sprites and strings can be collected.
-        Array.Clear(commands, 0, Count);
+        (previousCommands, commands) = (commands, previousCommands);
+        Array.Clear(commands, 0, previousCount);
+        previousCount = Count;
         Count = 0;
         (previousLayer, layer) = (layer, previousLayer);
         Array.Clear(layer, 0, previousLayerCount);
@@ -276,6 +281,40 @@ public sealed class DrawList
         return ref Next(kind, texture);
     }
 
+    private void CountBatch(object texture)
+    {
+        if (batchOpen && ReferenceEquals(texture, batchTexture)) return;
+        if (closedByClip && ReferenceEquals(texture, batchTexture)) ClipFlushCount++;
+        closedByClip = false;
+        batchOpen = true;
+        batchTexture = texture;
+        BatchCount++;
+    }
+
+    /// <summary>Adds again <paramref name="length"/> of last frame's live records from
+    /// <paramref name="start"/> on, as if drawn afresh: records of a subtree that did not change,
+    /// none of them clips or in the cached layer.</summary>
+    internal void Repeat(int start, int length)
+    {
+        if (length == 0) return;
+        if (Count + length > commands.Length) Array.Resize(ref commands, System.Math.Max(commands.Length * 2, Count + length));
+        if (liveCount + length > liveBounds.Length) Array.Resize(ref liveBounds, System.Math.Max(liveBounds.Length * 2, liveCount + length));
+        var copied = commands.AsSpan(Count, length);
+        previousCommands.AsSpan(start, length).CopyTo(copied);
+        bool clipped = clips.Count > 0;
+        var clip = CurrentClip;
+        foreach (ref var c in copied)
+        {
+            // A list decides again which of its rows it pictures.
+            c.pictured = false;
+            CountBatch(c.kind == DrawKind.Sprite ? c.sprite! : AtlasTexture);
+            var bounds = clipped ? c.Bounds.Intersect(clip) : c.Bounds;
+            if (bounds.width > 0f && bounds.height > 0f) liveBounds[liveCount++] = bounds;
+        }
+        Count += length;
+        lastInLayer = false;
+    }
+
     private bool UnderLive(Rect bounds)
     {
         for (int i = 0; i < liveCount; i++)
@@ -286,14 +325,7 @@ public sealed class DrawList
     private ref DrawCommand Next(DrawKind kind, object? texture)
     {
         if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
-        if (texture != null && (!batchOpen || !ReferenceEquals(texture, batchTexture)))
-        {
-            if (closedByClip && ReferenceEquals(texture, batchTexture)) ClipFlushCount++;
-            closedByClip = false;
-            batchOpen = true;
-            batchTexture = texture;
-            BatchCount++;
-        }
+        if (texture != null) CountBatch(texture);
         ref var c = ref commands[Count++];
         c = default;
         c.kind = kind;

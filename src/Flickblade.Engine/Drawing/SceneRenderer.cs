@@ -3,10 +3,12 @@ using System.Runtime.CompilerServices;
 namespace Flickblade.Engine;
 
 /// <summary>Lays out and draws the scene into the draw list, top-level objects by sorting order,
-/// each subtree in hierarchy order, and notes what the pointer can hit.</summary>
+/// each subtree in hierarchy order, and notes what the pointer can hit. A subtree with no mark
+/// since its last walk (see <see cref="DrawMarks"/>) repeats last frame's records and targets.</summary>
 internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits, FocusNavigator focus)
 {
     private readonly List<GameObject> ordered = new();
+    private int render;
 
     public void Render()
     {
@@ -17,17 +19,59 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits,
         foreach (var root in scene.Roots) ordered.Add(root);
         SortBySortingOrder(ordered);
         var canvasSize = new Vector2(DrawList.CanvasWidth, DrawList.CanvasHeight);
+        // The canvas is every top-level object's parent, walked at every render from the lists' starts.
+        var canvas = new Walk(render, ++render, default, default, false);
         foreach (var root in ordered)
-            DrawNode(root, Vector2.Zero, Vector2.One, canvasSize, Vector2.Zero, 1f, RectTransform.CanvasRect, true, false, null);
+            DrawChild(root, canvas, Vector2.Zero, Vector2.One, canvasSize, Vector2.Zero, 1f, RectTransform.CanvasRect, true, false, null);
         list.drawingCached = false;
         focus.DrawFrame(list);
         list.Finish();
     }
 
-    private void DrawNode(GameObject obj, Vector2 parentPivot, Vector2 parentScale, Vector2 parentSize, Vector2 parentPivotFraction,
+    /// <summary>Where a parent's walk stands: its walk before this one, this one, where its records
+    /// and targets started then and start now, and whether everything under it is drawn afresh.</summary>
+    private readonly record struct Walk(int before, int now, Starts previous, Starts current, bool afresh);
+
+    private readonly record struct Starts(int record, int hit, int focus);
+
+    /// <summary>Draws a child of the walk, or repeats last frame's drawing of it when nothing in it
+    /// changed; notes where its drawing lies for the next frame. False when it cannot be repeated.</summary>
+    private bool DrawChild(GameObject obj, in Walk parent, Vector2 parentPivot, Vector2 parentScale, Vector2 parentSize, Vector2 parentPivotFraction,
         float alpha, Rect clip, bool raycasts, bool cached, ScrollRect? parentScroll)
     {
-        if (!obj.activeSelf) return;
+        var start = new Starts(list.Count, hits.Count, focus.Targets.Count);
+        // Its offsets hold only when the parent's last walk drew it, from starts this walk knows.
+        bool known = parent.before != 0 && obj.drawnIn == parent.before && parent.previous.record >= 0;
+        var before = new Starts(parent.previous.record + obj.recordOffset, parent.previous.hit + obj.hitOffset, parent.previous.focus + obj.focusOffset);
+        if (known && !parent.afresh && obj.drawMarks == DrawMarks.None && obj.drawnRetainable)
+        {
+            list.Repeat(before.record, obj.recordCount);
+            hits.Repeat(before.hit, obj.hitCount);
+            focus.Targets.Repeat(before.focus, obj.focusCount);
+        }
+        else
+            obj.drawnRetainable = DrawNode(obj, new Walk(obj.walkedIn, parent.now, known ? before : new Starts(-1, -1, -1), start,
+                parent.afresh || (obj.drawMarks & DrawMarks.Moved) != 0), parentPivot, parentScale, parentSize, parentPivotFraction,
+                alpha, clip, raycasts, cached, parentScroll);
+        obj.drawnIn = parent.now;
+        obj.recordOffset = start.record - parent.current.record;
+        obj.recordCount = list.Count - start.record;
+        obj.hitOffset = start.hit - parent.current.hit;
+        obj.hitCount = hits.Count - start.hit;
+        obj.focusOffset = start.focus - parent.current.focus;
+        obj.focusCount = focus.Targets.Count - start.focus;
+        return obj.drawnRetainable;
+    }
+
+    /// <summary>Walks an object: <paramref name="walk"/> is its own (what its children are drawn under).
+    /// False when its drawing cannot be repeated as it stands.</summary>
+    private bool DrawNode(GameObject obj, Walk walk, Vector2 parentPivot, Vector2 parentScale, Vector2 parentSize, Vector2 parentPivotFraction,
+        float alpha, Rect clip, bool raycasts, bool cached, ScrollRect? parentScroll)
+    {
+        // Marks made from here on (a layout group placing the children) are seen at the next render.
+        obj.drawMarks = DrawMarks.None;
+        obj.walkedIn = walk.now;
+        if (!obj.activeSelf) return true;
         var t = obj.transform;
         var parts = obj.renderParts;
         var components = obj.ComponentList;
@@ -46,7 +90,7 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits,
                     alpha *= cg.alpha;
                     raycasts &= cg.blocksRaycasts;
                 }
-        if (alpha <= 0f) return;
+        if (alpha <= 0f) return true;
 
         bool cachedHere = cached;
         if ((parts & RenderParts.Cached) != 0)
@@ -94,14 +138,16 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits,
         bool rows = parentScroll != null && ReferenceEquals(parentScroll.content, t)
             && list.BeginScrollContent(parentScroll, RectTransform.ToScreen(t.WorldRectOf(pivot, scale, size)).y);
         var children = obj.ChildList;
+        bool retainable = !cachedHere && !clipped && !rows;
         for (int i = 0; i < children.Count; i++)
         {
             if (rows) list.NextScrollRow();
-            DrawNode(children[i], pivot, scale, size, t.pivot, alpha, clip, raycasts, cached, scrolling);
+            retainable &= DrawChild(children[i], walk, pivot, scale, size, t.pivot, alpha, clip, raycasts, cached, scrolling);
         }
         if (rows) list.EndScrollContent();
 
         if (clipped) list.PopClip();
+        return retainable;
     }
 
     private static void SortBySortingOrder(List<GameObject> roots)

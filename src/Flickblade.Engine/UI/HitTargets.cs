@@ -14,11 +14,27 @@ internal sealed class HitTargets
 
     private Target[] targets = new Target[128];
     private int count;
+    // Last frame's, for a subtree that repeats them.
+    private Target[] previous = new Target[128];
+    private int previousCount;
+
+    public int Count => count;
 
     public void Clear()
     {
-        Array.Clear(targets, 0, count);
+        (previous, targets) = (targets, previous);
+        Array.Clear(targets, 0, previousCount);
+        previousCount = count;
         count = 0;
+    }
+
+    /// <summary>Adds again last frame's targets from <paramref name="start"/> on.</summary>
+    public void Repeat(int start, int length)
+    {
+        if (length == 0) return;
+        if (count + length > targets.Length) Array.Resize(ref targets, System.Math.Max(targets.Length * 2, count + length));
+        previous.AsSpan(start, length).CopyTo(targets.AsSpan(count));
+        count += length;
     }
 
     public void Add(Graphic graphic, Rect worldRect, Rect worldClip)
