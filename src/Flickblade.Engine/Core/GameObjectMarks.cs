@@ -29,7 +29,8 @@ public sealed partial class GameObject
     /// <summary>The render in which it was last walked itself (its children's <see cref="drawnIn"/>).</summary>
     internal int walkedIn;
 
-    internal int recordOffset, recordCount, hitOffset, hitCount, focusOffset, focusCount;
+    /// <summary>Where its drawing lay in that walk, from the parent's starts, and how much of it.</summary>
+    internal DrawPositions drawnOffset, drawnCount;
 
     /// <summary>Its own records changed; what is under it stays.</summary>
     internal void MarkRedraw() => Mark(DrawMarks.Redraw);
@@ -43,4 +44,13 @@ public sealed partial class GameObject
         // Up to the first ancestor already told: the ones above it were told with it.
         for (var p = parent; p != null && (p.drawMarks & DrawMarks.Below) == 0; p = p.parent) p.drawMarks |= DrawMarks.Below;
     }
+}
+
+/// <summary>Positions (or counts) in the draw list's records, the hit targets and the focus targets.</summary>
+internal readonly record struct DrawPositions(int record, int hit, int focus)
+{
+    public static readonly DrawPositions Unknown = new(-1, -1, -1);
+
+    public static DrawPositions operator +(DrawPositions a, DrawPositions b) => new(a.record + b.record, a.hit + b.hit, a.focus + b.focus);
+    public static DrawPositions operator -(DrawPositions a, DrawPositions b) => new(a.record - b.record, a.hit - b.hit, a.focus - b.focus);
 }
