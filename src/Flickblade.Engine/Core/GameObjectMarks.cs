@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Flickblade.Engine;
 
 /// <summary>What changed on an object since the drawing pass last walked it.</summary>
@@ -51,6 +53,8 @@ internal readonly record struct DrawPositions(int record, int hit, int focus)
 {
     public static readonly DrawPositions Unknown = new(-1, -1, -1);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static DrawPositions operator +(DrawPositions a, DrawPositions b) => new(a.record + b.record, a.hit + b.hit, a.focus + b.focus);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static DrawPositions operator -(DrawPositions a, DrawPositions b) => new(a.record - b.record, a.hit - b.hit, a.focus - b.focus);
 }

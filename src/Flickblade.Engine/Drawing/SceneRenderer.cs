@@ -21,6 +21,8 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits,
         // The canvas is every top-level object's parent, walked at every render from the lists' starts.
         var canvas = new Walk(render, ++render, default, default, false);
         DrawChildren(ordered, canvas, Place.Canvas, rows: false);
+        hits.Finish();
+        focus.Targets.Finish();
         list.drawingCached = false;
         focus.DrawFrame(list);
         list.Finish();

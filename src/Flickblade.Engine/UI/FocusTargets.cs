@@ -15,7 +15,7 @@ internal sealed class FocusTargets
     private Target[] targets = new Target[64];
     // Last frame's, for a subtree that repeats them.
     private Target[] previous = new Target[64];
-    private int previousCount;
+    private int previousCount, staleCount;
 
     public int Count { get; private set; }
 
@@ -24,9 +24,16 @@ internal sealed class FocusTargets
     public void Clear()
     {
         (previous, targets) = (targets, previous);
-        Array.Clear(targets, 0, previousCount);
-        previousCount = Count;
+        (previousCount, staleCount) = (Count, previousCount);
         Count = 0;
+    }
+
+    /// <summary>The frame's targets are all in: drops what is left of the frame before last's, so
+    /// that released objects can be collected (the rest were written over).</summary>
+    public void Finish()
+    {
+        if (staleCount > Count) Array.Clear(targets, Count, staleCount - Count);
+        staleCount = 0;
     }
 
     /// <summary>Adds again last frame's targets from <paramref name="start"/> on.</summary>

@@ -16,16 +16,23 @@ internal sealed class HitTargets
     private int count;
     // Last frame's, for a subtree that repeats them.
     private Target[] previous = new Target[128];
-    private int previousCount;
+    private int previousCount, staleCount;
 
     public int Count => count;
 
     public void Clear()
     {
         (previous, targets) = (targets, previous);
-        Array.Clear(targets, 0, previousCount);
-        previousCount = count;
+        (previousCount, staleCount) = (count, previousCount);
         count = 0;
+    }
+
+    /// <summary>The frame's targets are all in: drops what is left of the frame before last's, so
+    /// that released objects can be collected (the rest were written over).</summary>
+    public void Finish()
+    {
+        if (staleCount > count) Array.Clear(targets, count, staleCount - count);
+        staleCount = 0;
     }
 
     /// <summary>Adds again last frame's targets from <paramref name="start"/> on.</summary>
