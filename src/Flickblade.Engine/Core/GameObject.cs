@@ -5,7 +5,10 @@ namespace Flickblade.Engine;
 /// 540 × 960 canvas. An object belongs to the host that was running when it was made.</summary>
 public sealed partial class GameObject
 {
-    private readonly List<GameObject> children = new();
+    // Made with the first child: most objects are leaves.
+    private List<GameObject>? childList;
+    private static readonly List<GameObject> NoChildren = new();
+    private List<GameObject> children => childList ?? NoChildren;
     private readonly List<Component> components = new();
     private bool selfActive = true;
 
@@ -42,7 +45,7 @@ public sealed partial class GameObject
 
     /// <summary>Room for <paramref name="count"/> children, for a layer that a busy moment fills
     /// with short-lived ones (effects, marks), so that filling it allocates nothing.</summary>
-    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+    public void ReserveChildren(int count) => (childList ??= new()).EnsureCapacity(count);
 
     /// <summary>The components themselves, for the engine's per-frame loops (no interface calls).</summary>
     internal List<Component> ComponentList => components;
@@ -50,7 +53,17 @@ public sealed partial class GameObject
     /// <summary>What the drawing pass has to look at on this object, kept as components come.</summary>
     internal RenderParts renderParts;
 
+    /// <summary>The children, for reading (a leaf's list is shared: never write to it).</summary>
     internal List<GameObject> ChildList => children;
+
+    /// <summary>Puts back the children a pooled instance was built with.</summary>
+    internal void RestoreChildren(GameObject[] built)
+    {
+        if (childList == null && built.Length == 0) return;
+        childList ??= new(built.Length);
+        childList.Clear();
+        childList.AddRange(built);
+    }
 
     /// <summary>The pooled prefab instance this object is part of, if any.</summary>
     internal PooledInstance? pooledIn;
@@ -97,7 +110,7 @@ public sealed partial class GameObject
         }
         else host.Scene.RemoveRoot(this);
         parent = newParent;
-        if (newParent != null) newParent.children.Add(this);
+        if (newParent != null) (newParent.childList ??= new()).Add(this);
         else host.Scene.AddRoot(this);
         MarkMoved();
         if (worldPositionStays)
