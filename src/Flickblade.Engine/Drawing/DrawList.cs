@@ -1,7 +1,8 @@
 namespace Flickblade.Engine;
 
-/// <summary>What one frame draws, in order. Rebuilt every frame into the same arrays, so a warm
-/// frame allocates nothing. It also counts the batches a backend will need: shapes and text share
+/// <summary>What one frame draws, in order. Rebuilt every frame into the same two arrays in turn
+/// (a subtree that did not change repeats its records from the frame before), so a warm frame
+/// allocates nothing. It also counts the batches a backend will need: shapes and text share
 /// one texture (the font atlas), every change to another texture and every clip change starts a batch.
 /// Records drawn while <see cref="drawingCached"/> is set go, where the order allows, into the cached
 /// layer: the bottom of the frame, under every live record, with a version that changes whenever its
