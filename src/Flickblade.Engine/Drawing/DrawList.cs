@@ -22,6 +22,9 @@ public sealed class DrawList
     // Where live records draw: a cached record under one of them would change the picture.
     private Rect[] liveBounds = new Rect[256];
     private int liveCount;
+    // Repeated records from here on (all under the clip in force) are not in the live bounds yet:
+    // only a cached record drawn after them needs them. -1: none.
+    private int unnotedFrom = -1;
     private readonly Stack<Rect> clips = new();
     private ScrollPicture[] pictures = new ScrollPicture[4];
     private readonly List<ScrollRows> scrollRows = new();
@@ -90,6 +93,7 @@ public sealed class DrawList
         previousLayerCount = LayerCount;
         LayerCount = 0;
         liveCount = 0;
+        unnotedFrom = -1;
         Array.Clear(pictures, 0, ScrollPictureCount);
         ScrollPictureCount = 0;
         openRows = null;
@@ -153,6 +157,7 @@ public sealed class DrawList
 
     public void PushClip(Rect rect)
     {
+        NoteRepeatedBounds();
         underClip = Count + LayerCount == 0 ? default : lastInLayer ? layer[LayerCount - 1] : commands[Count - 1];
         var clip = rect.Intersect(CurrentClip);
         clips.Push(clip);
@@ -164,6 +169,7 @@ public sealed class DrawList
     public void PopClip()
     {
         if (clips.Count == 0) throw new InvalidOperationException("PopClip without PushClip");
+        NoteRepeatedBounds();
         clips.Pop();
         ref var c = ref Next(DrawKind.PopClip, null);
         c.rect = CurrentClip;
@@ -299,25 +305,39 @@ public sealed class DrawList
     {
         if (length == 0) return;
         if (Count + length > commands.Length) Array.Resize(ref commands, System.Math.Max(commands.Length * 2, Count + length));
-        if (liveCount + length > liveBounds.Length) Array.Resize(ref liveBounds, System.Math.Max(liveBounds.Length * 2, liveCount + length));
         var copied = commands.AsSpan(Count, length);
         previousCommands.AsSpan(start, length).CopyTo(copied);
-        bool clipped = clips.Count > 0;
-        var clip = CurrentClip;
         foreach (ref var c in copied)
         {
             // A list decides again which of its rows it pictures.
             c.pictured = false;
             CountBatch(c.kind == DrawKind.Sprite ? c.sprite! : AtlasTexture);
-            var bounds = clipped ? c.Bounds.Intersect(clip) : c.Bounds;
-            if (bounds.width > 0f && bounds.height > 0f) liveBounds[liveCount++] = bounds;
         }
+        if (unnotedFrom < 0) unnotedFrom = Count;
         Count += length;
         lastInLayer = false;
     }
 
+    /// <summary>Adds the bounds of the records repeated since the clip last changed to the live
+    /// bounds (records drawn afresh among them are there twice, which changes no answer).</summary>
+    private void NoteRepeatedBounds()
+    {
+        if (unnotedFrom < 0) return;
+        int length = Count - unnotedFrom;
+        if (liveCount + length > liveBounds.Length) Array.Resize(ref liveBounds, System.Math.Max(liveBounds.Length * 2, liveCount + length));
+        bool clipped = clips.Count > 0;
+        var clip = CurrentClip;
+        foreach (ref readonly var c in commands.AsSpan(unnotedFrom, length))
+        {
+            var bounds = clipped ? c.Bounds.Intersect(clip) : c.Bounds;
+            if (bounds.width > 0f && bounds.height > 0f) liveBounds[liveCount++] = bounds;
+        }
+        unnotedFrom = -1;
+    }
+
     private bool UnderLive(Rect bounds)
     {
+        NoteRepeatedBounds();
         for (int i = 0; i < liveCount; i++)
             if (liveBounds[i].Overlaps(bounds)) return true;
         return false;

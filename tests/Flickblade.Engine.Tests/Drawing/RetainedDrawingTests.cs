@@ -18,7 +18,7 @@ public class RetainedDrawingTests
     }
 
     // A button panel with an icon, caption and bar; a faded panel with a counter; a stack laid out
-    // by a group; a scrolling list; an empty object; and a second top-level object drawn over all.
+    // by a group; a scrolling list; a footer; an empty object; and a second top-level object drawn over all.
     private sealed class Fixture
     {
         public readonly HeadlessHost headless;
@@ -83,6 +83,7 @@ public class RetainedDrawingTests
                     new GameObject("Label", row).AddComponent<Text>().text = "Item " + i;
                 }
 
+                Box("Footer", root, 20, 600, 200, 50);
                 empty = new GameObject("Empty", root);
                 empty.transform.Place(new(0, 1), new(100, 100), new(20, -400), new(0, 1));
 
@@ -174,6 +175,11 @@ public class RetainedDrawingTests
         ["top level order"] = f => f.overlay.GetComponent<Canvas>()!.sortingOrder = -1,
         ["cached layer"] = f => CachedLayer.Mark(f.panelB),
         ["cached layer of its own only"] = f => CachedLayer.Mark(f.panelB, includeChildren: false),
+        ["cached over what repeats"] = f =>
+        {
+            f.overlay.transform.anchoredPosition = new(60, -580);
+            CachedLayer.Mark(f.overlay);
+        },
         ["animation"] = f =>
         {
             var animator = f.panelA.AddComponent<Animator>();
