@@ -48,6 +48,7 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits,
     /// frame. False when one of them cannot be repeated.</summary>
     private bool DrawChildren(List<GameObject> children, in Walk walk, in Place place, bool rows)
     {
+        if (place.cached) return DrawCachedChildren(children, walk.now, place, rows);
         bool retainable = true;
         // Last frame's records and targets of the children repeated since the last one drawn.
         DrawPositions runFrom = default, runLength = default;
@@ -87,6 +88,19 @@ internal sealed class SceneRenderer(Scene scene, DrawList list, HitTargets hits,
         }
         Repeat(runFrom, ref runLength);
         return retainable;
+    }
+
+    /// <summary>Children whose graphics may join the cached layer: that depends on what is drawn
+    /// live before them, so they are never repeated, and their places are not noted.</summary>
+    private bool DrawCachedChildren(List<GameObject> children, int now, in Place place, bool rows)
+    {
+        var unknown = new Walk(0, now, DrawPositions.Unknown, default, true);
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (rows) list.NextScrollRow();
+            DrawNode(children[i], unknown, place);
+        }
+        return false;
     }
 
     private void Repeat(DrawPositions from, ref DrawPositions length)
