@@ -21,11 +21,14 @@ internal static class EngineFrameBenchmark
     private static void Run(int objects, int frames)
     {
         int warmFrames = System.Math.Max(1, frames / 5);
+        long heapBefore = GC.GetTotalMemory(forceFullCollection: true);
         var headless = new HeadlessHost();
         headless.RegisterScene(BenchmarkScene.Name, () => BenchmarkScene.Build(objects));
         headless.LoadScene(BenchmarkScene.Name);
         var host = headless.Host;
-        headless.Step();
+        headless.Step(2);
+        // What the scene keeps, drawn twice (the draw list keeps last frame's records too).
+        long sceneBytes = GC.GetTotalMemory(forceFullCollection: true) - heapBefore;
         int records = host.DrawList.Count;
         int routines = BenchmarkScene.CoroutineCount(objects), animations = BenchmarkScene.AnimationCount(objects);
 
@@ -44,7 +47,7 @@ internal static class EngineFrameBenchmark
         Console.WriteLine($"scene: {objects} objects, {routines} coroutines, {animations} animations, {records} draw records, {host.DrawList.BatchCount} batches");
         Console.WriteLine($"engine frame (median of 3 rounds of {frames} frames): {scene}");
         Console.WriteLine($"flat floor   (median of 3 rounds of {frames} frames): {flat}");
-        Console.WriteLine($"per object: engine {perObject(scene):0.0} ns, floor {perObject(flat):0.0} ns");
+        Console.WriteLine($"per object: engine {perObject(scene):0.0} ns, floor {perObject(flat):0.0} ns; the scene's heap {sceneBytes / 1e6:0.0} MB, {sceneBytes / objects} B an object");
         Console.WriteLine($"engine / floor (median frame time): {scene.MedianMs / flat.MedianMs:0.00}x");
         host.End();
     }

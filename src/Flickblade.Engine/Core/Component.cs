@@ -17,6 +17,12 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
+    /// <summary>Tells the drawing pass the object's own records changed (before attaching: nothing to tell).</summary>
+    private protected void MarkRedraw() => gameObject?.MarkRedraw();
+
+    /// <summary>Tells the drawing pass the object and all under it moved, showed, hid or faded.</summary>
+    private protected void MarkMoved() => gameObject?.MarkMoved();
+
     /// <summary>A detached copy of every field, for putting a pooled instance back as it was built.</summary>
     internal Component CopyOfFields() => (Component)MemberwiseClone();
 

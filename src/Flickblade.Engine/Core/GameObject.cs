@@ -3,9 +3,12 @@ namespace Flickblade.Engine;
 /// <summary>A node of the scene: a name, a tag, an active flag, ordered children and components.
 /// Every object has a <see cref="RectTransform"/>; objects without a parent are laid out on the
 /// 540 × 960 canvas. An object belongs to the host that was running when it was made.</summary>
-public sealed class GameObject
+public sealed partial class GameObject
 {
-    private readonly List<GameObject> children = new();
+    // Made with the first child: most objects are leaves.
+    private List<GameObject>? childList;
+    private static readonly List<GameObject> NoChildren = new();
+    private List<GameObject> children => childList ?? NoChildren;
     private readonly List<Component> components = new();
     private bool selfActive = true;
 
@@ -42,7 +45,7 @@ public sealed class GameObject
 
     /// <summary>Room for <paramref name="count"/> children, for a layer that a busy moment fills
     /// with short-lived ones (effects, marks), so that filling it allocates nothing.</summary>
-    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+    public void ReserveChildren(int count) => (childList ??= new()).EnsureCapacity(count);
 
     /// <summary>The components themselves, for the engine's per-frame loops (no interface calls).</summary>
     internal List<Component> ComponentList => components;
@@ -50,7 +53,17 @@ public sealed class GameObject
     /// <summary>What the drawing pass has to look at on this object, kept as components come.</summary>
     internal RenderParts renderParts;
 
+    /// <summary>The children, for reading (a leaf's list is shared: never write to it).</summary>
     internal List<GameObject> ChildList => children;
+
+    /// <summary>Puts back the children a pooled instance was built with.</summary>
+    internal void RestoreChildren(GameObject[] built)
+    {
+        if (childList == null && built.Length == 0) return;
+        childList ??= new(built.Length);
+        childList.Clear();
+        childList.AddRange(built);
+    }
 
     /// <summary>The pooled prefab instance this object is part of, if any.</summary>
     internal PooledInstance? pooledIn;
@@ -62,6 +75,7 @@ public sealed class GameObject
         selfActive = active;
         name = builtName;
         tag = builtTag;
+        MarkMoved();
     }
 
     public GameObject GetChild(int index) => children[index];
@@ -77,6 +91,7 @@ public sealed class GameObject
         var list = parent?.children ?? host.Scene.Roots;
         list.Remove(this);
         list.Insert(System.Math.Min(index, list.Count), this);
+        parent?.MarkRedraw();
     }
 
     /// <summary>Moves the object under <paramref name="newParent"/> (null: to the top level), as its
@@ -88,11 +103,16 @@ public sealed class GameObject
         bool wasActive = activeInHierarchy;
         Vector2 worldPivot = worldPositionStays ? transform.worldPivot : default;
         Vector2 worldScale = worldPositionStays ? transform.lossyScale : default;
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null)
+        {
+            parent.children.Remove(this);
+            parent.MarkRedraw();
+        }
         else host.Scene.RemoveRoot(this);
         parent = newParent;
-        if (newParent != null) newParent.children.Add(this);
+        if (newParent != null) (newParent.childList ??= new()).Add(this);
         else host.Scene.AddRoot(this);
+        MarkMoved();
         if (worldPositionStays)
         {
             transform.worldPivot = worldPivot;
@@ -114,6 +134,7 @@ public sealed class GameObject
         if (selfActive == value || isDestroyed) return;
         bool wasActive = activeInHierarchy;
         selfActive = value;
+        MarkMoved();
         host.Lifecycle.ActiveChanged(this, wasActive);
     }
 
@@ -124,6 +145,7 @@ public sealed class GameObject
         pooledIn?.Added(component);
         components.Add(component);
         renderParts |= component.renderPart;
+        MarkMoved();
         host.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -205,7 +227,11 @@ public sealed class GameObject
     {
         if (isDestroyed) return;
         bool wasActive = activeInHierarchy;
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null)
+        {
+            parent.children.Remove(this);
+            parent.MarkRedraw();
+        }
         else host.Scene.RemoveRoot(this);
         host.Lifecycle.Deactivating(this, wasActive);
         MarkSubtree();
@@ -228,7 +254,11 @@ public sealed class GameObject
         parent = null;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        MarkMoved();
+    }
 
     public override string ToString() => $"GameObject({path})";
 

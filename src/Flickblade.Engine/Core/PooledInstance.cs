@@ -81,9 +81,7 @@ internal sealed class PooledInstance
     {
         foreach (var state in objects)
         {
-            var children = state.obj.ChildList;
-            children.Clear();
-            children.AddRange(state.children);
+            state.obj.RestoreChildren(state.children);
             state.obj.Revive(state.obj != root && state.active, state.name, state.tag);
         }
         foreach (var (live, built, copy) in components) copy(built, live);

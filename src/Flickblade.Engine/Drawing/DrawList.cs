@@ -1,7 +1,8 @@
 namespace Flickblade.Engine;
 
-/// <summary>What one frame draws, in order. Rebuilt every frame into the same arrays, so a warm
-/// frame allocates nothing. It also counts the batches a backend will need: shapes and text share
+/// <summary>What one frame draws, in order. Rebuilt every frame into the same two arrays in turn
+/// (a subtree that did not change repeats its records from the frame before), so a warm frame
+/// allocates nothing. It also counts the batches a backend will need: shapes and text share
 /// one texture (the font atlas), every change to another texture and every clip change starts a batch.
 /// Records drawn while <see cref="drawingCached"/> is set go, where the order allows, into the cached
 /// layer: the bottom of the frame, under every live record, with a version that changes whenever its
@@ -12,12 +13,18 @@ public sealed class DrawList
     public const float CanvasHeight = 960f;
 
     private DrawCommand[] commands = new DrawCommand[256];
+    // Last frame's live records, which a subtree that did not change repeats.
+    private DrawCommand[] previousCommands = new DrawCommand[256];
+    private int previousCount;
     private DrawCommand[] layer = new DrawCommand[64];
     private DrawCommand[] previousLayer = new DrawCommand[64];
     private int previousLayerCount;
     // Where live records draw: a cached record under one of them would change the picture.
     private Rect[] liveBounds = new Rect[256];
     private int liveCount;
+    // Repeated records from here on (all under the clip in force) are not in the live bounds yet:
+    // only a cached record drawn after them needs them. -1: none.
+    private int unnotedFrom = -1;
     private readonly Stack<Rect> clips = new();
     private ScrollPicture[] pictures = new ScrollPicture[4];
     private readonly List<ScrollRows> scrollRows = new();
@@ -77,13 +84,16 @@ public sealed class DrawList
     public void Clear()
     {
         // Drop references so released sprites and strings can be collected.
-        Array.Clear(commands, 0, Count);
+        (previousCommands, commands) = (commands, previousCommands);
+        Array.Clear(commands, 0, previousCount);
+        previousCount = Count;
         Count = 0;
         (previousLayer, layer) = (layer, previousLayer);
         Array.Clear(layer, 0, previousLayerCount);
         previousLayerCount = LayerCount;
         LayerCount = 0;
         liveCount = 0;
+        unnotedFrom = -1;
         Array.Clear(pictures, 0, ScrollPictureCount);
         ScrollPictureCount = 0;
         openRows = null;
@@ -147,6 +157,7 @@ public sealed class DrawList
 
     public void PushClip(Rect rect)
     {
+        NoteRepeatedBounds();
         underClip = Count + LayerCount == 0 ? default : lastInLayer ? layer[LayerCount - 1] : commands[Count - 1];
         var clip = rect.Intersect(CurrentClip);
         clips.Push(clip);
@@ -158,6 +169,7 @@ public sealed class DrawList
     public void PopClip()
     {
         if (clips.Count == 0) throw new InvalidOperationException("PopClip without PushClip");
+        NoteRepeatedBounds();
         clips.Pop();
         ref var c = ref Next(DrawKind.PopClip, null);
         c.rect = CurrentClip;
@@ -276,8 +288,56 @@ public sealed class DrawList
         return ref Next(kind, texture);
     }
 
+    private void CountBatch(object texture)
+    {
+        if (batchOpen && ReferenceEquals(texture, batchTexture)) return;
+        if (closedByClip && ReferenceEquals(texture, batchTexture)) ClipFlushCount++;
+        closedByClip = false;
+        batchOpen = true;
+        batchTexture = texture;
+        BatchCount++;
+    }
+
+    /// <summary>Adds again <paramref name="length"/> of last frame's live records from
+    /// <paramref name="start"/> on, as if drawn afresh: records of a subtree that did not change,
+    /// none of them clips or in the cached layer.</summary>
+    internal void Repeat(int start, int length)
+    {
+        if (length == 0) return;
+        if (Count + length > commands.Length) Array.Resize(ref commands, System.Math.Max(commands.Length * 2, Count + length));
+        var copied = commands.AsSpan(Count, length);
+        previousCommands.AsSpan(start, length).CopyTo(copied);
+        foreach (ref var c in copied)
+        {
+            // A list decides again which of its rows it pictures.
+            c.pictured = false;
+            CountBatch(c.kind == DrawKind.Sprite ? c.sprite! : AtlasTexture);
+        }
+        if (unnotedFrom < 0) unnotedFrom = Count;
+        Count += length;
+        lastInLayer = false;
+    }
+
+    /// <summary>Adds the bounds of the records repeated since the clip last changed to the live
+    /// bounds (records drawn afresh among them are there twice, which changes no answer).</summary>
+    private void NoteRepeatedBounds()
+    {
+        if (unnotedFrom < 0) return;
+        int length = Count - unnotedFrom;
+        if (liveCount + length > liveBounds.Length) Array.Resize(ref liveBounds, System.Math.Max(liveBounds.Length * 2, liveCount + length));
+        bool clipped = clips.Count > 0;
+        var clip = CurrentClip;
+        foreach (ref readonly var c in commands.AsSpan(unnotedFrom, length))
+        {
+            var bounds = clipped ? c.Bounds.Intersect(clip) : c.Bounds;
+            if (bounds.width > 0f && bounds.height > 0f) liveBounds[liveCount++] = bounds;
+        }
+        unnotedFrom = -1;
+    }
+
     private bool UnderLive(Rect bounds)
     {
+        NoteRepeatedBounds();
         for (int i = 0; i < liveCount; i++)
             if (liveBounds[i].Overlaps(bounds)) return true;
         return false;
@@ -286,14 +346,7 @@ public sealed class DrawList
     private ref DrawCommand Next(DrawKind kind, object? texture)
     {
         if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
-        if (texture != null && (!batchOpen || !ReferenceEquals(texture, batchTexture)))
-        {
-            if (closedByClip && ReferenceEquals(texture, batchTexture)) ClipFlushCount++;
-            closedByClip = false;
-            batchOpen = true;
-            batchTexture = texture;
-            BatchCount++;
-        }
+        if (texture != null) CountBatch(texture);
         ref var c = ref commands[Count++];
         c = default;
         c.kind = kind;

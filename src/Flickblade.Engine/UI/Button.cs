@@ -10,7 +10,8 @@ public sealed class Button : Component
     private readonly List<Action> listeners = new();
     private Graphic? target;
 
-    public bool interactable { get; set; } = true;
+    public bool interactable { get => interactableValue; set { if (interactableValue != value) { interactableValue = value; Restyle(); } } }
+    private bool interactableValue = true;
 
     /// <summary>The screen's (or dialog's) main action: where the keyboard focus starts.</summary>
     public bool mainAction { get; set; }
@@ -19,10 +20,14 @@ public sealed class Button : Component
     /// as a "?" beside a feature, or a button that every screen's header shares.</summary>
     public bool aside { get; set; }
 
-    public Color normalColor { get; set; } = Color.white;
-    public Color highlightedColor { get; set; } = new(0.93f, 0.93f, 0.93f);
-    public Color pressedColor { get; set; } = new(0.75f, 0.75f, 0.75f);
-    public Color disabledColor { get; set; } = new(0.5f, 0.5f, 0.5f, 0.55f);
+    public Color normalColor { get => normalColorValue; set { if (normalColorValue != value) { normalColorValue = value; Restyle(); } } }
+    private Color normalColorValue = Color.white;
+    public Color highlightedColor { get => highlightedColorValue; set { if (highlightedColorValue != value) { highlightedColorValue = value; Restyle(); } } }
+    private Color highlightedColorValue = new(0.93f, 0.93f, 0.93f);
+    public Color pressedColor { get => pressedColorValue; set { if (pressedColorValue != value) { pressedColorValue = value; Restyle(); } } }
+    private Color pressedColorValue = new(0.75f, 0.75f, 0.75f);
+    public Color disabledColor { get => disabledColorValue; set { if (disabledColorValue != value) { disabledColorValue = value; Restyle(); } } }
+    private Color disabledColorValue = new(0.5f, 0.5f, 0.5f, 0.55f);
 
     /// <summary>How much of its opacity a caption keeps while its button cannot be pressed.</summary>
     public const float DisabledCaptionAlpha = 0.45f;
@@ -53,8 +58,17 @@ public sealed class Button : Component
         }
     }
 
-    internal bool hovered;
-    internal bool pressed;
+    internal bool hovered { get => hoveredValue; set { if (hoveredValue != value) { hoveredValue = value; Restyle(); } } }
+    private bool hoveredValue;
+    internal bool pressed { get => pressedValue; set { if (pressedValue != value) { pressedValue = value; Restyle(); } } }
+    private bool pressedValue;
+
+    // The tint and the caption's fade follow the button's state.
+    private void Restyle()
+    {
+        target?.Restyled();
+        captionGraphic?.Restyled();
+    }
 
     public ButtonState state => !interactable ? ButtonState.Disabled
         : pressed ? ButtonState.Pressed

@@ -7,7 +7,8 @@ namespace Flickblade.Engine;
 public sealed class CachedLayer : Component
 {
     /// <summary>False: only this object's own graphics join the layer (a background under live children).</summary>
-    public bool includeChildren { get; set; } = true;
+    public bool includeChildren { get => includeChildrenValue; set { if (includeChildrenValue != value) { includeChildrenValue = value; MarkMoved(); } } }
+    private bool includeChildrenValue = true;
 
     /// <summary>Marks <paramref name="obj"/>; returns it, for marking while building.</summary>
     public static GameObject Mark(GameObject obj, bool includeChildren = true)

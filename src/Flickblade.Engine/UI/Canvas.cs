@@ -7,5 +7,6 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = DrawList.CanvasWidth;
     public const float ReferenceHeight = DrawList.CanvasHeight;
 
-    public int sortingOrder { get; set; }
+    public int sortingOrder { get => sortingOrderValue; set { if (sortingOrderValue != value) { sortingOrderValue = value; MarkRedraw(); } } }
+    private int sortingOrderValue;
 }

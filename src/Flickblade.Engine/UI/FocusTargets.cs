@@ -13,6 +13,9 @@ internal sealed class FocusTargets
     }
 
     private Target[] targets = new Target[64];
+    // Last frame's, for a subtree that repeats them.
+    private Target[] previous = new Target[64];
+    private int previousCount, staleCount;
 
     public int Count { get; private set; }
 
@@ -20,8 +23,26 @@ internal sealed class FocusTargets
 
     public void Clear()
     {
-        Array.Clear(targets, 0, Count);
+        (previous, targets) = (targets, previous);
+        (previousCount, staleCount) = (Count, previousCount);
         Count = 0;
+    }
+
+    /// <summary>The frame's targets are all in: drops what is left of the frame before last's, so
+    /// that released objects can be collected (the rest were written over).</summary>
+    public void Finish()
+    {
+        if (staleCount > Count) Array.Clear(targets, Count, staleCount - Count);
+        staleCount = 0;
+    }
+
+    /// <summary>Adds again last frame's targets from <paramref name="start"/> on.</summary>
+    public void Repeat(int start, int length)
+    {
+        if (length == 0) return;
+        if (Count + length > targets.Length) Array.Resize(ref targets, System.Math.Max(targets.Length * 2, Count + length));
+        previous.AsSpan(start, length).CopyTo(targets.AsSpan(Count));
+        Count += length;
     }
 
     public void Add(Component component, Rect worldRect, Rect worldClip)

@@ -14,11 +14,34 @@ internal sealed class HitTargets
 
     private Target[] targets = new Target[128];
     private int count;
+    // Last frame's, for a subtree that repeats them.
+    private Target[] previous = new Target[128];
+    private int previousCount, staleCount;
+
+    public int Count => count;
 
     public void Clear()
     {
-        Array.Clear(targets, 0, count);
+        (previous, targets) = (targets, previous);
+        (previousCount, staleCount) = (count, previousCount);
         count = 0;
+    }
+
+    /// <summary>The frame's targets are all in: drops what is left of the frame before last's, so
+    /// that released objects can be collected (the rest were written over).</summary>
+    public void Finish()
+    {
+        if (staleCount > count) Array.Clear(targets, count, staleCount - count);
+        staleCount = 0;
+    }
+
+    /// <summary>Adds again last frame's targets from <paramref name="start"/> on.</summary>
+    public void Repeat(int start, int length)
+    {
+        if (length == 0) return;
+        if (count + length > targets.Length) Array.Resize(ref targets, System.Math.Max(targets.Length * 2, count + length));
+        previous.AsSpan(start, length).CopyTo(targets.AsSpan(count));
+        count += length;
     }
 
     public void Add(Graphic graphic, Rect worldRect, Rect worldClip)

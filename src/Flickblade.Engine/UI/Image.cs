@@ -6,19 +6,25 @@ public enum FillMethod : byte { None, Horizontal, Vertical }
 /// its colour when it has no sprite.</summary>
 public sealed class Image : Graphic
 {
-    public Sprite? sprite { get; set; }
+    public Sprite? sprite { get => spriteValue; set { if (spriteValue != value) { spriteValue = value; MarkRedraw(); } } }
+    private Sprite? spriteValue;
 
     /// <summary>The part of the sprite drawn, in fractions of its size from the top left: the whole
     /// sprite by default; a smaller rectangle crops it (a landscape thumbnail of a portrait picture).</summary>
-    public Rect uvRect { get; set; } = new(0, 0, 1, 1);
-    public float cornerRadius { get; set; }
+    public Rect uvRect { get => uvRectValue; set { if (uvRectValue != value) { uvRectValue = value; MarkRedraw(); } } }
+    private Rect uvRectValue = new(0, 0, 1, 1);
+    public float cornerRadius { get => cornerRadiusValue; set { if (cornerRadiusValue != value) { cornerRadiusValue = value; MarkRedraw(); } } }
+    private float cornerRadiusValue;
 
     /// <summary>Shows only a part of the image, from the left (or the bottom), for bars.</summary>
-    public FillMethod fillMethod { get; set; }
-    public float fillAmount { get; set; } = 1f;
+    public FillMethod fillMethod { get => fillMethodValue; set { if (fillMethodValue != value) { fillMethodValue = value; MarkRedraw(); } } }
+    private FillMethod fillMethodValue;
+    public float fillAmount { get => fillAmountValue; set { if (fillAmountValue != value) { fillAmountValue = value; MarkRedraw(); } } }
+    private float fillAmountValue = 1f;
 
     /// <summary>Fits the sprite inside the rectangle without distorting it.</summary>
-    public bool preserveAspect { get; set; }
+    public bool preserveAspect { get => preserveAspectValue; set { if (preserveAspectValue != value) { preserveAspectValue = value; MarkRedraw(); } } }
+    private bool preserveAspectValue;
 
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public void SetNativeSize()

@@ -3,14 +3,20 @@ namespace Flickblade.Engine;
 /// <summary>Arranges the active children of its object; runs before every drawing.</summary>
 public abstract class LayoutGroup : Component
 {
-    public float paddingLeft { get; set; }
-    public float paddingRight { get; set; }
-    public float paddingTop { get; set; }
-    public float paddingBottom { get; set; }
-    public float spacing { get; set; }
+    public float paddingLeft { get => paddingLeftValue; set { if (paddingLeftValue != value) { paddingLeftValue = value; MarkRedraw(); } } }
+    private float paddingLeftValue;
+    public float paddingRight { get => paddingRightValue; set { if (paddingRightValue != value) { paddingRightValue = value; MarkRedraw(); } } }
+    private float paddingRightValue;
+    public float paddingTop { get => paddingTopValue; set { if (paddingTopValue != value) { paddingTopValue = value; MarkRedraw(); } } }
+    private float paddingTopValue;
+    public float paddingBottom { get => paddingBottomValue; set { if (paddingBottomValue != value) { paddingBottomValue = value; MarkRedraw(); } } }
+    private float paddingBottomValue;
+    public float spacing { get => spacingValue; set { if (spacingValue != value) { spacingValue = value; MarkRedraw(); } } }
+    private float spacingValue;
 
     /// <summary>Grows or shrinks its own height to hold every child (for scroll view contents).</summary>
-    public bool fitHeight { get; set; }
+    public bool fitHeight { get => fitHeightValue; set { if (fitHeightValue != value) { fitHeightValue = value; MarkRedraw(); } } }
+    private bool fitHeightValue;
 
     internal abstract void Arrange();
 }
@@ -52,11 +58,14 @@ public sealed class VerticalLayoutGroup : LayoutGroup
 /// <summary>Places children in a grid of equal cells, left to right, top to bottom.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 cellSize { get; set; } = new(100, 100);
-    public Vector2 cellSpacing { get; set; }
+    public Vector2 cellSize { get => cellSizeValue; set { if (cellSizeValue != value) { cellSizeValue = value; MarkRedraw(); } } }
+    private Vector2 cellSizeValue = new(100, 100);
+    public Vector2 cellSpacing { get => cellSpacingValue; set { if (cellSpacingValue != value) { cellSpacingValue = value; MarkRedraw(); } } }
+    private Vector2 cellSpacingValue;
 
     /// <summary>Cells per row; 0 fits as many as the width allows.</summary>
-    public int columns { get; set; }
+    public int columns { get => columnsValue; set { if (columnsValue != value) { columnsValue = value; MarkRedraw(); } } }
+    private int columnsValue;
 
     internal override void Arrange()
     {

@@ -8,12 +8,23 @@ public sealed class RectTransform : Component
 {
     public static readonly Rect CanvasRect = new(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight);
 
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition { get; set; }
-    public Vector2 sizeDelta { get; set; } = new(100, 100);
-    public Vector2 localScale { get; set; } = Vector2.One;
+    private Vector2 minAnchor = new(0.5f, 0.5f), maxAnchor = new(0.5f, 0.5f), pivotValue = new(0.5f, 0.5f);
+    private Vector2 positionValue, sizeDeltaValue = new(100, 100), scaleValue = Vector2.One;
+
+    // Layout groups and scroll clamps write the same values every frame: only a change marks.
+    public Vector2 anchorMin { get => minAnchor; set => Set(ref minAnchor, value); }
+    public Vector2 anchorMax { get => maxAnchor; set => Set(ref maxAnchor, value); }
+    public Vector2 pivot { get => pivotValue; set => Set(ref pivotValue, value); }
+    public Vector2 anchoredPosition { get => positionValue; set => Set(ref positionValue, value); }
+    public Vector2 sizeDelta { get => sizeDeltaValue; set => Set(ref sizeDeltaValue, value); }
+    public Vector2 localScale { get => scaleValue; set => Set(ref scaleValue, value); }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        MarkMoved();
+    }
 
     /// <summary>Anchors and pivot at one point of the parent, with a fixed size.</summary>
     public void Place(Vector2 anchor, Vector2 size, Vector2 position = default, Vector2? pivotPoint = null)

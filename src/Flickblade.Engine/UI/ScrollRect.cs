@@ -7,7 +7,8 @@ public sealed class ScrollRect : Component
     /// <summary>Canvas units one wheel notch scrolls.</summary>
     public float wheelStep { get; set; } = 60f;
 
-    public RectTransform? content { get; set; }
+    public RectTransform? content { get => contentValue; set { if (contentValue != value) { contentValue = value; MarkMoved(); } } }
+    private RectTransform? contentValue;
 
     /// <summary>How far the content is scrolled down from its top, in canvas units.</summary>
     public float scrollOffset

@@ -10,26 +10,39 @@ public sealed class Slider : Graphic
 
     public Slider() => raycastTarget = false;
 
-    public float minValue { get; set; }
-    public float maxValue { get; set; } = 1f;
-    public float value { get; set; }
-    public Color backgroundColor { get; set; } = new(0, 0, 0, 0.5f);
-    public float cornerRadius { get; set; }
+    public float minValue { get => lowest; set { if (lowest != value) { lowest = value; MarkRedraw(); } } }
+    private float lowest;
+    public float maxValue { get => highest; set { if (highest != value) { highest = value; MarkRedraw(); } } }
+    private float highest = 1f;
+    public float value { get => current; set { if (current != value) { current = value; MarkRedraw(); } } }
+    private float current;
+    public Color backgroundColor { get => backgroundColorValue; set { if (backgroundColorValue != value) { backgroundColorValue = value; MarkRedraw(); } } }
+    private Color backgroundColorValue = new(0, 0, 0, 0.5f);
+    public float cornerRadius { get => cornerRadiusValue; set { if (cornerRadiusValue != value) { cornerRadiusValue = value; MarkRedraw(); } } }
+    private float cornerRadiusValue;
 
     /// <summary>Whether the pointer sets the value; an interactable slider catches the pointer.</summary>
     public bool interactable
     {
         get => interactableValue;
-        set => raycastTarget = interactableValue = value;
+        set
+        {
+            raycastTarget = interactableValue = value;
+            // A usable slider is a focus target as well.
+            MarkRedraw();
+        }
     }
 
     /// <summary>Height of the bar across the middle of the rectangle, which stays the area the
     /// pointer can grab; 0 draws the bar over the whole rectangle.</summary>
-    public float trackHeight { get; set; }
+    public float trackHeight { get => trackHeightValue; set { if (trackHeightValue != value) { trackHeightValue = value; MarkRedraw(); } } }
+    private float trackHeightValue;
 
     /// <summary>Diameter of the round handle at the end of the fill; 0 draws none.</summary>
-    public float handleDiameter { get; set; }
-    public Color handleColor { get; set; } = Color.white;
+    public float handleDiameter { get => handleDiameterValue; set { if (handleDiameterValue != value) { handleDiameterValue = value; MarkRedraw(); } } }
+    private float handleDiameterValue;
+    public Color handleColor { get => handleColorValue; set { if (handleColorValue != value) { handleColorValue = value; MarkRedraw(); } } }
+    private Color handleColorValue = Color.white;
 
     /// <summary>How full the bar is, 0..1.</summary>
     public float normalizedValue => maxValue > minValue ? System.Math.Clamp((value - minValue) / (maxValue - minValue), 0f, 1f) : 0f;

@@ -24,6 +24,7 @@ public sealed class Text : Graphic
             this.value = value;
             chars = null;
             fittedSize = Unfitted;
+            MarkRedraw();
         }
     }
 
@@ -38,6 +39,7 @@ public sealed class Text : Graphic
         charCount = shown.Length;
         value = null;
         fittedSize = Unfitted;
+        MarkRedraw();
     }
 
     /// <summary>Shows a whole number as its invariant ToString would, set from characters: for
@@ -56,6 +58,7 @@ public sealed class Text : Graphic
         {
             size = value;
             fittedSize = Unfitted;
+            MarkRedraw();
         }
     }
 
@@ -71,6 +74,7 @@ public sealed class Text : Graphic
         {
             shrinks = value;
             fittedSize = Unfitted;
+            MarkRedraw();
         }
     }
 
@@ -96,13 +100,16 @@ public sealed class Text : Graphic
             return fittedSize;
         }
     }
-    public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
+    public TextAnchor alignment { get => alignmentValue; set { if (alignmentValue != value) { alignmentValue = value; MarkRedraw(); } } }
+    private TextAnchor alignmentValue = TextAnchor.MiddleCenter;
 
     /// <summary>Breaks lines to fit the rectangle's width; otherwise lines run on.</summary>
-    public bool wrap { get; set; } = true;
+    public bool wrap { get => wrapValue; set { if (wrapValue != value) { wrapValue = value; MarkRedraw(); } } }
+    private bool wrapValue = true;
 
     /// <summary>Outline drawn around the glyphs, for text over pictures; transparent for none.</summary>
-    public Color outline { get; set; } = Color.clear;
+    public Color outline { get => outlineValue; set { if (outlineValue != value) { outlineValue = value; MarkRedraw(); } } }
+    private Color outlineValue = Color.clear;
 
     internal override void Draw(DrawList list, Rect screen, float alpha, float scale)
     {
