@@ -42,7 +42,9 @@ public sealed class CachedBattleLayerTests
     {
         var game = new GameHarness(seed: 1).Boot();
         var h = game.Headless;
-        h.Step(5);
+        // Past the banner's first load, which comes a game-time moment after its request: how many
+        // frames the start took (it waits on the art being made) decides where that falls.
+        h.StepSeconds(2);
         var list = h.Host.DrawList;
         int version = list.LayerVersion;
         h.Step(120);
