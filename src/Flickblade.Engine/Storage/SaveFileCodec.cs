@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -96,7 +95,7 @@ internal static class SaveFileCodec
         return new DecodedSave(values, unread);
     }
 
-    private static string Checksum(ReadOnlySpan<byte> payload) => Convert.ToHexStringLower(SHA256.HashData(payload));
+    private static string Checksum(ReadOnlySpan<byte> payload) => Sha256.HexOf(payload);
 
     private static ReadOnlySpan<byte> Canonical(JsonElement payload)
     {
