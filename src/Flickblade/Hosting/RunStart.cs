@@ -66,6 +66,8 @@ internal sealed class RunStart
         try
         {
             log.KeepIn(dataFolder);
+            // Only in a folder this copy holds: a copy that stops because another runs writes nothing there.
+            StartupProfile.Start(dataFolder);
             log.OpenStandardError();
             // Before the working folder moves: the recording's name may be relative.
             var tape = RunTape.Open(options, dataFolder);
