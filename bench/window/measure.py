@@ -173,9 +173,11 @@ def memory(runs):
 
 
 if what == "startup":
+    # Each program in a data folder of its own, as a player's one copy keeps it from run to run
+    # (the save, the settings, the methods the last start compiled).
     progs = {"bare": [BARE], "flickblade": [GAME, "--frames", "1", "--data-dir", data]}
     if os.environ.get("MEASURE_PUBLISHED"):
-        progs["published"] = [os.environ["MEASURE_PUBLISHED"], "--frames", "1", "--data-dir", data]
+        progs["published"] = [os.environ["MEASURE_PUBLISHED"], "--frames", "1", "--data-dir", tempfile.mkdtemp(prefix="flickblade-published-")]
     res = {k: [] for k in progs}
     for _ in range(runs):
         for name, cmd in progs.items():
