@@ -19,8 +19,6 @@ internal static class SaveFileCodec
     /// <summary>Larger files are refused unread, so a runaway file cannot exhaust memory.</summary>
     public const long MaxFileBytes = 16 * 1024 * 1024;
 
-    private static readonly JsonDocumentOptions readOptions = new() { AllowDuplicateProperties = false };
-
     public static byte[] Encode(IReadOnlyDictionary<string, StoredValue> values)
     {
         var payload = new ArrayBufferWriter<byte>();
@@ -58,7 +56,9 @@ internal static class SaveFileCodec
 
         try
         {
-            using var document = JsonDocument.Parse(file, readOptions);
+            using var document = JsonDocument.Parse(file);
+            if (RepeatedNames.FirstIn(document.RootElement) is { } repeated)
+                throw new DamagedSaveException($"not valid JSON: {Quoted(repeated)} is named twice in one object");
             return Read(document.RootElement);
         }
         catch (JsonException e)
