@@ -10,9 +10,18 @@ internal static class StartupProfile
 {
     public const string FileName = "startup.jitprofile";
 
+    /// <summary>How long a start is noted for: the first screens, not a whole session's play, whose
+    /// every method the next start would otherwise compile ahead.</summary>
+    public static readonly TimeSpan Noted = TimeSpan.FromSeconds(10);
+
+    // Held: a timer nothing refers to is collected before it fires.
+    private static Timer? stopping;
+
     public static void Start(string dataFolder)
     {
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(FileName);
+        // Starting no profile ends this one and writes it.
+        stopping = new Timer(_ => ProfileOptimization.StartProfile(null), null, Noted, Timeout.InfiniteTimeSpan);
     }
 }
