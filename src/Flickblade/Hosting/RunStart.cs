@@ -5,6 +5,7 @@ using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Input;
 using Flickblade.Desktop.Replay;
+using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 
 namespace Flickblade.Desktop.Hosting;
@@ -77,6 +78,7 @@ internal sealed class RunStart
             var start = new RunStart(heldFolder, dataFolder, tape, settings, new GameLoader(font, tape, dataFolder, settings, options.language, audio, log), GameIcon.Paint(IconSize));
             // The key tables the first frame reads input through, built here rather than on the window's thread.
             RuntimeHelpers.RunClassConstructor(typeof(DesktopInput).TypeHandle);
+            if (tape.network is DesktopNetwork network) network.WaitForFirstAnswer();
             return start;
         }
         catch

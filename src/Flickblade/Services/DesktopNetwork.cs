@@ -7,7 +7,8 @@ namespace Flickblade.Desktop.Services;
 /// system walks every network interface and allocates (about 140 KB on Linux), which the game's
 /// thread must not pay in a frame: the answer is asked for on a pool thread as soon as this is made
 /// (the first time takes milliseconds, which the game's loading need not wait for) and again every
-/// few seconds, and the game reads the last one; a read before the first answer waits for it.
+/// few seconds, and the game reads the last one; a read before the first answer waits for it, and
+/// the start waits for it before the first frame (see <see cref="WaitForFirstAnswer"/>).
 /// (Listening for the system's change reports instead costs a socket thread and megabytes.)</summary>
 public sealed class DesktopNetwork : INetwork
 {
@@ -24,6 +25,9 @@ public sealed class DesktopNetwork : INetwork
         reachable = AskSystem();
         answered.Set();
     }, null, TimeSpan.Zero, AskEvery);
+
+    /// <summary>Returns once the system has answered: the start thread calls it, so that no frame waits.</summary>
+    public void WaitForFirstAnswer() => answered.Wait();
 
     public bool IsReachable
     {
