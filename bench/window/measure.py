@@ -139,7 +139,8 @@ def peak_rss_mb(pid):
 
 def memory(runs):
     """Peak resident memory of the window played from the title screen through the map into a battle,
-    beside a bare window's that presents frames as long."""
+    beside a bare window's that presents frames as long: a new player's game, then the same player
+    returning (the data folder the first game left: its save, settings and start-up profile)."""
     size = "540x960"
     w, h = (int(v) for v in size.split("x"))
     scale = min(w / 540, h / 960)
@@ -148,14 +149,8 @@ def memory(runs):
     def press(window, x, y):
         xdo("mousemove", "--window", window, *at(x, y)); xdo("mousedown", "1"); time.sleep(0.12); xdo("mouseup", "1")
 
-    res = {"bare": [], "game": []}
-    for run in range(runs):
-        bare = subprocess.Popen([BARE, "--frames", "1000000", "--window", size], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-        time.sleep(8)
-        res["bare"].append(peak_rss_mb(bare.pid))
-        bare.terminate(); bare.wait()
-        data_dir = tempfile.mkdtemp(prefix="flickblade-memory-")
-        game = subprocess.Popen([GAME, "--scene", "Top", "--window", size, "--seed", str(run + 1), "--data-dir", data_dir],
+    def played_peak(data_dir, seed):
+        game = subprocess.Popen([GAME, "--scene", "Top", "--window", size, "--seed", str(seed), "--data-dir", data_dir],
                                 stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
         window = xdo("search", "--sync", "--name", "^Flickblade$").split()[0]
         time.sleep(2.5)
@@ -165,17 +160,32 @@ def memory(runs):
         time.sleep(1.5)
         press(window, 120, 824)  # the first area's sortie button: into its battle
         time.sleep(4)
-        res["game"].append(peak_rss_mb(game.pid))
+        peak = peak_rss_mb(game.pid)
         game.terminate(); game.wait()
-        print(f"run {run + 1}: bare {res['bare'][-1]:.1f} MB, game {res['game'][-1]:.1f} MB")
-    bare, game = statistics.median(res["bare"]), statistics.median(res["game"])
-    print(f"peak RSS, median of {runs}: bare {bare:.1f} MB, game (Top, Map, battle) {game:.1f} MB, ratio_to_bare={game / bare:.2f}")
+        return peak
+
+    res = {"bare": [], "new": [], "returning": []}
+    for run in range(runs):
+        bare = subprocess.Popen([BARE, "--frames", "1000000", "--window", size], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        time.sleep(8)
+        res["bare"].append(peak_rss_mb(bare.pid))
+        bare.terminate(); bare.wait()
+        data_dir = tempfile.mkdtemp(prefix="flickblade-memory-")
+        res["new"].append(played_peak(data_dir, run + 1))
+        res["returning"].append(played_peak(data_dir, run + 1))
+        print(f"run {run + 1}: bare {res['bare'][-1]:.1f} MB, new player {res['new'][-1]:.1f} MB, returning {res['returning'][-1]:.1f} MB")
+    bare = statistics.median(res["bare"])
+    for player in ("new", "returning"):
+        game = statistics.median(res[player])
+        print(f"peak RSS, median of {runs}: bare {bare:.1f} MB, game (Top, Map, battle) as a {player} player {game:.1f} MB, ratio_to_bare={game / bare:.2f}")
 
 
 if what == "startup":
+    # Each program in a data folder of its own, as a player's one copy keeps it from run to run
+    # (the save, the settings, the methods the last start compiled).
     progs = {"bare": [BARE], "flickblade": [GAME, "--frames", "1", "--data-dir", data]}
     if os.environ.get("MEASURE_PUBLISHED"):
-        progs["published"] = [os.environ["MEASURE_PUBLISHED"], "--frames", "1", "--data-dir", data]
+        progs["published"] = [os.environ["MEASURE_PUBLISHED"], "--frames", "1", "--data-dir", tempfile.mkdtemp(prefix="flickblade-published-")]
     res = {k: [] for k in progs}
     for _ in range(runs):
         for name, cmd in progs.items():

@@ -11,7 +11,8 @@
 #                                       a bare window run right before it, at 540x960, 1080x1920, 1920x1080 and
 #                                       1280x720 (MEASURE_VIEWS, MEASURE_SIZES: comma-separated parts)
 #   bench/window/measure.sh memory N    peak resident memory of the window played from the title screen through
-#                                       the map into a battle (xdotool), beside a bare window's
+#                                       the map into a battle (xdotool), as a new player and then returning, beside a
+#                                       bare window's
 # MEASURE_DISPLAY picks the X display number of the private server (default :177).
 set -euo pipefail
 cd "$(dirname "$0")/../.."

@@ -1,5 +1,5 @@
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Flickblade.Engine;
 
@@ -12,7 +12,8 @@ internal sealed class KeptWhenReusedAttribute : Attribute;
 /// private ones included: how a pooled instance gets back the state it had when it was built.
 /// Read-only fields keep their objects (their contents are the component's own business), and so
 /// do fields marked <see cref="KeptWhenReusedAttribute"/>. Compiled once per type, so a copy
-/// allocates nothing.</summary>
+/// allocates nothing; emitted straight as field loads and stores, which spares the process the
+/// expression compiler's megabytes.</summary>
 internal static class FieldCopier
 {
     private static readonly Dictionary<Type, Action<Component, Component>> Copiers = new();
@@ -31,16 +32,26 @@ internal static class FieldCopier
 
     private static Action<Component, Component> Compile(Type type)
     {
-        var from = Expression.Parameter(typeof(Component), "from");
-        var to = Expression.Parameter(typeof(Component), "to");
-        var source = Expression.Convert(from, type);
-        var target = Expression.Convert(to, type);
-        var assignments = new List<Expression>();
+        var method = new DynamicMethod("Copy" + type.Name, null, [typeof(Component), typeof(Component)], typeof(FieldCopier).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var source = il.DeclareLocal(type);
+        var target = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, source);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, target);
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)
             foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (!field.IsInitOnly && field.GetCustomAttribute<KeptWhenReusedAttribute>() == null)
-                    assignments.Add(Expression.Assign(Expression.Field(target, field), Expression.Field(source, field)));
-        assignments.Add(Expression.Empty());
-        return Expression.Lambda<Action<Component, Component>>(Expression.Block(assignments), from, to).Compile();
+                {
+                    il.Emit(OpCodes.Ldloc, target);
+                    il.Emit(OpCodes.Ldloc, source);
+                    il.Emit(OpCodes.Ldfld, field);
+                    il.Emit(OpCodes.Stfld, field);
+                }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<Component, Component>>();
     }
 }

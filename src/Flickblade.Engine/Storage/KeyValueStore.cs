@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Security.Cryptography;
 using System.Security;
 
 namespace Flickblade.Engine;
@@ -85,7 +84,7 @@ public sealed class KeyValueStore
 
     /// <summary>The SHA-256 (hex) of the file a save would write now: two stores that hold the same
     /// values have the same fingerprint.</summary>
-    public string Fingerprint() => Convert.ToHexStringLower(SHA256.HashData(SaveFileCodec.Encode(values)));
+    public string Fingerprint() => Sha256.HexOf(SaveFileCodec.Encode(values));
 
     public bool HasKey(string key) => values.ContainsKey(key);
 

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -19,8 +18,6 @@ internal static class SaveFileCodec
 
     /// <summary>Larger files are refused unread, so a runaway file cannot exhaust memory.</summary>
     public const long MaxFileBytes = 16 * 1024 * 1024;
-
-    private static readonly JsonDocumentOptions readOptions = new() { AllowDuplicateProperties = false };
 
     public static byte[] Encode(IReadOnlyDictionary<string, StoredValue> values)
     {
@@ -59,7 +56,9 @@ internal static class SaveFileCodec
 
         try
         {
-            using var document = JsonDocument.Parse(file, readOptions);
+            using var document = JsonDocument.Parse(file);
+            if (RepeatedNames.FirstIn(document.RootElement) is { } repeated)
+                throw new DamagedSaveException($"not valid JSON: {Quoted(repeated)} is named twice in one object");
             return Read(document.RootElement);
         }
         catch (JsonException e)
@@ -96,7 +95,7 @@ internal static class SaveFileCodec
         return new DecodedSave(values, unread);
     }
 
-    private static string Checksum(ReadOnlySpan<byte> payload) => Convert.ToHexStringLower(SHA256.HashData(payload));
+    private static string Checksum(ReadOnlySpan<byte> payload) => Sha256.HexOf(payload);
 
     private static ReadOnlySpan<byte> Canonical(JsonElement payload)
     {

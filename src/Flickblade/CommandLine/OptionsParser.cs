@@ -13,8 +13,8 @@ public static class OptionsParser
     public static ParsedCommandLine Parse(IReadOnlyList<string> args)
     {
         // Asking for help is never an error, whatever else is on the line.
-        if (args.Any(a => a is "--help" or "-h")) return ParsedCommandLine.Help();
-        if (args.Any(a => a is "--version" or "-V")) return ParsedCommandLine.Version();
+        if (Has(args, "--help", "-h")) return ParsedCommandLine.Help();
+        if (Has(args, "--version", "-V")) return ParsedCommandLine.Version();
         var options = new Options();
         var seen = new HashSet<string>();
         for (int i = 0; i < args.Count; i++)
@@ -57,6 +57,15 @@ public static class OptionsParser
         }
         string? conflict = Conflict(options);
         return conflict != null ? ParsedCommandLine.Fail(conflict) : ParsedCommandLine.Run(options);
+    }
+
+    // A plain loop: the main thread reads the line before it opens the window, and loading the query
+    // library there would hold the window up.
+    private static bool Has(IReadOnlyList<string> args, string name, string shortName)
+    {
+        for (int i = 0; i < args.Count; i++)
+            if (args[i] == name || args[i] == shortName) return true;
+        return false;
     }
 
     private static bool TakesValue(string name) =>

@@ -39,9 +39,10 @@ internal sealed class FrameMeter(int warmUpFrames, int maxStepsPerFrame)
         frames++;
         if (frames == warmUpFrames + 1)
         {
-            processCpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
+            // The runtime's own reading: the process library would add its assembly to the window's memory.
+            processCpuAtWarm = Environment.CpuUsage.TotalTime;
             wallAtWarm = Stopwatch.GetTimestamp();
-            // Reading the process time allocates; start counting after it.
+            // Reading the process time may allocate; start counting after it.
             allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
         }
         workStarted = ThreadCpuClock.NowSeconds();
@@ -93,7 +94,7 @@ internal sealed class FrameMeter(int warmUpFrames, int maxStepsPerFrame)
         if (stopped || measured == 0) return;
         stopped = true;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm;
-        processCpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - processCpuAtWarm).TotalSeconds;
+        processCpuSeconds = (Environment.CpuUsage.TotalTime - processCpuAtWarm).TotalSeconds;
         wallSeconds = Stopwatch.GetElapsedTime(wallAtWarm).TotalSeconds;
     }
 

@@ -3,16 +3,27 @@ using System.Text;
 
 namespace Flickblade.Desktop.Diagnostics;
 
-/// <summary>How long each step from Main to the first presented frame took, for the trace.</summary>
+/// <summary>How long each step from Main to the first presented frame took, for the trace. Plain
+/// arrays: a list of tuples is compiled at its first use, which would be the main thread's first
+/// compilation, before the window opens.</summary>
 internal sealed class StartupPhases(long startedTimestamp)
 {
-    private readonly List<(string phase, double ms)> marks = new();
+    private const int MaxPhases = 16;
+
+    private readonly string[] phases = new string[MaxPhases];
+    private readonly double[] durationsMs = new double[MaxPhases];
+    private int count;
     private double lastMs;
 
     public void Mark(string phase)
     {
         double now = Stopwatch.GetElapsedTime(startedTimestamp).TotalMilliseconds;
-        marks.Add((phase, now - lastMs));
+        if (count < MaxPhases)
+        {
+            phases[count] = phase;
+            durationsMs[count] = now - lastMs;
+            count++;
+        }
         lastMs = now;
     }
 
@@ -21,7 +32,7 @@ internal sealed class StartupPhases(long startedTimestamp)
     public override string ToString()
     {
         var text = new StringBuilder();
-        foreach (var (phase, ms) in marks) text.Append(System.Globalization.CultureInfo.InvariantCulture, $" {phase}={ms:F1}");
+        for (int i = 0; i < count; i++) text.Append(System.Globalization.CultureInfo.InvariantCulture, $" {phases[i]}={durationsMs[i]:F1}");
         return text.ToString().TrimStart();
     }
 }

@@ -13,6 +13,7 @@ internal static class HeadlessRun
     {
         // From the first moment: a signal while the game loads still ends through its save.
         using var signals = new StopSignals();
+        signals.Listen();
         string dataFolder = DataFolder.Resolve(options.dataDir);
         using var heldFolder = DataFolder.Claim(dataFolder, log);
         log.KeepIn(dataFolder);

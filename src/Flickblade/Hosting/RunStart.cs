@@ -5,6 +5,7 @@ using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Diagnostics;
 using Flickblade.Desktop.Input;
 using Flickblade.Desktop.Replay;
+using Flickblade.Desktop.Services;
 using Flickblade.Engine;
 
 namespace Flickblade.Desktop.Hosting;
@@ -39,24 +40,45 @@ internal sealed class RunStart
 
     /// <exception cref="LaunchException">From the task: the data folder is held by another copy or
     /// cannot be used, or the recording cannot be read or written.</exception>
-    public static Task<RunStart> Begin(Options options, RaylibAudio audio, RunLog log) => Task.Run(() => Make(options, audio, log));
+    public static Task<RunStart> Begin(Options options, StopSignals signals, RaylibAudio audio, RunLog log)
+    {
+        var made = new TaskCompletionSource<RunStart>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // A thread of its own: starting the pool's first worker costs the main thread about as much again.
+        new Thread(() =>
+        {
+            try
+            {
+                signals.Listen();
+                made.SetResult(Make(options, audio, log));
+            }
+            catch (Exception e)
+            {
+                made.SetException(e);
+            }
+        }) { IsBackground = true, Name = "Flickblade start" }.Start();
+        return made.Task;
+    }
 
     private static RunStart Make(Options options, RaylibAudio audio, RunLog log)
     {
+        var font = Task.Run(GameFont.Load);
         string dataFolder = DataFolder.Resolve(options.dataDir);
         var heldFolder = DataFolder.Claim(dataFolder, log);
         try
         {
             log.KeepIn(dataFolder);
+            // Only in a folder this copy holds: a copy that stops because another runs writes nothing there.
+            StartupProfile.Start(dataFolder);
             log.OpenStandardError();
             // Before the working folder moves: the recording's name may be relative.
             var tape = RunTape.Open(options, dataFolder);
             KeepRaylibScreenshotsInDataFolder(dataFolder);
             // Opened here, not by the host, because the window opens as the settings say.
             var settings = GameHost.OpenSettings(dataFolder, log, tape.clock);
-            var start = new RunStart(heldFolder, dataFolder, tape, settings, new GameLoader(tape, dataFolder, settings, options.language, audio, log), GameIcon.Paint(IconSize));
+            var start = new RunStart(heldFolder, dataFolder, tape, settings, new GameLoader(font, tape, dataFolder, settings, options.language, audio, log), GameIcon.Paint(IconSize));
             // The key tables the first frame reads input through, built here rather than on the window's thread.
             RuntimeHelpers.RunClassConstructor(typeof(DesktopInput).TypeHandle);
+            if (tape.network is DesktopNetwork network) network.WaitForFirstAnswer();
             return start;
         }
         catch

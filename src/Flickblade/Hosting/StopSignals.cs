@@ -6,11 +6,22 @@ namespace Flickblade.Desktop.Hosting;
 /// ask the game to stop as the window's close button does, so the run ends through its save.</summary>
 internal sealed class StopSignals : IDisposable
 {
-    private readonly PosixSignalRegistration[] registrations;
+    private readonly object gate = new();
+    private PosixSignalRegistration[] registrations = [];
+    private bool disposed;
     private volatile int signal;
 
-    public StopSignals() =>
-        registrations = [Register(PosixSignal.SIGINT), Register(PosixSignal.SIGTERM), Register(PosixSignal.SIGHUP)];
+    /// <summary>From now on the signals ask rather than end the process. The window's run listens
+    /// from its start-up thread: registering the first handler takes a couple of milliseconds that
+    /// the main thread spends better opening the window.</summary>
+    public void Listen()
+    {
+        lock (gate)
+        {
+            if (disposed || registrations.Length > 0) return;
+            registrations = [Register(PosixSignal.SIGINT), Register(PosixSignal.SIGTERM), Register(PosixSignal.SIGHUP)];
+        }
+    }
 
     public bool stopAsked => signal != 0;
 
@@ -25,6 +36,10 @@ internal sealed class StopSignals : IDisposable
 
     public void Dispose()
     {
-        foreach (var registration in registrations) registration.Dispose();
+        lock (gate)
+        {
+            disposed = true;
+            foreach (var registration in registrations) registration.Dispose();
+        }
     }
 }

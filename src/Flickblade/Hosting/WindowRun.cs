@@ -16,11 +16,11 @@ internal static class WindowRun
     public static int Run(Options options, RunTrace trace, long startedTimestamp, RunLog log)
     {
         var phases = new StartupPhases(startedTimestamp);
-        // From the first moment: a signal while the game loads still ends through its save.
+        // Listening from the start thread's first moment: a signal while the game loads still ends through its save.
         using var signals = new StopSignals();
         string? screenshot = options.screenshotPath == null ? null : Path.GetFullPath(options.screenshotPath);
         using var audio = new RaylibAudio(log);
-        var starting = RunStart.Begin(options, audio, log);
+        var starting = RunStart.Begin(options, signals, audio, log);
         try
         {
             // A scene asked for by name must exist before a window opens.

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Flickblade.Desktop.CommandLine;
 using Flickblade.Desktop.Hosting;
 using Flickblade.Desktop.Services;
@@ -94,7 +93,7 @@ internal sealed class RunTape
                 throw new IOException($"it is {FileKind.Describe(kind)}, not a file; move it out of the data folder");
             if (!File.Exists(save)) return "none";
             using var file = new FileStream(save, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return Convert.ToHexStringLower(SHA256.HashData(file));
+            return Convert.ToHexStringLower(Sha256.HashData(file));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

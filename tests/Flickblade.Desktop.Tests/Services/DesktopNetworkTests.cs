@@ -12,6 +12,8 @@ public class DesktopNetworkTests
     {
         var network = new DesktopNetwork();
         bool system = DesktopNetwork.AskSystem();
+        // The game's loading reads first, and waits there for the first answer if need be.
+        _ = network.IsReachable;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         bool answer = false;

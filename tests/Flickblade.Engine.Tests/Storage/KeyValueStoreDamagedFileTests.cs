@@ -21,6 +21,9 @@ public sealed class KeyValueStoreDamagedFileTests
         ["not UTF-8 inside a string"] = sound => ReplaceByte(sound, "gold", 0xFF),
         ["half a surrogate pair"] = _ => WithChecksum("""{"\ud800":{"type":"int","value":1}}"""),
         ["repeated key"] = _ => WithChecksum("""{"gold":{"type":"int","value":1},"gold":{"type":"int","value":2}}"""),
+        ["repeated name in an entry"] = _ => WithChecksum("""{"gold":{"type":"int","value":1,"value":2}}"""),
+        ["repeated name in a record"] = _ => WithChecksum("""{"gold":{"type":"int","value":2},"cards":{"type":"records","fields":{"cardID":"int","count":"int"},"value":[{"cardID":3,"count":2},{"cardID":4,"count":1,"count":5}]}}"""),
+        ["repeated name around the payload"] = sound => Replace(sound, "\"format\":1", "\"format\":1,\"format\":1"),
     };
 
     /// <summary>Sound files but for one entry, "gold" or "cards", that cannot be read; "floors" can.</summary>
