@@ -15,6 +15,7 @@ public sealed class DrawList
     private DrawCommand[] layer = new DrawCommand[64];
     private DrawCommand[] previousLayer = new DrawCommand[64];
     private int previousLayerCount;
+    private readonly LayerChanges layerChanges = new();
     // Where live records draw: a cached record under one of them would change the picture.
     private Rect[] liveBounds = new Rect[256];
     private int liveCount;
@@ -62,6 +63,11 @@ public sealed class DrawList
 
     /// <summary>Changes whenever the cached layer's records differ from the frame before's.</summary>
     public int LayerVersion { get; private set; }
+
+    /// <summary>The canvas area holding every change to the cached layer since <paramref name="version"/>:
+    /// outside it, the layer of that version draws the same pixels as this one. False when that
+    /// version is too old to tell.</summary>
+    public bool LayerChangedSince(int version, out Rect area) => layerChanges.Since(version, LayerVersion, out area);
 
     /// <summary>This frame's scrolling lists whose settled rows a backend may draw as pictures, in drawing order.</summary>
     public ReadOnlySpan<ScrollPicture> ScrollPictures => pictures.AsSpan(0, ScrollPictureCount);
@@ -236,7 +242,8 @@ public sealed class DrawList
         // A list not drawn this frame starts afresh when it shows again.
         scrollRows.RemoveAll(static rows => !rows.Seen);
         foreach (var rows in scrollRows) rows.Seen = false;
-        if (!SameRecords(LayerCommands, previousLayer.AsSpan(0, previousLayerCount))) LayerVersion++;
+        var before = previousLayer.AsSpan(0, previousLayerCount);
+        if (!SameRecords(LayerCommands, before)) layerChanges.Note(++LayerVersion, LayerChanges.Between(LayerCommands, before));
         // The layer is one more picture for the backend to draw.
         if (LayerCount > 0) BatchCount++;
     }

@@ -12,6 +12,8 @@ internal sealed class LayerPicture : IDisposable
 {
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
+    private static readonly Rect CanvasRect = new(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight);
+
     private RenderTexture2D texture;
     private bool loaded;
     private int composedVersion;
@@ -19,10 +21,14 @@ internal sealed class LayerPicture : IDisposable
 
     public bool IsCurrent(int version, Letterbox box) => loaded && composedVersion == version && composedFor == box;
 
-    /// <summary>Starts drawing into the picture; returns the letterbox to draw the layer's records with.</summary>
-    public Letterbox BeginComposing(Letterbox box, DrawCalls calls)
+    /// <summary>Starts drawing into the picture: anew where the layer changed since the picture was
+    /// composed, if the list can tell where, else whole. Returns the window pixels to draw the
+    /// layer's records into (the picture keeps the rest), the drawing clipped to them.</summary>
+    public (int x, int y, int width, int height) BeginComposing(DrawList list, Letterbox box, DrawCalls calls)
     {
         int width = box.windowWidth, height = box.windowHeight;
+        var changed = CanvasRect;
+        bool whole = !loaded || composedFor != box || !list.LayerChangedSince(composedVersion, out changed);
         if (!loaded || texture.Texture.Width != width || texture.Texture.Height != height)
         {
             if (loaded) Raylib.UnloadRenderTexture(texture);
@@ -30,8 +36,8 @@ internal sealed class LayerPicture : IDisposable
             WindowOrderStorage.Apply(texture.Texture.Id, width, height);
             loaded = true;
         }
+        var part = box.ToWindowPixels(whole ? CanvasRect : changed.Intersect(CanvasRect));
         Raylib.BeginTextureMode(texture);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Canvas row 0 at the texture's row 0: upside down by the texture's own reckoning, which turns
         // every triangle's winding, so nothing may be culled.
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -40,14 +46,19 @@ internal sealed class LayerPicture : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.DisableBackfaceCulling();
         calls.upsideDownTargetHeight = height;
+        if (whole) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        calls.Clip(part.x, part.y, part.width, part.height);
+        // The clip bounds the clear: the rest of the picture stays as it was.
+        if (!whole) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as on screen; coverage adds up as "over" does, which leaves colour premultiplied.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        return box;
+        return part;
     }
 
     public void EndComposing(int version, Letterbox box, DrawCalls calls)
     {
+        calls.EndClip();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         calls.upsideDownTargetHeight = 0;

@@ -62,8 +62,10 @@ internal sealed class WindowRenderer : IDisposable
         {
             if (!layer.IsCurrent(list.LayerVersion, box))
             {
-                var inLayer = layer.BeginComposing(box, calls);
-                DrawRecords(list.LayerCommands, [], inLayer);
+                var part = layer.BeginComposing(list, box, calls);
+                var partRect = new Rect(part.x, part.y, part.width, part.height);
+                foreach (ref readonly var c in list.LayerCommands)
+                    if (box.ToWindow(c.Bounds).Overlaps(partRect)) DrawRecord(c, box);
                 layer.EndComposing(list.LayerVersion, box, calls);
                 // Drawing into the picture left raylib's own window coordinates behind it.
                 PixelSpace.Use(box.windowWidth, box.windowHeight);

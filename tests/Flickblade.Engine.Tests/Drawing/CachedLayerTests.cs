@@ -116,4 +116,54 @@ public class CachedLayerTests
 
         Assert.Equal([new Rect(0, 660, 540, 300)], f.headless.DrawList.LayerCommands.ToArray().Select(c => c.rect));
     }
+
+    [Fact]
+    public void The_layer_tells_where_it_changed_since_an_older_version_and_only_there()
+    {
+        var f = new Fixture();
+        var second = Box("Second", f.panel.parent!, 0, 600);
+        CachedLayer.Mark(second);
+        f.headless.Step();
+        int start = f.list.LayerVersion;
+
+        f.VersionAfter(() => f.caption.text = "Floor 2");
+        Assert.True(f.list.LayerChangedSince(start, out var captionOnly));
+        // The caption's own rectangle with the reach of its glyphs, not the panel's neighbours.
+        Assert.True(captionOnly.Overlaps(new Rect(0, 0, 100, 100)));
+        Assert.True(captionOnly.yMax < 600, $"the caption's change reached {captionOnly}");
+
+        int afterCaption = f.list.LayerVersion;
+        f.VersionAfter(() => second.transform.anchoredPosition += new Vector2(20, 0));
+        Assert.True(f.list.LayerChangedSince(afterCaption, out var moved));
+        // Where the box was and where it is now.
+        Assert.Equal(new Rect(0, 600, 120, 100), moved);
+        Assert.True(f.list.LayerChangedSince(start, out var both));
+        Assert.Equal(captionOnly.Union(moved), both);
+
+        Assert.True(f.list.LayerChangedSince(f.list.LayerVersion, out var none));
+        Assert.True(none.width <= 0 || none.height <= 0);
+    }
+
+    [Fact]
+    public void A_record_added_in_the_middle_of_the_layer_changes_only_its_own_area()
+    {
+        var f = new Fixture();
+        int start = f.list.LayerVersion;
+        // Drawn between the panel and its caption: everything after it in the layer moves up one place.
+        var inner = Box("Inner", f.panel, 10, 10);
+        inner.SetAsFirstSibling();
+        f.headless.Step();
+        Assert.True(f.list.LayerChangedSince(start, out var area));
+        Assert.Equal(new Rect(10, 10, 100, 100), area);
+    }
+
+    [Fact]
+    public void A_version_too_old_to_tell_asks_for_the_whole_layer()
+    {
+        var f = new Fixture();
+        int start = f.list.LayerVersion;
+        for (int i = 0; i < 40; i++) f.VersionAfter(() => f.caption.text = $"Floor {i + 2}");
+        Assert.False(f.list.LayerChangedSince(start, out _));
+        Assert.True(f.list.LayerChangedSince(f.list.LayerVersion - 1, out _));
+    }
 }
