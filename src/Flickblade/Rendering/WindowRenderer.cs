@@ -185,8 +185,11 @@ internal sealed class WindowRenderer : IDisposable
 
     private void DrawSprite(in DrawCommand c, Letterbox box)
     {
-        sprites.Source(c.sprite!, c.source, out var texture, out var source);
         var r = box.ToWindow(c.rect);
+        var uv = c.source;
+        // The empty margin around a picture would be filled for nothing.
+        if (!VisibleArea.Trim(sprites.Visible(c.sprite!), ref r, ref uv)) return;
+        sprites.Source(c.sprite!, uv, out var texture, out var source);
         calls.Quad(texture, source, new Rectangle(r.x, r.y, r.width, r.height), c.color.ToRaylib());
     }
 
