@@ -11,11 +11,17 @@ public sealed class DrawList
     public const float CanvasWidth = 540f;
     public const float CanvasHeight = 960f;
 
+    /// <summary>Frames a live record must stay just the same before it joins the cached layer: one
+    /// that blinks or moves would otherwise compose the layer anew every time.</summary>
+    public const int SettleFrames = 8;
+
     private DrawCommand[] commands = new DrawCommand[256];
     private DrawCommand[] layer = new DrawCommand[64];
     private DrawCommand[] previousLayer = new DrawCommand[64];
     private int previousLayerCount;
     private readonly LayerChanges layerChanges = new();
+    private readonly SettledRecords settled = new();
+    private int settledCount, previousSettledFrom;
     // Where live records draw: a cached record under one of them would change the picture.
     private Rect[] liveBounds = new Rect[256];
     private int liveCount;
@@ -61,6 +67,15 @@ public sealed class DrawList
 
     public int LayerCount { get; private set; }
 
+    /// <summary>Whether a settled rounded rectangle may join the layer: a backend whose picture would not
+    /// put its curved edges on the very pixels the window does (at some window scales) says no.</summary>
+    public bool SettlesRoundedRects { get; set; } = true;
+
+    /// <summary>The layer's records from this one on were drawn live until they settled (see
+    /// <see cref="SettleFrames"/>): a backend should draw them into its picture on the very pixels
+    /// they took in the window.</summary>
+    public int LayerSettledFrom => LayerCount - settledCount;
+
     /// <summary>Changes whenever the cached layer's records differ from the frame before's.</summary>
     public int LayerVersion { get; private set; }
 
@@ -89,6 +104,7 @@ public sealed class DrawList
         Array.Clear(layer, 0, previousLayerCount);
         previousLayerCount = LayerCount;
         LayerCount = 0;
+        settledCount = 0;
         liveCount = 0;
         Array.Clear(pictures, 0, ScrollPictureCount);
         ScrollPictureCount = 0;
@@ -242,10 +258,79 @@ public sealed class DrawList
         // A list not drawn this frame starts afresh when it shows again.
         scrollRows.RemoveAll(static rows => !rows.Seen);
         foreach (var rows in scrollRows) rows.Seen = false;
+        LayerSettled();
+        // The graphics marked for the layer and the records settled into it are drawn apart: each
+        // part is compared with its own of the frame before.
         var before = previousLayer.AsSpan(0, previousLayerCount);
-        if (!SameRecords(LayerCommands, before)) layerChanges.Note(++LayerVersion, LayerChanges.Between(LayerCommands, before));
+        ReadOnlySpan<DrawCommand> marked = LayerCommands[..LayerSettledFrom], settledNow = LayerCommands[LayerSettledFrom..];
+        ReadOnlySpan<DrawCommand> markedBefore = before[..previousSettledFrom], settledBefore = before[previousSettledFrom..];
+        if (!SameRecords(marked, markedBefore) || !SameRecords(settledNow, settledBefore))
+            layerChanges.Note(++LayerVersion, LayerChanges.Join(LayerChanges.Between(marked, markedBefore), LayerChanges.Between(settledNow, settledBefore)));
+        previousSettledFrom = LayerSettledFrom;
         // The layer is one more picture for the backend to draw.
         if (LayerCount > 0) BatchCount++;
+    }
+
+    /// <summary>Live records that have stayed the same for <see cref="SettleFrames"/> frames join the
+    /// end of the cached layer, where the order allows: outside clips, and clear of every record that
+    /// stays live before them (the layer's records never lie over a live one drawn before them).</summary>
+    private void LayerSettled()
+    {
+        settled.BeginFrame();
+        liveCount = 0;
+        int kept = 0, moved = 0, depth = 0, picture = 0;
+        var clip = new Rect(0, 0, CanvasWidth, CanvasHeight);
+        for (int i = 0; i < Count; i++)
+        {
+            ref var c = ref commands[i];
+            if (picture < ScrollPictureCount && pictures[picture].PushIndex == i)
+            {
+                var p = pictures[picture];
+                pictures[picture++] = p with { PushIndex = p.PushIndex - moved, EndIndex = p.EndIndex - moved };
+            }
+            bool joins = false;
+            if (c.kind is DrawKind.PushClip or DrawKind.PopClip)
+            {
+                depth += c.kind == DrawKind.PushClip ? 1 : -1;
+                clip = c.rect;
+            }
+            else
+            {
+                var bounds = c.Bounds;
+                joins = settled.Note(c, SettleFrames) >= SettleFrames && depth == 0 && !UnderLive(bounds)
+                    && (SettlesRoundedRects || c.kind != DrawKind.Rect || c.cornerRadius <= 0f);
+                if (!joins && depth > 0) bounds = bounds.Intersect(clip);
+                if (!joins && bounds.width > 0f && bounds.height > 0f)
+                {
+                    if (liveCount == liveBounds.Length) Array.Resize(ref liveBounds, liveBounds.Length * 2);
+                    liveBounds[liveCount++] = bounds;
+                }
+            }
+            if (joins)
+            {
+                if (LayerCount == layer.Length) Array.Resize(ref layer, layer.Length * 2);
+                layer[LayerCount++] = c;
+                settledCount++;
+                moved++;
+            }
+            else if (kept++ != i) commands[kept - 1] = c;
+        }
+        if (moved == 0) return;
+        Array.Clear(commands, kept, Count - kept);
+        Count = kept;
+        CountBatchesAgain();
+    }
+
+    private void CountBatchesAgain()
+    {
+        BatchCount = ClipFlushCount = 0;
+        batchTexture = null;
+        batchOpen = closedByClip = false;
+        foreach (ref readonly var c in Commands)
+        {
+            if (c.kind is DrawKind.PushClip or DrawKind.PopClip) ForceFlush();
+            else CountBatch(c.kind == DrawKind.Sprite ? c.sprite! : AtlasTexture);
+        }
     }
 
     private static bool SameRecords(ReadOnlySpan<DrawCommand> a, ReadOnlySpan<DrawCommand> b)
@@ -283,6 +368,16 @@ public sealed class DrawList
         return ref Next(kind, texture);
     }
 
+    private void CountBatch(object texture)
+    {
+        if (batchOpen && ReferenceEquals(texture, batchTexture)) return;
+        if (closedByClip && ReferenceEquals(texture, batchTexture)) ClipFlushCount++;
+        closedByClip = false;
+        batchOpen = true;
+        batchTexture = texture;
+        BatchCount++;
+    }
+
     private bool UnderLive(Rect bounds)
     {
         for (int i = 0; i < liveCount; i++)
@@ -293,14 +388,7 @@ public sealed class DrawList
     private ref DrawCommand Next(DrawKind kind, object? texture)
     {
         if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
-        if (texture != null && (!batchOpen || !ReferenceEquals(texture, batchTexture)))
-        {
-            if (closedByClip && ReferenceEquals(texture, batchTexture)) ClipFlushCount++;
-            closedByClip = false;
-            batchOpen = true;
-            batchTexture = texture;
-            BatchCount++;
-        }
+        if (texture != null) CountBatch(texture);
         ref var c = ref commands[Count++];
         c = default;
         c.kind = kind;

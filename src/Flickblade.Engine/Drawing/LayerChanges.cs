@@ -18,14 +18,7 @@ internal sealed class LayerChanges
     {
         area = default;
         if (from > to || to - from > Kept) return false;
-        bool any = false;
-        for (int v = from + 1; v <= to; v++)
-        {
-            var a = areas[v % Kept];
-            if (a.width <= 0f || a.height <= 0f) continue;
-            area = any ? area.Union(a) : a;
-            any = true;
-        }
+        for (int v = from + 1; v <= to; v++) area = Join(area, areas[v % Kept]);
         return true;
     }
 
@@ -37,21 +30,19 @@ internal sealed class LayerChanges
         while (head < shorter && DrawList.Same(now[head], before[head])) head++;
         int tail = 0;
         while (tail < shorter - head && DrawList.Same(now[now.Length - 1 - tail], before[before.Length - 1 - tail])) tail++;
-        var area = new Rect(0, 0, 0, 0);
-        bool any = false;
-        Add(now[head..(now.Length - tail)], ref area, ref any);
-        Add(before[head..(before.Length - tail)], ref area, ref any);
-        return area;
+        return Join(Of(now[head..(now.Length - tail)]), Of(before[head..(before.Length - tail)]));
     }
 
-    private static void Add(ReadOnlySpan<DrawCommand> records, ref Rect area, ref bool any)
+    /// <summary>The area holding both; an empty one adds nothing.</summary>
+    public static Rect Join(Rect a, Rect b) => IsEmpty(a) ? b : IsEmpty(b) ? a : a.Union(b);
+
+    private static bool IsEmpty(Rect r) => r.width <= 0f || r.height <= 0f;
+
+    /// <summary>The area the records draw in; empty for none.</summary>
+    public static Rect Of(ReadOnlySpan<DrawCommand> records)
     {
-        foreach (ref readonly var r in records)
-        {
-            var b = r.Bounds;
-            if (b.width <= 0f || b.height <= 0f) continue;
-            area = any ? area.Union(b) : b;
-            any = true;
-        }
+        var area = new Rect(0, 0, 0, 0);
+        foreach (ref readonly var r in records) area = Join(area, r.Bounds);
+        return area;
     }
 }

@@ -47,6 +47,8 @@ internal sealed class WindowRenderer : IDisposable
 
     public void Draw(DrawList list, Letterbox box)
     {
+        // Drawn upside down at a fractional scale, a corner's curve can take a pixel the window would not.
+        list.SettlesRoundedRects = box.scale == MathF.Round(box.scale);
         Prepare(list, box);
         if (boundAtlasGeneration != atlas.generation)
         {
@@ -64,8 +66,13 @@ internal sealed class WindowRenderer : IDisposable
             {
                 var part = layer.BeginComposing(list, box, calls);
                 var partRect = new Rect(part.x, part.y, part.width, part.height);
-                foreach (ref readonly var c in list.LayerCommands)
-                    if (box.ToWindow(c.Bounds).Overlaps(partRect)) DrawRecord(c, box);
+                var records = list.LayerCommands;
+                for (int i = 0; i < records.Length; i++)
+                {
+                    if (!box.ToWindow(records[i].Bounds).Overlaps(partRect)) continue;
+                    if (i < list.LayerSettledFrom) DrawRecord(records[i], box);
+                    else DrawRecordUpsideDown(records[i], box);
+                }
                 layer.EndComposing(list.LayerVersion, box, calls);
                 // Drawing into the picture left raylib's own window coordinates behind it.
                 PixelSpace.Use(box.windowWidth, box.windowHeight);

@@ -166,4 +166,56 @@ public class CachedLayerTests
         Assert.False(f.list.LayerChangedSince(start, out _));
         Assert.True(f.list.LayerChangedSince(f.list.LayerVersion - 1, out _));
     }
+
+    [Fact]
+    public void A_live_record_that_stays_the_same_settles_into_the_end_of_the_layer_and_leaves_it_when_it_changes()
+    {
+        var f = new Fixture();
+        f.badge.GetComponent<Image>()!.color = Color.red;
+        f.headless.Step(DrawList.SettleFrames);
+        Assert.Equal([Color.red], f.list.Commands.ToArray().Select(c => c.color));
+
+        f.headless.Step();
+        // The badge and the marker, after the marked panel and its caption.
+        Assert.Equal(0, f.list.Count);
+        Assert.Equal(2, f.list.LayerSettledFrom);
+        Assert.Equal([new Rect(300, 0, 100, 100), new Rect(400, 400, 100, 100)], f.list.LayerCommands[2..].ToArray().Select(c => c.rect));
+
+        f.badge.GetComponent<Image>()!.color = Color.black;
+        f.headless.Step();
+        Assert.Equal([Color.black], f.list.Commands.ToArray().Select(c => c.color));
+        Assert.True(f.list.LayerChangedSince(f.list.LayerVersion - 1, out var left));
+        Assert.Equal(new Rect(300, 0, 100, 100), left);
+    }
+
+    [Fact]
+    public void A_settled_record_over_one_still_live_before_it_stays_live_and_a_clipped_one_too()
+    {
+        var f = new Fixture();
+        f.marker.transform.anchoredPosition = new Vector2(350, -50);
+        var clip = new GameObject("Clip", f.panel.parent!);
+        clip.transform.Place(new(0, 1), new(100, 100), new(0, -800), new(0, 1));
+        clip.AddComponent<ScrollRect>();
+        Box("Clipped", clip, 0, 0);
+        f.headless.Step();
+        for (int i = 0; i < DrawList.SettleFrames + 2; i++)
+        {
+            // The badge changes every frame; the marker over it never does.
+            f.badge.GetComponent<Image>()!.color = new Color(1, 1, 1, i % 2 == 0 ? 1f : 0.5f);
+            f.headless.Step();
+        }
+        Assert.Equal(f.list.LayerCount, f.list.LayerSettledFrom);
+        Assert.Equal([new Rect(300, 0, 100, 100), new Rect(350, 50, 100, 100), new Rect(0, 800, 100, 100)],
+            f.list.Commands.ToArray().Where(c => c.kind == DrawKind.Rect).Select(c => c.rect));
+    }
+
+    [Fact]
+    public void Rounded_rectangles_stay_live_where_the_backend_cannot_settle_them()
+    {
+        var f = new Fixture();
+        f.badge.GetComponent<Image>()!.cornerRadius = 8;
+        f.list.SettlesRoundedRects = false;
+        f.headless.Step(DrawList.SettleFrames + 1);
+        Assert.Equal([8f], f.list.Commands.ToArray().Select(c => c.cornerRadius));
+    }
 }

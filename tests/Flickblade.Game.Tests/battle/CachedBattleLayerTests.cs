@@ -42,7 +42,8 @@ public sealed class CachedBattleLayerTests
     {
         var game = new GameHarness(seed: 1).Boot();
         var h = game.Headless;
-        h.Step(5);
+        // Past the frames the still live records take to settle into the layer too.
+        h.Step(5 + DrawList.SettleFrames);
         var list = h.Host.DrawList;
         int version = list.LayerVersion;
         h.Step(120);
@@ -61,7 +62,8 @@ public sealed class CachedBattleLayerTests
         .Where(c => c.rect.yMax > ScreenLayout.AdStripHeight)
         .Select(c => $"{c.kind} {c.rect} {c.color} {c.sprite?.name} {c.Characters}"));
 
-    private static DrawCommand[] Cached(DrawList list) => list.LayerCommands.ToArray();
+    /// <summary>The graphics marked for the layer, without the live records that settled into it.</summary>
+    private static DrawCommand[] Cached(DrawList list) => list.LayerCommands[..list.LayerSettledFrom].ToArray();
 
-    private static DrawCommand[] Live(DrawList list) => list.Commands.ToArray();
+    private static DrawCommand[] Live(DrawList list) => [.. list.LayerCommands[list.LayerSettledFrom..], .. list.Commands];
 }
