@@ -79,10 +79,12 @@ public sealed class DrawList
     /// <summary>Changes whenever the cached layer's records differ from the frame before's.</summary>
     public int LayerVersion { get; private set; }
 
-    /// <summary>The canvas area holding every change to the cached layer since <paramref name="version"/>:
-    /// outside it, the layer of that version draws the same pixels as this one. False when that
-    /// version is too old to tell.</summary>
-    public bool LayerChangedSince(int version, out Rect area) => layerChanges.Since(version, LayerVersion, out area);
+    /// <summary>Rectangles (at most <see cref="LayerChangeParts"/>, canvas units) holding every change
+    /// to the cached layer since <paramref name="version"/>: outside them, the layer of that version
+    /// draws the same pixels as this one. False when that version is too old to tell.</summary>
+    public bool LayerChangedSince(int version, Span<Rect> parts, out int count) => layerChanges.Since(version, LayerVersion, parts, out count);
+
+    public const int LayerChangeParts = LayerChanges.Parts;
 
     /// <summary>This frame's scrolling lists whose settled rows a backend may draw as pictures, in drawing order.</summary>
     public ReadOnlySpan<ScrollPicture> ScrollPictures => pictures.AsSpan(0, ScrollPictureCount);
@@ -265,7 +267,13 @@ public sealed class DrawList
         ReadOnlySpan<DrawCommand> marked = LayerCommands[..LayerSettledFrom], settledNow = LayerCommands[LayerSettledFrom..];
         ReadOnlySpan<DrawCommand> markedBefore = before[..previousSettledFrom], settledBefore = before[previousSettledFrom..];
         if (!SameRecords(marked, markedBefore) || !SameRecords(settledNow, settledBefore))
-            layerChanges.Note(++LayerVersion, LayerChanges.Join(LayerChanges.Between(marked, markedBefore), LayerChanges.Between(settledNow, settledBefore)));
+        {
+            Span<Rect> parts = stackalloc Rect[LayerChanges.Parts];
+            int count = 0;
+            LayerChanges.Between(marked, markedBefore, parts, ref count);
+            LayerChanges.Between(settledNow, settledBefore, parts, ref count);
+            layerChanges.Note(++LayerVersion, parts[..count]);
+        }
         previousSettledFrom = LayerSettledFrom;
         // The layer is one more picture for the backend to draw.
         if (LayerCount > 0) BatchCount++;

@@ -14,6 +14,10 @@ internal sealed class LayerPicture : IDisposable
 
     private static readonly Rect CanvasRect = new(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight);
 
+    private readonly Rect[] changed = new Rect[DrawList.LayerChangeParts];
+    private readonly (int x, int y, int width, int height)[] parts = new (int, int, int, int)[DrawList.LayerChangeParts];
+    private int partCount;
+    private bool composingWhole;
     private RenderTexture2D texture;
     private bool loaded;
     private int composedVersion;
@@ -22,13 +26,13 @@ internal sealed class LayerPicture : IDisposable
     public bool IsCurrent(int version, Letterbox box) => loaded && composedVersion == version && composedFor == box;
 
     /// <summary>Starts drawing into the picture: anew where the layer changed since the picture was
-    /// composed, if the list can tell where, else whole. Returns the window pixels to draw the
-    /// layer's records into (the picture keeps the rest), the drawing clipped to them.</summary>
-    public (int x, int y, int width, int height) BeginComposing(DrawList list, Letterbox box, DrawCalls calls)
+    /// composed, if the list can tell where, else whole. Returns the parts (window pixels) to draw the
+    /// layer's records into, each after <see cref="BeginPart"/>; the picture keeps the rest.</summary>
+    public ReadOnlySpan<(int x, int y, int width, int height)> BeginComposing(DrawList list, Letterbox box, DrawCalls calls)
     {
         int width = box.windowWidth, height = box.windowHeight;
-        var changed = CanvasRect;
-        bool whole = !loaded || composedFor != box || !list.LayerChangedSince(composedVersion, out changed);
+        int count = 0;
+        composingWhole = !loaded || composedFor != box || !list.LayerChangedSince(composedVersion, changed, out count);
         if (!loaded || texture.Texture.Width != width || texture.Texture.Height != height)
         {
             if (loaded) Raylib.UnloadRenderTexture(texture);
@@ -36,7 +40,14 @@ internal sealed class LayerPicture : IDisposable
             WindowOrderStorage.Apply(texture.Texture.Id, width, height);
             loaded = true;
         }
-        var part = box.ToWindowPixels(whole ? CanvasRect : changed.Intersect(CanvasRect));
+        partCount = 0;
+        if (composingWhole) parts[partCount++] = box.ToWindowPixels(CanvasRect);
+        else
+            foreach (var r in changed.AsSpan(0, count))
+            {
+                var p = box.ToWindowPixels(r.Intersect(CanvasRect));
+                if (p.width > 0 && p.height > 0) parts[partCount++] = p;
+            }
         Raylib.BeginTextureMode(texture);
         // Canvas row 0 at the texture's row 0: upside down by the texture's own reckoning, which turns
         // every triangle's winding, so nothing may be culled.
@@ -46,14 +57,19 @@ internal sealed class LayerPicture : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.DisableBackfaceCulling();
         calls.upsideDownTargetHeight = height;
-        if (whole) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        calls.Clip(part.x, part.y, part.width, part.height);
-        // The clip bounds the clear: the rest of the picture stays as it was.
-        if (!whole) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        if (composingWhole) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as on screen; coverage adds up as "over" does, which leaves colour premultiplied.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        return part;
+        return parts.AsSpan(0, partCount);
+    }
+
+    /// <summary>Clips the drawing to one of the parts, cleared first when only parts are composed
+    /// (the clip bounds the clear; the clip's change draws what the part before it holds).</summary>
+    public void BeginPart((int x, int y, int width, int height) part, DrawCalls calls)
+    {
+        calls.Clip(part.x, part.y, part.width, part.height);
+        if (!composingWhole) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
     }
 
     public void EndComposing(int version, Letterbox box, DrawCalls calls)

@@ -64,14 +64,17 @@ internal sealed class WindowRenderer : IDisposable
         {
             if (!layer.IsCurrent(list.LayerVersion, box))
             {
-                var part = layer.BeginComposing(list, box, calls);
-                var partRect = new Rect(part.x, part.y, part.width, part.height);
                 var records = list.LayerCommands;
-                for (int i = 0; i < records.Length; i++)
+                foreach (var part in layer.BeginComposing(list, box, calls))
                 {
-                    if (!box.ToWindow(records[i].Bounds).Overlaps(partRect)) continue;
-                    if (i < list.LayerSettledFrom) DrawRecord(records[i], box);
-                    else DrawRecordUpsideDown(records[i], box);
+                    layer.BeginPart(part, calls);
+                    var partRect = new Rect(part.x, part.y, part.width, part.height);
+                    for (int i = 0; i < records.Length; i++)
+                    {
+                        if (!box.ToWindow(records[i].Bounds).Overlaps(partRect)) continue;
+                        if (i < list.LayerSettledFrom) DrawRecord(records[i], box);
+                        else DrawRecordUpsideDown(records[i], box);
+                    }
                 }
                 layer.EndComposing(list.LayerVersion, box, calls);
                 // Drawing into the picture left raylib's own window coordinates behind it.

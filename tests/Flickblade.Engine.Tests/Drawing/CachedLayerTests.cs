@@ -38,6 +38,13 @@ public class CachedLayerTests
         }
     }
 
+    /// <summary>The parts the layer changed in since the version; null when it cannot tell.</summary>
+    private static Rect[]? ChangedSince(DrawList list, int version)
+    {
+        var parts = new Rect[DrawList.LayerChangeParts];
+        return list.LayerChangedSince(version, parts, out int count) ? parts[..count] : null;
+    }
+
     private static GameObject Box(string name, GameObject parent, float x, float y)
     {
         var obj = new GameObject(name, parent);
@@ -127,21 +134,20 @@ public class CachedLayerTests
         int start = f.list.LayerVersion;
 
         f.VersionAfter(() => f.caption.text = "Floor 2");
-        Assert.True(f.list.LayerChangedSince(start, out var captionOnly));
+        var captionOnly = Assert.Single(ChangedSince(f.list, start)!);
         // The caption's own rectangle with the reach of its glyphs, not the panel's neighbours.
         Assert.True(captionOnly.Overlaps(new Rect(0, 0, 100, 100)));
         Assert.True(captionOnly.yMax < 600, $"the caption's change reached {captionOnly}");
 
         int afterCaption = f.list.LayerVersion;
         f.VersionAfter(() => second.transform.anchoredPosition += new Vector2(20, 0));
-        Assert.True(f.list.LayerChangedSince(afterCaption, out var moved));
         // Where the box was and where it is now.
+        var moved = Assert.Single(ChangedSince(f.list, afterCaption)!);
         Assert.Equal(new Rect(0, 600, 120, 100), moved);
-        Assert.True(f.list.LayerChangedSince(start, out var both));
-        Assert.Equal(captionOnly.Union(moved), both);
+        // Two changes far apart stay apart: not one rectangle over the screen between them.
+        Assert.Equal([captionOnly, moved], ChangedSince(f.list, start)!);
 
-        Assert.True(f.list.LayerChangedSince(f.list.LayerVersion, out var none));
-        Assert.True(none.width <= 0 || none.height <= 0);
+        Assert.Empty(ChangedSince(f.list, f.list.LayerVersion)!);
     }
 
     [Fact]
@@ -153,8 +159,7 @@ public class CachedLayerTests
         var inner = Box("Inner", f.panel, 10, 10);
         inner.SetAsFirstSibling();
         f.headless.Step();
-        Assert.True(f.list.LayerChangedSince(start, out var area));
-        Assert.Equal(new Rect(10, 10, 100, 100), area);
+        Assert.Equal([new Rect(10, 10, 100, 100)], ChangedSince(f.list, start)!);
     }
 
     [Fact]
@@ -163,8 +168,8 @@ public class CachedLayerTests
         var f = new Fixture();
         int start = f.list.LayerVersion;
         for (int i = 0; i < 40; i++) f.VersionAfter(() => f.caption.text = $"Floor {i + 2}");
-        Assert.False(f.list.LayerChangedSince(start, out _));
-        Assert.True(f.list.LayerChangedSince(f.list.LayerVersion - 1, out _));
+        Assert.Null(ChangedSince(f.list, start));
+        Assert.NotNull(ChangedSince(f.list, f.list.LayerVersion - 1));
     }
 
     [Fact]
@@ -184,8 +189,7 @@ public class CachedLayerTests
         f.badge.GetComponent<Image>()!.color = Color.black;
         f.headless.Step();
         Assert.Equal([Color.black], f.list.Commands.ToArray().Select(c => c.color));
-        Assert.True(f.list.LayerChangedSince(f.list.LayerVersion - 1, out var left));
-        Assert.Equal(new Rect(300, 0, 100, 100), left);
+        Assert.Equal([new Rect(300, 0, 100, 100)], ChangedSince(f.list, f.list.LayerVersion - 1)!);
     }
 
     [Fact]
