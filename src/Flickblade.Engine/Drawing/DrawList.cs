@@ -279,12 +279,21 @@ public sealed class DrawList
         if (LayerCount > 0) BatchCount++;
     }
 
+    // Past this many live records drawn before it, a record stays live: each would be looked at for
+    // every record that settles, and a frame of thousands would cost their square.
+    private const int MostLiveUnderSettling = 64;
+
+    // A frame of hundreds of live records is a busy one, not a still screen: they all stay live,
+    // and the frame pays nothing for looking at them.
+    private const int MostLiveForSettling = 256;
+
     /// <summary>Live records that have stayed the same for <see cref="SettleFrames"/> frames join the
     /// end of the cached layer, where the order allows: outside clips, and clear of every record that
     /// stays live before them (the layer's records never lie over a live one drawn before them).</summary>
     private void LayerSettled()
     {
         settled.BeginFrame();
+        if (Count > MostLiveForSettling) return;
         liveCount = 0;
         int kept = 0, moved = 0, depth = 0, picture = 0;
         var clip = new Rect(0, 0, CanvasWidth, CanvasHeight);
@@ -305,7 +314,7 @@ public sealed class DrawList
             else
             {
                 var bounds = c.Bounds;
-                joins = settled.Note(c, SettleFrames) >= SettleFrames && depth == 0 && !UnderLive(bounds)
+                joins = settled.Note(c, SettleFrames) >= SettleFrames && depth == 0 && liveCount < MostLiveUnderSettling && !UnderLive(bounds)
                     && (SettlesRoundedRects || c.kind != DrawKind.Rect || c.cornerRadius <= 0f);
                 if (!joins && depth > 0) bounds = bounds.Intersect(clip);
                 if (!joins && bounds.width > 0f && bounds.height > 0f)
