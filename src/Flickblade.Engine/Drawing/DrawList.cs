@@ -287,6 +287,9 @@ public sealed class DrawList
     // and the frame pays nothing for looking at them.
     private const int MostLiveForSettling = 256;
 
+    // A big picture that comes to rest and moves again would compose a large part of the layer each time.
+    private const float MostSettlingArea = CanvasWidth * CanvasHeight / 8;
+
     /// <summary>Live records that have stayed the same for <see cref="SettleFrames"/> frames join the
     /// end of the cached layer, where the order allows: outside clips, and clear of every record that
     /// stays live before them (the layer's records never lie over a live one drawn before them).</summary>
@@ -314,7 +317,8 @@ public sealed class DrawList
             else
             {
                 var bounds = c.Bounds;
-                joins = settled.Note(c, SettleFrames) >= SettleFrames && depth == 0 && liveCount < MostLiveUnderSettling && !UnderLive(bounds)
+                joins = settled.Note(c, SettleFrames) >= SettleFrames && depth == 0 && bounds.width * bounds.height <= MostSettlingArea
+                    && liveCount < MostLiveUnderSettling && !UnderLive(bounds)
                     && (SettlesRoundedRects || c.kind != DrawKind.Rect || c.cornerRadius <= 0f);
                 if (!joins && depth > 0) bounds = bounds.Intersect(clip);
                 if (!joins && bounds.width > 0f && bounds.height > 0f)

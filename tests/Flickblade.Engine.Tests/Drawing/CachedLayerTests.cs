@@ -222,4 +222,14 @@ public class CachedLayerTests
         f.headless.Step(DrawList.SettleFrames + 1);
         Assert.Equal([8f], f.list.Commands.ToArray().Select(c => c.cornerRadius));
     }
+
+    [Fact]
+    public void A_big_live_picture_stays_live_however_long_it_rests()
+    {
+        var f = new Fixture();
+        // An eighth of the canvas and more: coming and going, it would compose that much of the layer each time.
+        f.badge.transform.Place(new(0, 1), new(540, 130), new(0, -200), new(0, 1));
+        f.headless.Step(DrawList.SettleFrames + 1);
+        Assert.Contains(f.list.Commands.ToArray(), c => c.rect == new Rect(0, 200, 540, 130));
+    }
 }
