@@ -12,13 +12,24 @@ public sealed class DrawList
     public const float CanvasWidth = 540f;
     public const float CanvasHeight = 960f;
 
+    /// <summary>Frames a live record must stay just the same before it joins the cached layer: one
+    /// that blinks or moves would otherwise compose the layer anew every time.</summary>
+    public const int SettleFrames = 8;
+
     private DrawCommand[] commands = new DrawCommand[256];
     // Last frame's live records, which a subtree that did not change repeats.
     private DrawCommand[] previousCommands = new DrawCommand[256];
     private int previousCount;
+    // The frame's live records in the walk's own order, kept when some of them settle into the layer:
+    // a repeat finds a subtree's records where the walk put them. -1: nothing settled.
+    private DrawCommand[] walked = new DrawCommand[256];
+    private int walkedCount = -1;
     private DrawCommand[] layer = new DrawCommand[64];
     private DrawCommand[] previousLayer = new DrawCommand[64];
     private int previousLayerCount;
+    private readonly LayerChanges layerChanges = new();
+    private readonly SettledRecords settled = new();
+    private int settledCount, previousSettledFrom;
     // Where live records draw: a cached record under one of them would change the picture.
     private Rect[] liveBounds = new Rect[256];
     private int liveCount;
@@ -67,8 +78,24 @@ public sealed class DrawList
 
     public int LayerCount { get; private set; }
 
+    /// <summary>Whether a settled rounded rectangle may join the layer: a backend whose picture would not
+    /// put its curved edges on the very pixels the window does (at some window scales) says no.</summary>
+    public bool SettlesRoundedRects { get; set; } = true;
+
+    /// <summary>The layer's records from this one on were drawn live until they settled (see
+    /// <see cref="SettleFrames"/>): a backend should draw them into its picture on the very pixels
+    /// they took in the window.</summary>
+    public int LayerSettledFrom => LayerCount - settledCount;
+
     /// <summary>Changes whenever the cached layer's records differ from the frame before's.</summary>
     public int LayerVersion { get; private set; }
+
+    /// <summary>Rectangles (at most <see cref="LayerChangeParts"/>, canvas units) holding every change
+    /// to the cached layer since <paramref name="version"/>: outside them, the layer of that version
+    /// draws the same pixels as this one. False when that version is too old to tell.</summary>
+    public bool LayerChangedSince(int version, Span<Rect> parts, out int count) => layerChanges.Since(version, LayerVersion, parts, out count);
+
+    public const int LayerChangeParts = LayerChanges.Parts;
 
     /// <summary>This frame's scrolling lists whose settled rows a backend may draw as pictures, in drawing order.</summary>
     public ReadOnlySpan<ScrollPicture> ScrollPictures => pictures.AsSpan(0, ScrollPictureCount);
@@ -84,14 +111,26 @@ public sealed class DrawList
     public void Clear()
     {
         // Drop references so released sprites and strings can be collected.
-        (previousCommands, commands) = (commands, previousCommands);
-        Array.Clear(commands, 0, previousCount);
-        previousCount = Count;
+        if (walkedCount >= 0)
+        {
+            (previousCommands, walked) = (walked, previousCommands);
+            Array.Clear(walked, 0, previousCount);
+            Array.Clear(commands, 0, Count);
+            previousCount = walkedCount;
+            walkedCount = -1;
+        }
+        else
+        {
+            (previousCommands, commands) = (commands, previousCommands);
+            Array.Clear(commands, 0, previousCount);
+            previousCount = Count;
+        }
         Count = 0;
         (previousLayer, layer) = (layer, previousLayer);
         Array.Clear(layer, 0, previousLayerCount);
         previousLayerCount = LayerCount;
         LayerCount = 0;
+        settledCount = 0;
         liveCount = 0;
         unnotedFrom = -1;
         Array.Clear(pictures, 0, ScrollPictureCount);
@@ -248,9 +287,108 @@ public sealed class DrawList
         // A list not drawn this frame starts afresh when it shows again.
         scrollRows.RemoveAll(static rows => !rows.Seen);
         foreach (var rows in scrollRows) rows.Seen = false;
-        if (!SameRecords(LayerCommands, previousLayer.AsSpan(0, previousLayerCount))) LayerVersion++;
+        LayerSettled();
+        // The graphics marked for the layer and the records settled into it are drawn apart: each
+        // part is compared with its own of the frame before.
+        var before = previousLayer.AsSpan(0, previousLayerCount);
+        ReadOnlySpan<DrawCommand> marked = LayerCommands[..LayerSettledFrom], settledNow = LayerCommands[LayerSettledFrom..];
+        ReadOnlySpan<DrawCommand> markedBefore = before[..previousSettledFrom], settledBefore = before[previousSettledFrom..];
+        if (!SameRecords(marked, markedBefore) || !SameRecords(settledNow, settledBefore))
+        {
+            Span<Rect> parts = stackalloc Rect[LayerChanges.Parts];
+            int count = 0;
+            LayerChanges.Between(marked, markedBefore, parts, ref count);
+            LayerChanges.Between(settledNow, settledBefore, parts, ref count);
+            layerChanges.Note(++LayerVersion, parts[..count]);
+        }
+        previousSettledFrom = LayerSettledFrom;
         // The layer is one more picture for the backend to draw.
         if (LayerCount > 0) BatchCount++;
+    }
+
+    // Past this many live records drawn before it, a record stays live: each would be looked at for
+    // every record that settles, and a frame of thousands would cost their square.
+    private const int MostLiveUnderSettling = 64;
+
+    // A frame of hundreds of live records is a busy one, not a still screen: they all stay live,
+    // and the frame pays nothing for looking at them.
+    private const int MostLiveForSettling = 256;
+
+    // A big picture that comes to rest and moves again would compose a large part of the layer each time.
+    private const float MostSettlingArea = CanvasWidth * CanvasHeight / 8;
+
+    /// <summary>Live records that have stayed the same for <see cref="SettleFrames"/> frames join the
+    /// end of the cached layer, where the order allows: outside clips, and clear of every record that
+    /// stays live before them (the layer's records never lie over a live one drawn before them).</summary>
+    private void LayerSettled()
+    {
+        settled.BeginFrame();
+        if (Count > MostLiveForSettling) return;
+        // The live bounds are gathered anew below, record by record, the repeated ones with the rest.
+        liveCount = 0;
+        unnotedFrom = -1;
+        int kept = 0, moved = 0, depth = 0, picture = 0;
+        var clip = new Rect(0, 0, CanvasWidth, CanvasHeight);
+        for (int i = 0; i < Count; i++)
+        {
+            ref var c = ref commands[i];
+            if (picture < ScrollPictureCount && pictures[picture].PushIndex == i)
+            {
+                var p = pictures[picture];
+                pictures[picture++] = p with { PushIndex = p.PushIndex - moved, EndIndex = p.EndIndex - moved };
+            }
+            bool joins = false;
+            if (c.kind is DrawKind.PushClip or DrawKind.PopClip)
+            {
+                depth += c.kind == DrawKind.PushClip ? 1 : -1;
+                clip = c.rect;
+            }
+            else
+            {
+                var bounds = c.Bounds;
+                joins = settled.Note(c, SettleFrames) >= SettleFrames && depth == 0 && bounds.width * bounds.height <= MostSettlingArea
+                    && liveCount < MostLiveUnderSettling && !UnderLive(bounds)
+                    && (SettlesRoundedRects || c.kind != DrawKind.Rect || c.cornerRadius <= 0f);
+                if (!joins && depth > 0) bounds = bounds.Intersect(clip);
+                if (!joins && bounds.width > 0f && bounds.height > 0f)
+                {
+                    if (liveCount == liveBounds.Length) Array.Resize(ref liveBounds, liveBounds.Length * 2);
+                    liveBounds[liveCount++] = bounds;
+                }
+            }
+            if (joins)
+            {
+                if (moved == 0) KeepWalkedOrder();
+                if (LayerCount == layer.Length) Array.Resize(ref layer, layer.Length * 2);
+                layer[LayerCount++] = c;
+                settledCount++;
+                moved++;
+            }
+            else if (kept++ != i) commands[kept - 1] = c;
+        }
+        if (moved == 0) return;
+        Array.Clear(commands, kept, Count - kept);
+        Count = kept;
+        CountBatchesAgain();
+    }
+
+    private void KeepWalkedOrder()
+    {
+        if (walked.Length < Count) walked = new DrawCommand[commands.Length];
+        commands.AsSpan(0, Count).CopyTo(walked);
+        walkedCount = Count;
+    }
+
+    private void CountBatchesAgain()
+    {
+        BatchCount = ClipFlushCount = 0;
+        batchTexture = null;
+        batchOpen = closedByClip = false;
+        foreach (ref readonly var c in Commands)
+        {
+            if (c.kind is DrawKind.PushClip or DrawKind.PopClip) ForceFlush();
+            else CountBatch(c.kind == DrawKind.Sprite ? c.sprite! : AtlasTexture);
+        }
     }
 
     private static bool SameRecords(ReadOnlySpan<DrawCommand> a, ReadOnlySpan<DrawCommand> b)

@@ -61,7 +61,7 @@ internal sealed class ScrollRows(object key)
             r.pictured = false;
             if (r.kind is DrawKind.PushClip or DrawKind.PopClip) picturable = false;
             var b = r.Bounds;
-            bounds = any ? Union(bounds, b) : b;
+            bounds = any ? bounds.Union(b) : b;
             any = true;
         }
         HasClips |= !picturable;
@@ -103,12 +103,6 @@ internal sealed class ScrollRows(object key)
         for (int i = 0; i < liveCount; i++)
             if (liveRows[i].Overlaps(bounds)) return true;
         return false;
-    }
-
-    private static Rect Union(Rect a, Rect b)
-    {
-        float x = System.Math.Min(a.x, b.x), y = System.Math.Min(a.y, b.y);
-        return new Rect(x, y, System.Math.Max(a.xMax, b.xMax) - x, System.Math.Max(a.yMax, b.yMax) - y);
     }
 
     private void Grow(int moreRecords)

@@ -18,6 +18,13 @@ public readonly record struct Rect(float x, float y, float width, float height)
 
     public bool Overlaps(Rect other) => other.x < xMax && other.xMax > x && other.y < yMax && other.yMax > y;
 
+    /// <summary>The smallest rectangle holding both.</summary>
+    public Rect Union(Rect other)
+    {
+        float x0 = System.Math.Min(x, other.x), y0 = System.Math.Min(y, other.y);
+        return new Rect(x0, y0, System.Math.Max(xMax, other.xMax) - x0, System.Math.Max(yMax, other.yMax) - y0);
+    }
+
     public Rect Intersect(Rect other)
     {
         float x0 = System.Math.Max(x, other.x), y0 = System.Math.Max(y, other.y);

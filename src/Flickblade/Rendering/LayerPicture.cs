@@ -12,6 +12,12 @@ internal sealed class LayerPicture : IDisposable
 {
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
+    private static readonly Rect CanvasRect = new(0, 0, DrawList.CanvasWidth, DrawList.CanvasHeight);
+
+    private readonly Rect[] changed = new Rect[DrawList.LayerChangeParts];
+    private readonly (int x, int y, int width, int height)[] parts = new (int, int, int, int)[DrawList.LayerChangeParts];
+    private int partCount;
+    private bool composingWhole;
     private RenderTexture2D texture;
     private bool loaded;
     private int composedVersion;
@@ -19,10 +25,14 @@ internal sealed class LayerPicture : IDisposable
 
     public bool IsCurrent(int version, Letterbox box) => loaded && composedVersion == version && composedFor == box;
 
-    /// <summary>Starts drawing into the picture; returns the letterbox to draw the layer's records with.</summary>
-    public Letterbox BeginComposing(Letterbox box, DrawCalls calls)
+    /// <summary>Starts drawing into the picture: anew where the layer changed since the picture was
+    /// composed, if the list can tell where, else whole. Returns the parts (window pixels) to draw the
+    /// layer's records into, each after <see cref="BeginPart"/>; the picture keeps the rest.</summary>
+    public ReadOnlySpan<(int x, int y, int width, int height)> BeginComposing(DrawList list, Letterbox box, DrawCalls calls)
     {
         int width = box.windowWidth, height = box.windowHeight;
+        int count = 0;
+        composingWhole = !loaded || composedFor != box || !list.LayerChangedSince(composedVersion, changed, out count);
         if (!loaded || texture.Texture.Width != width || texture.Texture.Height != height)
         {
             if (loaded) Raylib.UnloadRenderTexture(texture);
@@ -30,8 +40,15 @@ internal sealed class LayerPicture : IDisposable
             WindowOrderStorage.Apply(texture.Texture.Id, width, height);
             loaded = true;
         }
+        partCount = 0;
+        if (composingWhole) parts[partCount++] = box.ToWindowPixels(CanvasRect);
+        else
+            foreach (var r in changed.AsSpan(0, count))
+            {
+                var p = box.ToWindowPixels(r.Intersect(CanvasRect));
+                if (p.width > 0 && p.height > 0) parts[partCount++] = p;
+            }
         Raylib.BeginTextureMode(texture);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Canvas row 0 at the texture's row 0: upside down by the texture's own reckoning, which turns
         // every triangle's winding, so nothing may be culled.
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -40,14 +57,24 @@ internal sealed class LayerPicture : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.DisableBackfaceCulling();
         calls.upsideDownTargetHeight = height;
+        if (composingWhole) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as on screen; coverage adds up as "over" does, which leaves colour premultiplied.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        return box;
+        return parts.AsSpan(0, partCount);
+    }
+
+    /// <summary>Clips the drawing to one of the parts, cleared first when only parts are composed
+    /// (the clip bounds the clear; the clip's change draws what the part before it holds).</summary>
+    public void BeginPart((int x, int y, int width, int height) part, DrawCalls calls)
+    {
+        calls.Clip(part.x, part.y, part.width, part.height);
+        if (!composingWhole) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
     }
 
     public void EndComposing(int version, Letterbox box, DrawCalls calls)
     {
+        calls.EndClip();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         calls.upsideDownTargetHeight = 0;

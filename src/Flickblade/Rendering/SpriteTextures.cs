@@ -12,15 +12,17 @@ internal sealed unsafe class SpriteTextures(SharedAtlas atlas) : IDisposable
 {
     public const int MaxAtlasSide = 256;
 
-    private sealed class AtlasPlace
+    private sealed class AtlasPlace(Rect visible)
     {
+        public readonly Rect visible = visible;
         public int generation;
         public Rectangle region;
     }
 
-    private sealed class OwnTexture(Texture2D texture)
+    private sealed class OwnTexture(Texture2D texture, Rect visible)
     {
         public readonly Texture2D texture = texture;
+        public readonly Rect visible = visible;
     }
 
     private readonly List<(WeakReference<Sprite> owner, Texture2D texture)> ownTextures = new();
@@ -38,7 +40,7 @@ internal sealed unsafe class SpriteTextures(SharedAtlas atlas) : IDisposable
             if (place != null && place.generation == atlas.generation) continue;
             if (!atlas.TryPlace(sprite.width + 2, sprite.height + 2, out int x, out int y)) return false;
             atlas.Upload(x, y, sprite.width + 2, sprite.height + 2, Extruded(sprite));
-            if (place == null) sprite.backendHandle = place = new AtlasPlace();
+            if (place == null) sprite.backendHandle = place = new AtlasPlace(VisibleArea.Of(sprite));
             place.generation = atlas.generation;
             place.region = new Rectangle(x + 1, y + 1, sprite.width, sprite.height);
         }
@@ -55,9 +57,17 @@ internal sealed unsafe class SpriteTextures(SharedAtlas atlas) : IDisposable
             source = new Rectangle(r.X + uv.x * r.Width, r.Y + uv.y * r.Height, uv.width * r.Width, uv.height * r.Height);
             return;
         }
-        texture = sprite.backendHandle is OwnTexture own ? own.texture : Upload(sprite);
+        texture = (sprite.backendHandle as OwnTexture ?? Upload(sprite)).texture;
         source = new Rectangle(uv.x * sprite.width, uv.y * sprite.height, uv.width * sprite.width, uv.height * sprite.height);
     }
+
+    /// <summary>The sprite's visible part (see <see cref="VisibleArea"/>), found when its pixels went to the GPU.</summary>
+    public Rect Visible(Sprite sprite) => sprite.backendHandle switch
+    {
+        AtlasPlace place => place.visible,
+        OwnTexture own => own.visible,
+        _ => Upload(sprite).visible,
+    };
 
     /// <summary>Frees the own textures of sprites nothing refers to any more.</summary>
     public void ReleaseUnused()
@@ -80,7 +90,7 @@ internal sealed unsafe class SpriteTextures(SharedAtlas atlas) : IDisposable
         ownTextures.Clear();
     }
 
-    private Texture2D Upload(Sprite sprite)
+    private OwnTexture Upload(Sprite sprite)
     {
         Texture2D texture;
         fixed (byte* pixels = sprite.pixels)
@@ -90,9 +100,10 @@ internal sealed unsafe class SpriteTextures(SharedAtlas atlas) : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        sprite.backendHandle = new OwnTexture(texture);
+        var own = new OwnTexture(texture, VisibleArea.Of(sprite));
+        sprite.backendHandle = own;
         ownTextures.Add((new WeakReference<Sprite>(sprite), texture));
-        return texture;
+        return own;
     }
 
     /// <summary>The sprite with a one-pixel border repeating its edge, as clamping would.</summary>

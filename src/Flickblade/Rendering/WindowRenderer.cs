@@ -51,6 +51,8 @@ internal sealed class WindowRenderer : IDisposable
 
     public void Draw(DrawList list, Letterbox box)
     {
+        // Drawn upside down at a fractional scale, a corner's curve can take a pixel the window would not.
+        list.SettlesRoundedRects = box.scale == MathF.Round(box.scale);
         Prepare(list, box);
         if (boundAtlasGeneration != atlas.generation)
         {
@@ -66,8 +68,18 @@ internal sealed class WindowRenderer : IDisposable
         {
             if (!layer.IsCurrent(list.LayerVersion, box))
             {
-                var inLayer = layer.BeginComposing(box, calls);
-                DrawRecords(list.LayerCommands, [], inLayer);
+                var records = list.LayerCommands;
+                foreach (var part in layer.BeginComposing(list, box, calls))
+                {
+                    layer.BeginPart(part, calls);
+                    var partRect = new Rect(part.x, part.y, part.width, part.height);
+                    for (int i = 0; i < records.Length; i++)
+                    {
+                        if (!box.ToWindow(records[i].Bounds).Overlaps(partRect)) continue;
+                        if (i < list.LayerSettledFrom) DrawRecord(records[i], box);
+                        else DrawRecordUpsideDown(records[i], box);
+                    }
+                }
                 layer.EndComposing(list.LayerVersion, box, calls);
                 // Drawing into the picture left raylib's own window coordinates behind it.
                 PixelSpace.Use(box.windowWidth, box.windowHeight);
@@ -187,8 +199,11 @@ internal sealed class WindowRenderer : IDisposable
 
     private void DrawSprite(in DrawCommand c, Letterbox box)
     {
-        sprites.Source(c.sprite!, c.source, out var texture, out var source);
         var r = box.ToWindow(c.rect);
+        var uv = c.source;
+        // The empty margin around a picture would be filled for nothing.
+        if (!VisibleArea.Trim(sprites.Visible(c.sprite!), ref r, ref uv)) return;
+        sprites.Source(c.sprite!, uv, out var texture, out var source);
         calls.Quad(texture, source, new Rectangle(r.x, r.y, r.width, r.height), c.color.ToRaylib());
     }
 

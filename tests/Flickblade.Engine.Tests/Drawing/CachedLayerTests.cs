@@ -38,6 +38,13 @@ public class CachedLayerTests
         }
     }
 
+    /// <summary>The parts the layer changed in since the version; null when it cannot tell.</summary>
+    private static Rect[]? ChangedSince(DrawList list, int version)
+    {
+        var parts = new Rect[DrawList.LayerChangeParts];
+        return list.LayerChangedSince(version, parts, out int count) ? parts[..count] : null;
+    }
+
     private static GameObject Box(string name, GameObject parent, float x, float y)
     {
         var obj = new GameObject(name, parent);
@@ -115,5 +122,114 @@ public class CachedLayerTests
         f.headless.Step();
 
         Assert.Equal([new Rect(0, 660, 540, 300)], f.headless.DrawList.LayerCommands.ToArray().Select(c => c.rect));
+    }
+
+    [Fact]
+    public void The_layer_tells_where_it_changed_since_an_older_version_and_only_there()
+    {
+        var f = new Fixture();
+        var second = Box("Second", f.panel.parent!, 0, 600);
+        CachedLayer.Mark(second);
+        f.headless.Step();
+        int start = f.list.LayerVersion;
+
+        f.VersionAfter(() => f.caption.text = "Floor 2");
+        var captionOnly = Assert.Single(ChangedSince(f.list, start)!);
+        // The caption's own rectangle with the reach of its glyphs, not the panel's neighbours.
+        Assert.True(captionOnly.Overlaps(new Rect(0, 0, 100, 100)));
+        Assert.True(captionOnly.yMax < 600, $"the caption's change reached {captionOnly}");
+
+        int afterCaption = f.list.LayerVersion;
+        f.VersionAfter(() => second.transform.anchoredPosition += new Vector2(20, 0));
+        // Where the box was and where it is now.
+        var moved = Assert.Single(ChangedSince(f.list, afterCaption)!);
+        Assert.Equal(new Rect(0, 600, 120, 100), moved);
+        // Two changes far apart stay apart: not one rectangle over the screen between them.
+        Assert.Equal([captionOnly, moved], ChangedSince(f.list, start)!);
+
+        Assert.Empty(ChangedSince(f.list, f.list.LayerVersion)!);
+    }
+
+    [Fact]
+    public void A_record_added_in_the_middle_of_the_layer_changes_only_its_own_area()
+    {
+        var f = new Fixture();
+        int start = f.list.LayerVersion;
+        // Drawn between the panel and its caption: everything after it in the layer moves up one place.
+        var inner = Box("Inner", f.panel, 10, 10);
+        inner.SetAsFirstSibling();
+        f.headless.Step();
+        Assert.Equal([new Rect(10, 10, 100, 100)], ChangedSince(f.list, start)!);
+    }
+
+    [Fact]
+    public void A_version_too_old_to_tell_asks_for_the_whole_layer()
+    {
+        var f = new Fixture();
+        int start = f.list.LayerVersion;
+        for (int i = 0; i < 40; i++) f.VersionAfter(() => f.caption.text = $"Floor {i + 2}");
+        Assert.Null(ChangedSince(f.list, start));
+        Assert.NotNull(ChangedSince(f.list, f.list.LayerVersion - 1));
+    }
+
+    [Fact]
+    public void A_live_record_that_stays_the_same_settles_into_the_end_of_the_layer_and_leaves_it_when_it_changes()
+    {
+        var f = new Fixture();
+        f.badge.GetComponent<Image>()!.color = Color.red;
+        f.headless.Step(DrawList.SettleFrames);
+        Assert.Equal([Color.red], f.list.Commands.ToArray().Select(c => c.color));
+
+        f.headless.Step();
+        // The badge and the marker, after the marked panel and its caption.
+        Assert.Equal(0, f.list.Count);
+        Assert.Equal(2, f.list.LayerSettledFrom);
+        Assert.Equal([new Rect(300, 0, 100, 100), new Rect(400, 400, 100, 100)], f.list.LayerCommands[2..].ToArray().Select(c => c.rect));
+
+        f.badge.GetComponent<Image>()!.color = Color.black;
+        f.headless.Step();
+        Assert.Equal([Color.black], f.list.Commands.ToArray().Select(c => c.color));
+        Assert.Equal([new Rect(300, 0, 100, 100)], ChangedSince(f.list, f.list.LayerVersion - 1)!);
+    }
+
+    [Fact]
+    public void A_settled_record_over_one_still_live_before_it_stays_live_and_a_clipped_one_too()
+    {
+        var f = new Fixture();
+        f.marker.transform.anchoredPosition = new Vector2(350, -50);
+        var clip = new GameObject("Clip", f.panel.parent!);
+        clip.transform.Place(new(0, 1), new(100, 100), new(0, -800), new(0, 1));
+        clip.AddComponent<ScrollRect>();
+        Box("Clipped", clip, 0, 0);
+        f.headless.Step();
+        for (int i = 0; i < DrawList.SettleFrames + 2; i++)
+        {
+            // The badge changes every frame; the marker over it never does.
+            f.badge.GetComponent<Image>()!.color = new Color(1, 1, 1, i % 2 == 0 ? 1f : 0.5f);
+            f.headless.Step();
+        }
+        Assert.Equal(f.list.LayerCount, f.list.LayerSettledFrom);
+        Assert.Equal([new Rect(300, 0, 100, 100), new Rect(350, 50, 100, 100), new Rect(0, 800, 100, 100)],
+            f.list.Commands.ToArray().Where(c => c.kind == DrawKind.Rect).Select(c => c.rect));
+    }
+
+    [Fact]
+    public void Rounded_rectangles_stay_live_where_the_backend_cannot_settle_them()
+    {
+        var f = new Fixture();
+        f.badge.GetComponent<Image>()!.cornerRadius = 8;
+        f.list.SettlesRoundedRects = false;
+        f.headless.Step(DrawList.SettleFrames + 1);
+        Assert.Equal([8f], f.list.Commands.ToArray().Select(c => c.cornerRadius));
+    }
+
+    [Fact]
+    public void A_big_live_picture_stays_live_however_long_it_rests()
+    {
+        var f = new Fixture();
+        // An eighth of the canvas and more: coming and going, it would compose that much of the layer each time.
+        f.badge.transform.Place(new(0, 1), new(540, 130), new(0, -200), new(0, 1));
+        f.headless.Step(DrawList.SettleFrames + 1);
+        Assert.Contains(f.list.Commands.ToArray(), c => c.rect == new Rect(0, 200, 540, 130));
     }
 }

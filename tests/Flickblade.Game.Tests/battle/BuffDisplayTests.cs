@@ -36,7 +36,8 @@ public class BuffDisplayTests
         }
         Assert.Equal(columns, faces.Select(f => f.transform.screenRect.x).Distinct().Count());
 
-        var times = b.H.DrawList.Commands.ToArray().Where(c => c.kind == DrawKind.Text && TimeLeft.IsMatch(new string(c.Characters))).ToList();
+        // A time that held still for a few frames has settled into the cached layer.
+        var times = b.H.DrawList.LayerCommands.ToArray().Concat(b.H.DrawList.Commands.ToArray()).Where(c => c.kind == DrawKind.Text && TimeLeft.IsMatch(new string(c.Characters))).ToList();
         Assert.Equal(faces.Count, times.Count);
         foreach (var time in times)
         {

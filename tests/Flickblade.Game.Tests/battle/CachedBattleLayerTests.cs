@@ -46,9 +46,10 @@ public sealed class CachedBattleLayerTests
         // frames the start took (it waits on the art being made) decides where that falls.
         h.StepSeconds(2);
         var list = h.Host.DrawList;
-        int version = list.LayerVersion;
+        // The marked graphics hold still (live records that settle may join them at the end).
+        string marked = Described(Cached(list));
         h.Step(120);
-        Assert.Equal(version, list.LayerVersion);
+        Assert.Equal(marked, Described(Cached(list)));
         Assert.Contains(Cached(list), c => c.Characters.SequenceEqual(BattleOverlays.TutorialText));
         Assert.DoesNotContain(Live(list), c => c.kind == DrawKind.Rect && c.rect.width >= DrawList.CanvasWidth);
 
@@ -59,11 +60,13 @@ public sealed class CachedBattleLayerTests
     }
 
     /// <summary>The cached records below the banner's strip: the battle's own.</summary>
-    private static string BattleRecords(DrawList list) => string.Join("\n", Cached(list)
-        .Where(c => c.rect.yMax > ScreenLayout.AdStripHeight)
-        .Select(c => $"{c.kind} {c.rect} {c.color} {c.sprite?.name} {c.Characters}"));
+    private static string BattleRecords(DrawList list) => Described(Cached(list).Where(c => c.rect.yMax > ScreenLayout.AdStripHeight));
 
-    private static DrawCommand[] Cached(DrawList list) => list.LayerCommands.ToArray();
+    private static string Described(IEnumerable<DrawCommand> records) =>
+        string.Join("\n", records.Select(c => $"{c.kind} {c.rect} {c.color} {c.sprite?.name} {c.Characters}"));
 
-    private static DrawCommand[] Live(DrawList list) => list.Commands.ToArray();
+    /// <summary>The graphics marked for the layer, without the live records that settled into it.</summary>
+    private static DrawCommand[] Cached(DrawList list) => list.LayerCommands[..list.LayerSettledFrom].ToArray();
+
+    private static DrawCommand[] Live(DrawList list) => [.. list.LayerCommands[list.LayerSettledFrom..], .. list.Commands];
 }

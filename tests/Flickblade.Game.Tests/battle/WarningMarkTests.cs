@@ -108,7 +108,8 @@ public class WarningMarkTests
         b.Enemy.StartCoroutine(b.Enemy.AttackEarthRange(b.PlayerCell, 1f));
         b.H.Step();
         var figure = b.Player.gameObject.Find("Figure")!.GetComponent<Image>()!;
-        var commands = b.H.DrawList.Commands.ToArray();
+        // In drawing order: a figure that stood still may have settled into the layer, drawn first.
+        DrawCommand[] commands = [.. b.H.DrawList.LayerCommands, .. b.H.DrawList.Commands];
         int figureAt = Array.FindIndex(commands, c => c.kind == DrawKind.Rect && c.color == figure.color && c.cornerRadius > 0);
         int frameAt = Array.FindLastIndex(commands, c => c.sprite?.name == ArtPaths.WarningEffect);
         Assert.True(figureAt >= 0 && frameAt > figureAt, $"the mark's frame is drawn at {frameAt}, the figure at {figureAt}");
