@@ -245,20 +245,22 @@ elif what == "frame":
                 lines = run_timed(cmd, view) if view.timed else run_game(cmd + ["--frames", str(FRAMES)], played=view.played)
                 values = trace_values(lines, "trace: game ", keys)
                 values["ratio"] = values["whole_ms"] / bare_values["whole_ms"]
+                values["p99_ratio"] = values["whole_ms_p99"] / bare_values["whole_ms_p99"]
                 res.setdefault((view.name, size), []).append(values)
                 res.setdefault(("bare:" + view.name, size), []).append(bare_values)
                 summary = next(l for l in lines if l.startswith("trace: game "))
                 slow = re.search(r"slowest_frames=(.*)$", summary)
                 composes = next((l.strip()[len("trace: "):] for l in lines if l.startswith("trace: lists ")), "")
                 print(size, view.name, f"run {run + 1}", f"whole_ms={values['whole_ms']:.3f} bare={bare_values['whole_ms']:.3f}",
-                      f"x{values['ratio']:.2f}", composes, "slowest (frame:ms)", slow.group(1) if slow else "?", flush=True)
-    print("size view " + " ".join(keys) + " bare_ms x_bare (medians)")
+                      f"x{values['ratio']:.2f}", f"p99 {values['whole_ms_p99']:.2f} bare {bare_values['whole_ms_p99']:.2f}", composes, "slowest (frame:ms)", slow.group(1) if slow else "?", flush=True)
+    print("size view " + " ".join(keys) + " bare_ms x_bare bare_p99 x_bare_p99 (medians)")
     for size in sizes:
         for view in views:
             rs, bs = res[(view.name, size)], res[("bare:" + view.name, size)]
-            medians = {k: statistics.median(r[k] for r in rs) for k in keys + ["ratio"]}
+            medians = {k: statistics.median(r[k] for r in rs) for k in keys + ["ratio", "p99_ratio"]}
             print(size, view.name, " ".join(f"{k}={medians[k]:.3f}" for k in keys),
-                  f"bare_ms={statistics.median(b['whole_ms'] for b in bs):.3f} x_bare={medians['ratio']:.2f} (median of {len(rs)})")
+                  f"bare_ms={statistics.median(b['whole_ms'] for b in bs):.3f} x_bare={medians['ratio']:.2f}",
+                  f"bare_p99={statistics.median(b['whole_ms_p99'] for b in bs):.2f} x_bare_p99={medians['p99_ratio']:.2f} (median of {len(rs)})")
 elif what == "memory":
     memory(runs)
 else:
