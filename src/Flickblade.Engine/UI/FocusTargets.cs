@@ -12,44 +12,23 @@ internal sealed class FocusTargets
         public Rect clip;
     }
 
-    private Target[] targets = new Target[64];
-    // Last frame's, for a subtree that repeats them.
-    private Target[] previous = new Target[64];
-    private int previousCount, staleCount;
+    private readonly FrameTargets<Target> targets = new(64);
 
-    public int Count { get; private set; }
+    public int Count => targets.Count;
 
     public ref Target this[int index] => ref targets[index];
 
-    public void Clear()
-    {
-        (previous, targets) = (targets, previous);
-        (previousCount, staleCount) = (Count, previousCount);
-        Count = 0;
-    }
+    public void Clear() => targets.Clear();
 
-    /// <summary>The frame's targets are all in: drops what is left of the frame before last's, so
-    /// that released objects can be collected (the rest were written over).</summary>
-    public void Finish()
-    {
-        if (staleCount > Count) Array.Clear(targets, Count, staleCount - Count);
-        staleCount = 0;
-    }
+    /// <inheritdoc cref="FrameTargets{T}.Finish"/>
+    public void Finish() => targets.Finish();
 
-    /// <summary>Adds again last frame's targets from <paramref name="start"/> on.</summary>
-    public void Repeat(int start, int length)
-    {
-        if (length == 0) return;
-        if (Count + length > targets.Length) Array.Resize(ref targets, System.Math.Max(targets.Length * 2, Count + length));
-        previous.AsSpan(start, length).CopyTo(targets.AsSpan(Count));
-        Count += length;
-    }
+    /// <inheritdoc cref="FrameTargets{T}.Repeat"/>
+    public void Repeat(int start, int length) => targets.Repeat(start, length);
 
     public void Add(Component component, Rect worldRect, Rect worldClip)
     {
-        if (Count == targets.Length) Array.Resize(ref targets, Count * 2);
-        // Field by field: a whole struct with a reference in it is copied through a slower barrier.
-        ref var t = ref targets[Count++];
+        ref var t = ref targets.Add();
         t.component = component;
         t.rect = worldRect;
         t.clip = worldClip;
