@@ -21,7 +21,30 @@ internal sealed partial class DrawCalls
 
     /// <summary>While a picture is composed top row first (see <see cref="LayerPicture"/>): its height,
     /// for clips to count their rows the same way; else 0.</summary>
-    public int upsideDownTargetHeight { get; set; }
+    public int upsideDownTargetHeight { get; private set; }
+
+    /// <summary>Draws into <paramref name="target"/> from here on with canvas row 0 at its row 0, as the
+    /// window holds its rows: upside down by the texture's own reckoning, which turns every
+    /// triangle's winding, so nothing may be culled.</summary>
+    public void BeginTopRowFirst(RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
+        int width = target.Texture.Width, height = target.Texture.Height;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, 0, height, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.DisableBackfaceCulling();
+        upsideDownTargetHeight = height;
+    }
+
+    /// <summary>Back to drawing into the window.</summary>
+    public void EndTopRowFirst()
+    {
+        Rlgl.EnableBackfaceCulling();
+        upsideDownTargetHeight = 0;
+        Raylib.EndTextureMode();
+    }
 
     /// <summary>The window's height in pixels, which its clips count their rows from.</summary>
     public int windowHeight { get; private set; }

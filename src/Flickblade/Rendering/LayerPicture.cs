@@ -48,15 +48,7 @@ internal sealed class LayerPicture : IDisposable
                 var p = box.ToWindowPixels(r.Intersect(CanvasRect));
                 if (p.width > 0 && p.height > 0) parts[partCount++] = p;
             }
-        Raylib.BeginTextureMode(texture);
-        // Canvas row 0 at the texture's row 0: upside down by the texture's own reckoning, which turns
-        // every triangle's winding, so nothing may be culled.
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, width, 0, height, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.DisableBackfaceCulling();
-        calls.upsideDownTargetHeight = height;
+        calls.BeginTopRowFirst(texture);
         if (composingWhole) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as on screen; coverage adds up as "over" does, which leaves colour premultiplied.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -76,9 +68,7 @@ internal sealed class LayerPicture : IDisposable
     {
         calls.EndClip();
         Raylib.EndBlendMode();
-        Rlgl.EnableBackfaceCulling();
-        calls.upsideDownTargetHeight = 0;
-        Raylib.EndTextureMode();
+        calls.EndTopRowFirst();
         composedVersion = version;
         composedFor = box;
     }

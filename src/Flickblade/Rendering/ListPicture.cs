@@ -73,23 +73,14 @@ internal sealed class ListPicture : IDisposable
             loaded = true;
         }
         int height = texture.Texture.Height;
-        Raylib.BeginTextureMode(texture);
+        calls.BeginTopRowFirst(texture);
         Raylib.ClearBackground(p.Background.ToRaylib());
-        // Row 0 at the texture's row 0, as in the layer's picture: nothing may be culled.
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, width, 0, height, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.DisableBackfaceCulling();
-        calls.upsideDownTargetHeight = height;
         return new Letterbox(box.scale, box.offsetX - originX, box.offsetY - (at.contentBase + bandTop), width, height);
     }
 
     public void EndComposing(in ScrollPicture p, in Placement at, Letterbox box, DrawCalls calls)
     {
-        Rlgl.EnableBackfaceCulling();
-        calls.upsideDownTargetHeight = 0;
-        Raylib.EndTextureMode();
+        calls.EndTopRowFirst();
         composedVersion = p.Version;
         composedFor = box;
         composedPhase = at.phase;

@@ -68,14 +68,7 @@ public class RetainedDrawingTests
                 for (int i = 0; i < 2; i++) Box("Row" + i, stack, 0, 0, 0, 30);
 
                 var list = Box("List", root, 260, 180, 200, 150);
-                scroll = list.AddComponent<ScrollRect>();
-                var content = new GameObject("Content", list);
-                content.transform.anchorMin = new(0, 1);
-                content.transform.anchorMax = new(1, 1);
-                content.transform.pivot = new(0.5f, 1);
-                content.transform.sizeDelta = Vector2.Zero;
-                content.AddComponent<VerticalLayoutGroup>().fitHeight = true;
-                scroll.content = content.transform;
+                var content = TestScene.ScrollContent(list, out scroll);
                 for (int i = 0; i < 6; i++)
                 {
                     var row = Box("Item" + i, content, 0, 0, 0, 40);

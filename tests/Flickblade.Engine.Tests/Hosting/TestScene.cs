@@ -12,4 +12,19 @@ internal static class TestScene
         headless.LoadScene(Name);
         return headless;
     }
+
+    /// <summary>Makes <paramref name="list"/> a scrolling list whose content hangs from its top and
+    /// grows with the rows stacked in it; returns the content.</summary>
+    public static GameObject ScrollContent(GameObject list, out ScrollRect scroll)
+    {
+        scroll = list.AddComponent<ScrollRect>();
+        var content = new GameObject("Content", list);
+        content.transform.anchorMin = new(0, 1);
+        content.transform.anchorMax = new(1, 1);
+        content.transform.pivot = new(0.5f, 1);
+        content.transform.sizeDelta = Vector2.Zero;
+        content.AddComponent<VerticalLayoutGroup>().fitHeight = true;
+        scroll.content = content.transform;
+        return content;
+    }
 }

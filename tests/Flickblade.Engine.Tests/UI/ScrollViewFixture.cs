@@ -20,14 +20,7 @@ internal sealed class ScrollViewFixture
             var list = new GameObject("List", canvas);
             list.transform.Place(new(0.5f, 0.5f), new(400, 300));
             list.AddComponent<Image>();
-            scroll = list.AddComponent<ScrollRect>();
-            var content = new GameObject("Content", list);
-            content.transform.anchorMin = new(0, 1);
-            content.transform.anchorMax = new(1, 1);
-            content.transform.pivot = new(0.5f, 1);
-            content.transform.sizeDelta = Vector2.Zero;
-            content.AddComponent<VerticalLayoutGroup>().fitHeight = true;
-            scroll.content = content.transform;
+            var content = TestScene.ScrollContent(list, out scroll);
             for (int i = 0; i < RowCount; i++)
             {
                 string name = $"Row{i}";
